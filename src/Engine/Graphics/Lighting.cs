@@ -1,0 +1,34 @@
+namespace Strideform.Engine.Graphics;
+
+/// <summary>The sun: parallel light along its object's forward axis. The one enabled last lights the scene.</summary>
+public sealed class Light : Component
+{
+    public static Roster<Light> All => App.Get<Roster<Light>>();
+
+    public Color Color { get; set; } = Color.White;
+
+    public float Intensity { get; set; } = 1;
+
+    protected override void OnEnable() => All.Add(this);
+
+    protected override void OnDisable() => All.Remove(this);
+}
+
+/// <summary>Sky, fog and shadows. They belong to the run; a scene that cares sets them as it is built.</summary>
+public sealed class Atmosphere
+{
+    public static Atmosphere Current => App.Get<Atmosphere>();
+
+    /// <summary>A material with <see cref="Shading.Sky"/>.</summary>
+    public Material? Sky { get; set; }
+
+    public bool HasFog { get; set; }
+
+    public Color FogColor { get; set; } = Color.White;
+
+    public float FogStart { get; set; } = 40;
+
+    public float FogEnd { get; set; } = 260;
+
+    public bool HasShadows { get; set; } = true;
+}

@@ -1,0 +1,59 @@
+namespace Strideform.Engine.Graphics;
+
+public enum Shading
+{
+    /// <summary>Sun, sky light, shadows and fog.</summary>
+    Lit,
+
+    /// <summary>The colour as it is, with fog.</summary>
+    Unlit,
+
+    /// <summary>The moving sea, from "_DeepColor" nearby to "_FarColor" at the horizon.</summary>
+    Water,
+
+    /// <summary>A gradient from "_Color1" at the horizon to "_Color2" overhead.</summary>
+    Sky,
+}
+
+/// <summary>How a surface looks: a shading and its named properties. Changing a material changes everything that shares it.</summary>
+public sealed class Material : Asset
+{
+    public const string MainColor = "_Color";
+
+    private Dictionary<string, Vector4> _values = [];
+
+    public Shading Shading { get; init; }
+
+    /// <summary>Blended by its alpha, after everything solid, and casting no shadow.</summary>
+    public bool IsTransparent { get; set; }
+
+    public bool IsDoubleSided { get; set; }
+
+    /// <summary>Multiplied with the colour.</summary>
+    public Texture? Texture { get; set; }
+
+    public Color Color { get => GetColor(MainColor); set => SetColor(MainColor, value); }
+
+    public bool Has(string property) => _values.ContainsKey(property);
+
+    /// <summary>White when it was never set.</summary>
+    public Color GetColor(string property) => Color.From(_values.GetValueOrDefault(property, Vector4.One));
+
+    public void SetColor(string property, Color color) => _values[property] = color.Vector;
+
+    public float GetFloat(string property, float fallback = 0) => _values.TryGetValue(property, out var value) ? value.X : fallback;
+
+    public void SetFloat(string property, float value) => _values[property] = new(value);
+
+    public Vector4 GetVector(string property, Vector4 fallback = default) => _values.GetValueOrDefault(property, fallback);
+
+    public void SetVector(string property, Vector4 value) => _values[property] = value;
+
+    /// <summary>A material of its own, for one object that is to differ.</summary>
+    public Material Copy()
+    {
+        var copy = (Material)MemberwiseClone();
+        copy._values = new(_values);
+        return copy;
+    }
+}

@@ -1,0 +1,209 @@
+namespace Strideform.Engine.Scenes;
+
+/// <summary>An object's place in the hierarchy and in space. Left-handed: +x right, +y up, +z forward.</summary>
+public class Transform : Component
+{
+    [NotCopied] private readonly List<Transform> _children = [];
+    [NotCopied] private bool _isWorldKnown;
+    [NotCopied] private Matrix4x4 _toWorld;
+    [NotCopied] private Quaternion _rotation;
+    [NotCopied] private int _version;
+    private Vector3 _localPosition;
+
+    [field: NotCopied]
+    public Transform? Parent { get; private set; }
+
+    public Transform Root => Parent?.Root ?? this;
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent?._children is not { } siblings)
+                return;
+            siblings.Remove(this);
+            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+        }
+    }
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Invalidate();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    } = Quaternion.Identity;
+
+    public Vector3 LocalScale
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    } = Vector3.One;
+
+    public Vector3 LocalEulerAngles { get => LocalRotation.EulerAngles; set => LocalRotation = Quaternion.Euler(value); }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            UpdateWorld();
+            return _rotation;
+        }
+        set => LocalRotation = Quaternion.Normalize(Parent == null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
+    }
+
+    public Vector3 EulerAngles { get => Rotation.EulerAngles; set => Rotation = Quaternion.Euler(value); }
+
+    /// <summary>The product of the scales from the root down; exact unless a rotated child hangs under a stretched parent.</summary>
+    public Vector3 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    public Vector3 Forward { get => Rotation * Vector3.Forward; set => Rotation = Quaternion.LookRotation(value); }
+
+    public Vector3 Up { get => Rotation * Vector3.Up; set => Rotation = Quaternion.FromTo(Vector3.Up, value); }
+
+    public Vector3 Right { get => Rotation * Vector3.Right; set => Rotation = Quaternion.FromTo(Vector3.Right, value); }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            UpdateWorld();
+            return _toWorld;
+        }
+    }
+
+    /// <summary>Differs from its last reading if this or an ancestor was placed since.</summary>
+    public int Version
+    {
+        get
+        {
+            UpdateWorld();
+            return _version;
+        }
+    }
+
+    /// <summary>Moves this under another parent, or to the root. Under a live parent a dormant hierarchy wakes.</summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        if (parent == Parent || IsDestroyed)
+            return;
+        if (parent != null && (parent.IsDestroyed || parent.IsWithin(this)))
+            throw new InvalidOperationException($"{Owner} cannot hang under {parent.Owner}.");
+        if (Owner.Scene != null && parent is { Owner.Scene: null })
+            throw new InvalidOperationException($"{Owner} is live and cannot hang under the dormant {parent.Owner}.");
+
+        var world = keepWorld ? (Position, Rotation, WorldScale) : default;
+        Unlink();
+        Parent = parent;
+        parent?._children.Add(this);
+        Invalidate();
+        if (keepWorld)
+        {
+            (Position, Rotation) = (world.Position, world.Rotation);
+            // Under a parent scaled to nothing no local scale gives the old size; the present one is as good as any.
+            LocalScale = Divide(world.WorldScale, parent?.WorldScale ?? Vector3.One, LocalScale);
+        }
+        Owner.MoveTo(parent == null ? Owner.Scene : parent.Owner.Scene);
+    }
+
+    /// <summary>Whether this is that transform or one of its descendants.</summary>
+    public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    /// <summary>A child by name, or a descendant by a path such as "Panel/Title".</summary>
+    public Transform? Find(string path) =>
+        path.Split('/').Aggregate((Transform?)this, (at, name) => at?._children.Find(child => child.Name == name));
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
+
+    /// <summary>An axis scaled to nothing maps to 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world) => Undo((Parent?.InverseTransformPoint(world) ?? world) - LocalPosition);
+
+    public Vector3 InverseTransformVector(Vector3 world) => Undo(Parent?.InverseTransformVector(world) ?? world);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
+
+    public void LookAt(Vector3 point, Vector3? up = null)
+    {
+        if (point != Position)
+            Rotation = Quaternion.LookRotation(point - Position, up);
+    }
+
+    /// <summary>Turns about this transform's own axes, by Euler angles in degrees.</summary>
+    public void Rotate(Vector3 angles) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(angles));
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Quaternion.AngleAxis(degrees, axis);
+        Position = point + turn * (Position - point);
+        Rotation = turn * Rotation;
+    }
+
+    public override void DestroyNow() => throw new InvalidOperationException($"{Owner} cannot lose its transform; destroy the object.");
+
+    internal void Unlink()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    /// <summary>A known world placement implies a known parent's, so the walk can stop at the first unknown one.</summary>
+    private protected void Invalidate()
+    {
+        if (!_isWorldKnown)
+            return;
+        _isWorldKnown = false;
+        foreach (var child in _children)
+            child.Invalidate();
+    }
+
+    private static Vector3 Divide(Vector3 a, Vector3 b, Vector3 whenZero) =>
+        new(b.X == 0 ? whenZero.X : a.X / b.X, b.Y == 0 ? whenZero.Y : a.Y / b.Y, b.Z == 0 ? whenZero.Z : a.Z / b.Z);
+
+    private Vector3 Undo(Vector3 inParent) => Divide(Quaternion.Conjugate(LocalRotation) * inParent, LocalScale, Vector3.Zero);
+
+    private void UpdateWorld()
+    {
+        if (_isWorldKnown)
+            return;
+        _toWorld = Matrix4x4.Place(LocalPosition, LocalRotation, LocalScale);
+        _rotation = LocalRotation;
+        if (Parent != null)
+        {
+            _toWorld *= Parent.LocalToWorld;
+            _rotation = Parent._rotation * LocalRotation;
+        }
+        _isWorldKnown = true;
+        _version++;
+    }
+}

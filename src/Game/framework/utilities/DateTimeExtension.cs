@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Brisklane.Framework;
+
+/// <summary>The stored time at which the game was last open, and sums of spans that cannot overflow.</summary>
+public static class DateTimeExtension
+{
+    private const string OpenTimeKey = "LAST_OPEN_TIME";
+
+    public static void SaveOpenTime(this DateTime time) =>
+        Preferences.SetString(OpenTimeKey, time.ToBinary().ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>None when nothing readable is stored.</summary>
+    public static DateTime? GetOpenTime()
+    {
+        if (!long.TryParse(Preferences.GetString(OpenTimeKey), CultureInfo.InvariantCulture, out var binary))
+            return null;
+        try
+        {
+            return DateTime.FromBinary(binary);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    public static void DeleteOpenTime() => Preferences.Delete(OpenTimeKey);
+
+    public static TimeSpan SaturatingAdd(this TimeSpan a, TimeSpan b) => new(long.CreateSaturating((Int128)a.Ticks + b.Ticks));
+}

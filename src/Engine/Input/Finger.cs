@@ -2,7 +2,7 @@ namespace Strideform.Engine.Input;
 
 /// <summary>One touch, from press to lift; each touch is a new finger. Positions are in pixels from the bottom left.</summary>
 [NotCopied]
-public sealed partial class Finger
+public sealed class Finger
 {
     internal Finger(Vector2 position)
     {

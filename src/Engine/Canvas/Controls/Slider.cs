@@ -1,0 +1,60 @@
+namespace Strideform.Engine.Canvas;
+
+/// <summary>A value that a finger sets along the rectangle's width.</summary>
+public class Slider : Control, IDragHandler
+{
+    private float _value;
+
+    public ResponseEvent<float> Changed { get; } = [];
+
+    public float Min { get; set; }
+
+    public float Max { get; set; } = 1;
+
+    public bool IsWholeNumbers { get; set; }
+
+    /// <summary>Filled as far as the value.</summary>
+    public Image? FillImage { get; set; }
+
+    /// <summary>Anchored at the value, within its own parent.</summary>
+    public RectTransform? Handle { get; set; }
+
+    /// <summary>Kept within the limits. A change raises <see cref="Changed"/>.</summary>
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            var before = _value;
+            SetWithoutNotice(value);
+            if (_value != before)
+                Changed.Invoke(_value);
+        }
+    }
+
+    public float Fraction { get => Scalar.Unmix(Min, Max, _value); set => Value = Scalar.Mix(Min, Max, value); }
+
+    public void SetWithoutNotice(float value)
+    {
+        _value = Scalar.Clamp(IsWholeNumbers ? MathF.Round(value) : value, Min, Max);
+        FillImage?.Fill = Fraction;
+        if (Handle != null)
+            Handle.AnchorMin = Handle.AnchorMax = new(Fraction, 0.5f);
+    }
+
+    void IDragHandler.OnPotentialDrag(Finger finger) { }
+
+    void IDragHandler.OnBeginDrag(Finger finger) { }
+
+    void IDragHandler.OnDrag(Finger finger) => OnPress(finger);
+
+    void IDragHandler.OnEndDrag(Finger finger) { }
+
+    protected override void OnEnable() => SetWithoutNotice(_value);
+
+    protected override void OnPress(Finger finger)
+    {
+        if (IsHeld && this.Rect.FromScreen(finger.Position) is { } local)
+            Fraction = Scalar.Unmix(this.Rect.Rect.X, this.Rect.Rect.Max.X, local.X);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Strideform.Engine.Canvas;
+
+/// <summary>Lays its active children side by side, or from the top down, each at its own size.</summary>
+public sealed class StackLayout : LayoutComponent
+{
+    public bool IsVertical { get; set; }
+
+    public float Spacing { get; set; }
+
+    public Vector2 Alignment { get; set; } = Anchor.Centre;
+
+    /// <summary>Resizes the rectangle along the stack, as a scroll view's content needs.</summary>
+    public bool FitsContent { get; set; }
+
+    public override void Arrange()
+    {
+        var along = IsVertical ? 1 : 0;
+        var length = -Spacing;
+        for (var i = 0; i < Transform.ChildCount; i++)
+            length += ActiveChild(i) is { } child ? child.SizeDelta[along] + Spacing : 0;
+        if (FitsContent)
+            this.Rect.Size = this.Rect.Size.WithElement(along, Math.Max(0, length));
+
+        var space = this.Rect.Size;
+        var next = Align(new(length), space, Alignment)[along];
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (ActiveChild(i) is not { } child)
+                continue;
+            Place(child, Align(child.SizeDelta, space, Alignment).WithElement(along, next));
+            next += child.SizeDelta[along] + Spacing;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Strideform.Engine.Canvas;
+
+/// <summary>One colour, or a gradient from the top of a rectangle to its bottom.</summary>
+public readonly record struct Brush(Color Top, Color Bottom, Rect Over)
+{
+    public static implicit operator Brush(Color color) => new(color, color, default);
+
+    public Color At(Vector2 point) => Over.Height == 0 ? Top : Color.Mix(Bottom, Top, (point.Y - Over.Y) / Over.Height);
+}

@@ -1,0 +1,74 @@
+namespace Strideform.Engine.Canvas;
+
+/// <summary>
+/// A transform with a rectangle that is anchored in its parent's. Anchors and the pivot are fractions from the bottom
+/// left. Local and anchored position are two readings of one place: setting either moves the other.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    private static readonly Vector2 Middle = new(0.5f);
+
+    private float _depth;
+
+    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Middle;
+
+    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
+
+    public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
+
+    /// <summary>Of the pivot, from the anchors.</summary>
+    public Vector2 AnchoredPosition { get; set => Change(ref field, value); }
+
+    /// <summary>How much larger than the span between its anchors the rectangle is; with both anchors together, its size.</summary>
+    public Vector2 SizeDelta { get; set => Change(ref field, value); } = new(100);
+
+    public Vector2 Size { get => AnchorSpan + SizeDelta; set => SizeDelta = value - AnchorSpan; }
+
+    /// <summary>In local space, whose origin is the pivot.</summary>
+    public Rect Rect => Size is var size ? new(-size * Pivot, size) : default;
+
+    /// <summary>From the lower left anchor to the lower left corner.</summary>
+    public Vector2 OffsetMin { get => AnchoredPosition - SizeDelta * Pivot; set => SetOffsets(value, OffsetMax); }
+
+    /// <summary>From the upper right anchor to the upper right corner.</summary>
+    public Vector2 OffsetMax { get => OffsetMin + SizeDelta; set => SetOffsets(OffsetMin, value); }
+
+    public override Vector3 LocalPosition
+    {
+        get => new(AnchorPoint + AnchoredPosition, _depth);
+        set
+        {
+            (AnchoredPosition, _depth) = (value.XY - AnchorPoint, value.Z);
+            Invalidate();
+        }
+    }
+
+    private Rect ParentRect => (Parent as RectTransform)?.Rect ?? default;
+
+    private Vector2 AnchorSpan => AnchorMin == AnchorMax ? Vector2.Zero : ParentRect.Size * (AnchorMax - AnchorMin);
+
+    private Vector2 AnchorPoint => ParentRect.PointAt(AnchorMin + (AnchorMax - AnchorMin) * Pivot);
+
+    /// <summary>One that covers its parent, less a margin.</summary>
+    public static RectTransform Stretched(float margin = 0) =>
+        new() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new(-2 * margin) };
+
+    public void SetOffsets(Vector2 min, Vector2 max) => (SizeDelta, AnchoredPosition) = (max - min, min + (max - min) * Pivot);
+
+    /// <summary>Where a local point appears on the screen, through the camera of the canvas that this is on.</summary>
+    public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, UiCanvas.ScreenMatrixOf(this));
+
+    /// <summary>The local point under a screen point; none while this is scaled to nothing.</summary>
+    public Vector2? FromScreen(Vector2 screen) =>
+        Matrix3x2.Invert(UiCanvas.ScreenMatrixOf(this), out var inverse) ? Vector2.Transform(screen, inverse) : null;
+
+    public bool ContainsScreenPoint(Vector2 screen) => FromScreen(screen) is { } local && Rect.Contains(local);
+
+    private void Change(ref Vector2 stored, Vector2 value)
+    {
+        if (stored == value)
+            return;
+        stored = value;
+        Invalidate();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Strideform.Engine.Canvas;
+
+/// <summary>
+/// A drawn rectangle with round corners, sharp at any size. A straight fill shortens it and keeps its round ends; a
+/// radial fill makes it a sector of a circle.
+/// </summary>
+public class Shape : Image
+{
+    /// <summary>A corner radius that makes a circle or a pill.</summary>
+    public const float Round = float.MaxValue;
+
+    public float CornerRadius { get; set; }
+
+    /// <summary>When set, the colour runs from <see cref="Graphic.Color"/> at the top to this.</summary>
+    public Color? BottomColor { get; set; }
+
+    /// <summary>Centred on the edge.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>It fades with the shape's own colour, unless the shape is hollow.</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Only the outline is drawn, in the shape's colour.</summary>
+    public bool IsHollow { get; set; }
+
+    /// <summary>The width over which the edge fades, for shadows and glows.</summary>
+    public float Softness { get; set; }
+
+    protected internal override void Paint(Painter painter, Rect rect)
+    {
+        if (Fill == 0)
+            return;
+        if (Fill == 1 || FillMethod != FillMethod.Radial)
+        {
+            PaintWhole(painter, FillMethod == FillMethod.Vertical ? rect with { Height = rect.Height * Fill } : rect with { Width = rect.Width * Fill });
+            return;
+        }
+
+        var radius = Math.Min(rect.Width, rect.Height) / 2;
+        if (IsHollow)
+            painter.Arc(rect.Centre, radius, 0, Fill * 360, OutlineWidth, Color);
+        else
+            PaintOutline(painter, rect, painter.SectorOutline(rect.Centre, radius, 0, Fill * 360), rect.Centre + Painter.OnDial(Fill * 180) * radius / 4);
+    }
+
+    protected override void PaintWhole(Painter painter, Rect rect) =>
+        PaintOutline(painter, rect, painter.RoundedOutline(rect, CornerRadius), rect.Centre);
+
+    private void PaintOutline(Painter painter, Rect rect, ReadOnlySpan<Vector2> outline, Vector2 inside)
+    {
+        if (!IsHollow)
+            painter.Polygon(outline, new Brush(Color, BottomColor ?? Color, rect), Softness, inside);
+        painter.Frame(outline, OutlineWidth, IsHollow ? Color : OutlineColor.WithAlpha(OutlineColor.A * Alpha));
+    }
+}

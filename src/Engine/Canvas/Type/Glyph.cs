@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Strideform.Engine.Canvas;
+
+/// <summary>A character's shape, from the first font that has it.</summary>
+internal sealed class Glyph
+{
+    /// <summary>The fallbacks are lighter than the first font, so they are thickened by so many ems to stand beside it.</summary>
+    private static readonly (Lazy<FontFile> File, float Weight)[] Fonts =
+    [
+        (Open("LilitaOne-Regular.ttf"), 0), (Open("Comfortaa-Bold.ttf"), 0.02f), (Open("DroidSansFallback.ttf"), 0.018f),
+    ];
+
+    private static readonly ConcurrentDictionary<char, Glyph> Known = new();
+
+    private readonly FontFile _font;
+    private readonly int _index;
+
+    private Glyph(FontFile font, int index, float weight) => (_font, _index, Weight, Advance) = (font, index, weight, font.AdvanceOf(index));
+
+    /// <summary>In ems.</summary>
+    public float Advance { get; }
+
+    public float Weight { get; }
+
+    /// <summary>A question mark when no font has the character.</summary>
+    public static Glyph Of(char character) => Known.GetOrAdd(character, static character =>
+    {
+        foreach (var (file, weight) in Fonts)
+        {
+            if (file.Value.IndexOf(character) is > 0 and var index)
+                return new(file.Value, index, weight);
+        }
+        return Of('?');
+    });
+
+    public List<(Vector2 From, Vector2 To)> Edges() => _font.EdgesOf(_index);
+
+    private static Lazy<FontFile> Open(string name) => new(() => new(AssetStore.FilePath($"fonts/{name}")));
+}

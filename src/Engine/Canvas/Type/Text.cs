@@ -1,0 +1,85 @@
+namespace Strideform.Engine.Canvas;
+
+/// <summary>
+/// Outlined type. It understands &lt;b&gt;, &lt;i&gt;, &lt;color=#RRGGBB&gt;, &lt;size=+10&gt;, and
+/// &lt;sprite name="…"&gt; or &lt;sprite=0&gt; for <see cref="InlineSprites"/>.
+/// </summary>
+public class Text : Graphic
+{
+    private const float BoldEms = 0.015f;
+    private const float ItalicSlant = 0.2f;
+
+    private readonly TextLayout _layout = new();
+
+    public string Content { get; set => field = value ?? ""; } = "";
+
+    public float FontSize { get; set; } = 48;
+
+    public Vector2 Alignment { get; set; } = Anchor.Centre;
+
+    public bool Wraps { get; set; }
+
+    /// <summary>Sets the text smaller when it would be wider than its rectangle or, wrapped, taller.</summary>
+    public bool ShrinksToFit { get; set; } = true;
+
+    /// <summary>Off for text that came from outside, whose angle brackets are not ours to obey.</summary>
+    public bool IsRich { get; set; } = true;
+
+    /// <summary>As a fraction of the size; 0.15 at most.</summary>
+    public float Outline { get; set; }
+
+    /// <summary>How far a copy of the outline drops, as a fraction of the size.</summary>
+    public float Drop { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>What a reader sees: the content without tags and pictures.</summary>
+    public string PlainContent =>
+        string.Concat(Layout().Letters.ToArray().Where(letter => letter.Sprite == null).Select(letter => letter.Character)).Trim();
+
+    /// <summary>The room that the text takes as it is set.</summary>
+    public Vector2 MeasuredSize => Layout().Size;
+
+    protected internal override void Paint(Painter painter, Rect rect)
+    {
+        if (Alpha <= 0)
+            return;
+        var letters = Layout().Letters;
+
+        // Fading layers show through each other, so the outline fades faster than the face.
+        var outline = OutlineColor.WithAlpha(OutlineColor.A * Alpha * Alpha);
+        if (Drop > 0)
+            PaintGlyphs(painter, letters, Outline, Drop, outline);
+        if (Outline > 0)
+            PaintGlyphs(painter, letters, Outline, 0, outline);
+        PaintGlyphs(painter, letters, 0, 0, null);
+
+        foreach (var letter in letters)
+        {
+            if (letter.Sprite is not { } sprite)
+                continue;
+            var size = sprite.Size * (TextLayout.SpriteEms * letter.Size / sprite.Size.Y);
+            var corner = letter.Origin + new Vector2(0, (TextLayout.MidHeight - Drop / 2) * letter.Size - size.Y / 2);
+            painter.Picture(sprite, new(corner, size), Color.White.WithAlpha(Alpha));
+        }
+    }
+
+    private TextLayout Layout()
+    {
+        _layout.Update(new(Content, FontSize, this.Rect.Rect, Alignment, IsRich, Wraps, ShrinksToFit));
+        return _layout;
+    }
+
+    private void PaintGlyphs(Painter painter, ReadOnlySpan<Letter> letters, float grow, float drop, Color? color)
+    {
+        foreach (var letter in letters)
+        {
+            if (letter.Sprite != null || char.IsWhiteSpace(letter.Character) || letter.Size <= 0)
+                continue;
+            painter.Glyph(
+                Glyph.Of(letter.Character), letter.Origin - new Vector2(0, drop * letter.Size), letter.Size,
+                (grow + (letter.IsBold ? BoldEms : 0)) * letter.Size, letter.IsItalic ? ItalicSlant : 0,
+                color ?? letter.Color?.WithAlpha(letter.Color.Value.A * Alpha) ?? Color);
+        }
+    }
+}

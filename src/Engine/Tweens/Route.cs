@@ -10,7 +10,7 @@ internal sealed class Route
 
     public Route(Vector3[] points, bool isSmooth)
     {
-        _points = isSmooth ? Smooth(points) : points;
+        _points = isSmooth ? Splines.Through(points, SamplesPerLeg) : points;
         _distances = new float[_points.Length];
         for (var i = 1; i < _points.Length; i++)
             _distances[i] = _distances[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
@@ -26,12 +26,4 @@ internal sealed class Route
         }
         return _points[^1];
     }
-
-    private static Vector3[] Smooth(Vector3[] points) => [.. Enumerable.Range(0, (points.Length - 1) * SamplesPerLeg + 1).Select(sample =>
-    {
-        var (leg, t) = (sample / SamplesPerLeg, sample % SamplesPerLeg / (float)SamplesPerLeg);
-        Vector3 At(int offset) => points[Math.Clamp(leg + offset, 0, points.Length - 1)];
-        var (a, b, c, d) = (At(-1), At(0), At(1), At(2));
-        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
-    })];
 }

@@ -1,0 +1,182 @@
+namespace Strideform.Engine.Graphics;
+
+/// <summary>
+/// Models one mesh out of simple solids. A solid is added around the origin, and the calls after it place and colour it,
+/// in any order:
+/// <code>
+/// new MeshBuilder()
+///     .Box(1, 0.7f, 1.4f, bevel: 0.08f).At(0, 0.35f, 0).Colored(wood)
+///     .Sphere(0.1f).At(0.3f, 0.5f, 0.7f).Colored(gold).Mirrored()
+///     .Build("Chest");
+/// </code>
+/// Round solids stand along y, and take as many segments as their radius deserves unless told otherwise.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Piece> _pieces = [];
+
+    private Piece Last => _pieces.Count > 0 ? _pieces[^1] : throw new InvalidOperationException("Add a solid first.");
+
+    /// <summary>Any mesh as one solid, with its colours; its sub-meshes keep their slots.</summary>
+    public MeshBuilder Add(Mesh mesh)
+    {
+        _pieces.Add(new(mesh));
+        return this;
+    }
+
+    /// <summary>A group of solids, to be placed as one.</summary>
+    public MeshBuilder Add(MeshBuilder group) => Add(group.Build());
+
+    public MeshBuilder Box(Vector3 size, float bevel = 0) => Add(Solids.Box(size, bevel));
+
+    public MeshBuilder Box(float x, float y, float z, float bevel = 0) => Box(new(x, y, z), bevel);
+
+    /// <summary>A rectangle in the xy plane that faces −z, towards an unturned camera, with texture coordinates.</summary>
+    public MeshBuilder Quad(float width, float height) => Add(Solids.Quad(new(width, height)));
+
+    public MeshBuilder Sphere(float radius, int segments = 0) => Dome(radius, 180, segments);
+
+    public MeshBuilder Ellipsoid(float x, float y, float z, int segments = 0)
+    {
+        var radius = Math.Max(x, Math.Max(y, z));
+        return Add(new MeshBuilder().Sphere(radius, segments).Scaled(x / radius, y / radius, z / radius));
+    }
+
+    /// <summary>The top of a sphere, down to some degrees from its pole; open below.</summary>
+    public MeshBuilder Dome(float radius, float degrees = 90, int segments = 0) =>
+        Revolve(Profile.Arc(Vector2.Zero, radius, 90 - degrees, 90, SegmentsFor(radius, segments)), radius, segments);
+
+    /// <summary>The height includes the round ends.</summary>
+    public MeshBuilder Capsule(float radius, float height)
+    {
+        var end = Vector3.Up * Math.Max(height / 2 - radius, 0);
+        return Capsule(-end, end, radius);
+    }
+
+    /// <summary>A limb between the centres of its two round ends, tapering if the far one has a radius of its own.</summary>
+    public MeshBuilder Capsule(Vector3 from, Vector3 to, float radius, float? endRadius = null, int segments = 0)
+    {
+        var (length, far) = (Vector3.Distance(from, to), endRadius ?? radius);
+        segments = SegmentsFor(Math.Max(radius, far), segments);
+        var seam = length == 0 ? 0 : MathF.Asin(Scalar.Clamp((radius - far) / length, -1, 1)) * Scalar.RadiansToDegrees;
+        Profile profile = [.. Profile.Arc(default, radius, -90, seam, segments), .. Profile.Arc(new(0, length), far, seam, 90, segments)];
+        return Add(new MeshBuilder().Revolve(profile, radius, segments).Rotated(Quaternion.FromTo(Vector3.Up, to - from)).At(from));
+    }
+
+    public MeshBuilder Cylinder(float radius, float height, float bevel = 0, int segments = 0)
+    {
+        bevel = Math.Min(bevel, Math.Min(radius, height / 2));
+        var corner = new Vector2(radius - bevel, height / 2 - bevel);
+        Profile profile =
+        [
+            new(new(0, -height / 2), -Vector2.UnitY),
+            .. bevel > 0 ? Profile.Arc(corner with { Y = -corner.Y }, bevel, -90, 0, 8) : Profile.Corner(new(radius, -corner.Y), -90, 0),
+            .. bevel > 0 ? Profile.Arc(corner, bevel, 0, 90, 8) : Profile.Corner(corner, 0, 90),
+            new(new(0, height / 2), Vector2.UnitY),
+        ];
+        return Revolve(profile, radius, segments);
+    }
+
+    /// <summary>Centred on half its height; cut off flat when the top has a radius.</summary>
+    public MeshBuilder Cone(float radius, float height, float topRadius = 0, int segments = 0) => Revolve(
+        Profile.Through([new(0, -height / 2), new(radius, -height / 2), new(topRadius, height / 2), new(0, height / 2)], 0),
+        Math.Max(radius, topRadius), segments);
+
+    /// <summary>A ring lying in the xz plane. A part of one is centred on +z and has open ends.</summary>
+    public MeshBuilder Torus(float radius, float tubeRadius, float degrees = 360, int segments = 0) =>
+        Revolve(Profile.Arc(new(radius, 0), tubeRadius, -180, 180, SegmentsFor(tubeRadius, 0)), radius, segments, degrees);
+
+    /// <summary>
+    /// Turns a profile, given from the bottom up, about y. A smooth one is a curve through its points; otherwise sharp
+    /// corners stay sharp. Start and end at radius 0 to close the solid. A part of a turn is centred on +z.
+    /// </summary>
+    public MeshBuilder Lathe((float Radius, float Y)[] profile, bool smooth = false, float degrees = 360, int segments = 0)
+    {
+        Vector3[] points = [.. profile.Select(point => new Vector3(point.Radius, point.Y, 0))];
+        var line = (smooth ? Splines.Through(points, 3) : points).Select(point => new Vector2(Math.Max(point.X, 0), point.Y));
+        return Revolve(Profile.Through([.. line], smooth ? 180 : Profile.Crease), points.Max(point => point.X), segments, degrees);
+    }
+
+    /// <summary>A simple outline in the xy plane, either way round, thickened along z. A bevel must be small beside its details.</summary>
+    public MeshBuilder Extrude(IEnumerable<Vector2> outline, float depth, float bevel = 0) =>
+        Add(Extrusion.Of([.. outline], depth, Math.Min(bevel, depth / 2)));
+
+    /// <summary>A hose through points, with round ends, tapering if the far one has a radius of its own.</summary>
+    public MeshBuilder Tube(Vector3[] points, float radius, float? endRadius = null, bool smooth = true, int segments = 0) =>
+        Add(Solids.Tube(smooth ? Splines.Through(points, 5) : points, radius, endRadius ?? radius, SegmentsFor(radius, segments)));
+
+    public MeshBuilder At(Vector3 position) => Change(Last with { Position = position });
+
+    public MeshBuilder At(float x, float y, float z) => At(new(x, y, z));
+
+    public MeshBuilder Rotated(Quaternion rotation) => Change(Last with { Rotation = rotation });
+
+    /// <summary>Euler angles, in degrees.</summary>
+    public MeshBuilder Rotated(float x, float y, float z) => Rotated(Quaternion.Euler(x, y, z));
+
+    /// <summary>Along the solid's own axes, before it is turned.</summary>
+    public MeshBuilder Scaled(float x, float y, float z) => Change(Last with { Scale = new(x, y, z) });
+
+    public MeshBuilder Scaled(float scale) => Scaled(scale, scale, scale);
+
+    /// <summary>The material's colour multiplies this one, so models of many colours share a white material.</summary>
+    public MeshBuilder Colored(Color color) => Colored(_ => color);
+
+    /// <summary>Colours each vertex by where it lies in the solid, before the solid is placed.</summary>
+    public MeshBuilder Colored(Func<Vector3, Color> colorAt) => Change(Last with { ColorAt = colorAt });
+
+    /// <summary>Has the solid drawn with another of the renderer's materials than the first.</summary>
+    public MeshBuilder InSlot(int slot) => Change(Last with { Slot = slot });
+
+    /// <summary>Adds the solid's mirror image as well: across x = 0, or across the plane with that normal.</summary>
+    public MeshBuilder Mirrored(Vector3? normal = null) => Change(Last with { Mirror = (normal ?? Vector3.Right).Normalized });
+
+    /// <summary>Calls <paramref name="add"/> with each number below <paramref name="count"/>, for rows and rings.</summary>
+    public MeshBuilder Repeat(int count, Action<MeshBuilder, int> add)
+    {
+        for (var i = 0; i < count; i++)
+            add(this, i);
+        return this;
+    }
+
+    public Mesh Build(string name = "")
+    {
+        var merger = new MeshMerger();
+        foreach (var piece in _pieces)
+        {
+            var placement = Matrix4x4.Place(piece.Position, piece.Rotation, piece.Scale);
+            merger.Add(piece.Mesh, placement, piece.ColorAt, piece.Slot);
+            if (piece.Mirror is { } normal)
+                merger.Add(piece.Mesh, placement * Matrix4x4.CreateReflection(new(normal, 0)), piece.ColorAt, piece.Slot);
+        }
+        return merger.ToMesh(name);
+    }
+
+    // Keeps the gap between a polygon and its circle about the same at every size.
+    private static int SegmentsFor(float radius, int asked) =>
+        asked > 0 ? asked : Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 10) * 4, 8, 36);
+
+    private MeshBuilder Revolve(Profile profile, float radius, int segments, float degrees = 360) =>
+        Add(Solids.Revolve(profile, SegmentsFor(radius, segments), degrees));
+
+    private MeshBuilder Change(Piece changed)
+    {
+        _pieces[^1] = changed;
+        return this;
+    }
+
+    private sealed record Piece(Mesh Mesh)
+    {
+        public Vector3 Position { get; init; }
+
+        public Quaternion Rotation { get; init; } = Quaternion.Identity;
+
+        public Vector3 Scale { get; init; } = Vector3.One;
+
+        public Func<Vector3, Color>? ColorAt { get; init; }
+
+        public int Slot { get; init; }
+
+        public Vector3? Mirror { get; init; }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Strideform.Tests.Engine;
+
+public sealed class ParticleTests
+{
+    [Fact]
+    public void AnEffectLivesUntilItsChildrensLastParticleDies()
+    {
+        using var stage = new Stage();
+        var late = new ParticleSystem { StartDelay = 1, Rate = 10, Duration = 1.05f, Lifetime = 2 };
+        stage.Spawn(new ParticleSystem { Burst = 5, Lifetime = 0.5f }.As(out var effect), new SceneObject("Late", late));
+
+        stage.Seconds(0.25f);
+        Assert.Equal((5, 0), (effect.Count, late.Count));
+        stage.Seconds(2.25f);
+        Assert.Equal((0, 10, true), (effect.Count, late.Count, effect.IsAlive));
+        stage.Seconds(2);
+        Assert.False(effect.IsAlive);
+    }
+
+    [Fact]
+    public void ParticlesFallWithoutAllocatingAndRepeatWithTheSeed()
+    {
+        Assert.Equal(Fly(), Fly());
+
+        static Vector3 Fly()
+        {
+            using var stage = new Stage();
+            var effect = stage.Add(new ParticleSystem { Burst = 1, Rate = 20, IsLooping = true, Lifetime = 9, GravityModifier = 1 });
+            stage.Frames(10);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Frames(51);
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            Assert.InRange(effect.Particles[0].Position.Y, -6, -3.9f);
+            return effect.Particles[0].Position;
+        }
+    }
+}

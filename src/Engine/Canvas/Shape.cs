@@ -43,8 +43,14 @@ public class Shape : Image
             PaintOutline(painter, rect, painter.SectorOutline(rect.Centre, radius, 0, Fill * 360), rect.Centre + Painter.OnDial(Fill * 180) * radius / 4);
     }
 
-    protected override void PaintWhole(Painter painter, Rect rect) =>
-        PaintOutline(painter, rect, painter.RoundedOutline(rect, CornerRadius), rect.Centre);
+    protected override void PaintWhole(Painter painter, Rect rect)
+    {
+        // A bare rectangle is a backdrop; smoothing its edges would show a seam beside the next one.
+        if (CornerRadius == 0 && OutlineWidth == 0 && Softness == 0)
+            painter.Box(rect, new Brush(Color, BottomColor ?? Color, rect));
+        else
+            PaintOutline(painter, rect, painter.RoundedOutline(rect, CornerRadius), rect.Centre);
+    }
 
     private void PaintOutline(Painter painter, Rect rect, ReadOnlySpan<Vector2> outline, Vector2 inside)
     {

@@ -52,6 +52,9 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>Asks for the depth of the picture to be kept. A hint: none of the present shadings needs it.</summary>
+    public bool KeepsDepth { get; set; }
+
     /// <summary>None for the screen.</summary>
     public RenderTexture? Target { get; set; }
 

@@ -1,6 +1,6 @@
 namespace Strideform.Engine.Input;
 
-public enum Key { None, Space, Enter, Escape, Backspace, Left, Right, Up, Down, A, D, S, W }
+public enum Key { None, Space, Enter, Escape, Backspace, Left, Right, Up, Down, A, D, I, S, W }
 
 /// <summary>The few keys that tools and test bodies read, and typed text for input fields.</summary>
 public static class Keyboard

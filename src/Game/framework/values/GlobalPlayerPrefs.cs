@@ -16,7 +16,7 @@ public class GlobalPlayerPrefsInt(int defaultValue = 0) : GlobalPlayerPrefs("Glo
 
 public class GlobalPlayerPrefsBool(bool defaultValue = true) : GlobalPlayerPrefs("GlobalPlayerPrefsBool_")
 {
-    public bool value { get => Preferences.GetInt(NAME, defaultValue ? 1 : 0) == 1; set => Preferences.SetInt(NAME, value ? 1 : 0); }
+    public bool value { get => Preferences.GetBool(NAME, defaultValue); set => Preferences.SetBool(NAME, value); }
 
     public void ChangeDefaultValue(bool newDefault) => defaultValue = newDefault;
 }
@@ -24,4 +24,20 @@ public class GlobalPlayerPrefsBool(bool defaultValue = true) : GlobalPlayerPrefs
 public class GlobalPlayerPrefsFloat() : GlobalPlayerPrefs("GlobalPlayerPrefsFloat_")
 {
     public float value { get => Preferences.GetFloat(NAME); set => Preferences.SetFloat(NAME, value); }
+}
+
+public class GlobalPlayerPrefsListInt() : GlobalPlayerPrefs("GlobalPlayerPrefsLIST<INT>_")
+{
+    /// <summary>Each read is a new list; assign it back to store a change.</summary>
+    public List<int> Value { get => [.. Preferences.GetIntArray(NAME)]; set => Preferences.SetIntArray(NAME, [.. value]); }
+}
+
+public class GlobalPlayerPrefsListString() : GlobalPlayerPrefs("GlobalPlayerPrefsLIST<STRING>_")
+{
+    /// <inheritdoc cref="GlobalPlayerPrefsListInt.Value"/>
+    public List<string> Value
+    {
+        get => [.. Preferences.GetStringArray(NAME)];
+        set => Preferences.SetStringArray(NAME, [.. value]);
+    }
 }

@@ -10,4 +10,22 @@ public sealed class Score : SOSingleton<Score>
     public static int value { get => score; set => score = value; }
 
     public static int Get() => score;
+
+    /// <summary>Editor action.</summary>
+    public void Reset() => BinaryPrefs.SetInt("BinaryPrefs_Score", 0);
+}
+
+/// <summary>The best score of any level, kept in the save store.</summary>
+public sealed class BestScore : SOSingleton<BestScore>
+{
+    private const string SaveKey = "BinaryPrefs_BestScore";
+
+    public static int bestScore { get => BinaryPrefs.GetInt(SaveKey); set => BinaryPrefs.SetInt(SaveKey, value); }
+
+    public static int value { get => bestScore; set => bestScore = value; }
+
+    public static int Get() => bestScore;
+
+    /// <summary>Editor action.</summary>
+    public void Reset() => bestScore = 0;
 }

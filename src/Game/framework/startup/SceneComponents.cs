@@ -1,0 +1,31 @@
+namespace Brisklane.Framework;
+
+/// <summary>Lets its scene show for a frame, then leaves for the one after the boot scene.</summary>
+public sealed class LoadNextScene : Component
+{
+    protected override void OnFirstFrame() => StartRoutine(Leave());
+
+    private static IEnumerator<Wait> Leave()
+    {
+        yield return Wait.Frame;
+        BkSceneManager.LoadScene(SceneIndex.AfterBoot);
+    }
+}
+
+/// <summary>Returns to the boot scene on its first frame.</summary>
+public sealed class EmptySceneScript : Component
+{
+    protected override void OnFirstFrame() => BkSceneManager.LoadScene(SceneIndex.Boot);
+}
+
+/// <summary>Returns to the boot scene as it is created.</summary>
+public sealed class FakeScene : Component
+{
+    protected override void OnCreate() => BkSceneManager.LoadScene(SceneIndex.Boot);
+}
+
+/// <summary>Keeps its whole hierarchy across scene loads.</summary>
+public sealed class DontDestroyMeOnLoad : Component
+{
+    protected override void OnCreate() => Owner.KeepAcrossLoads();
+}

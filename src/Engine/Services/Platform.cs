@@ -21,6 +21,18 @@ public static class Platform
 
     public static IAnalytics Analytics { get => Current.Analytics ??= new LoggedAnalytics(); set => Current.Analytics = value; }
 
+    public static IAdvertising Ads { get => Current.Ads ??= App.Get<LocalAdvertising>(); set => Current.Ads = value; }
+
+    public static IRemoteConfiguration RemoteConfiguration
+    {
+        get => Current.RemoteConfiguration ??= new WebConfiguration();
+        set => Current.RemoteConfiguration = value;
+    }
+
+    public static IHttp Http { get => Current.Http ??= App.Get<SystemHttp>(); set => Current.Http = value; }
+
+    public static IVideoSource Video { get => Current.Video ??= App.Get<FfmpegSource>(); set => Current.Video = value; }
+
     private static Chosen Current => App.Get<Chosen>();
 
     private sealed class Chosen
@@ -30,5 +42,9 @@ public static class Platform
         public IReachability? Reachability;
         public IBrowser? Browser;
         public IAnalytics? Analytics;
+        public IAdvertising? Ads;
+        public IRemoteConfiguration? RemoteConfiguration;
+        public IHttp? Http;
+        public IVideoSource? Video;
     }
 }

@@ -6,7 +6,7 @@ public static class StandIns
     /// <summary>"on" or "off" overrides what the system says of its network.</summary>
     public const string Network = "network";
 
-    /// <summary>What the advertising stand-in has to show.</summary>
+    /// <summary>One of <see cref="AdSupply"/>, in any letter case.</summary>
     public const string Ads = "ads";
 
     public static IReadOnlyList<string> Names { get; } = [Network, Ads];

@@ -1,5 +1,3 @@
-using Brisklane.Meta;
-
 namespace Brisklane.Framework;
 
 // The argument lists that events come in, each with its listener.
@@ -13,6 +11,7 @@ public class BkGameEventIntInt : BkGameEvent<int, int>;
 public class BkGameEventString : BkGameEvent<string>;
 public class BkGameEventVector3 : BkGameEvent<Vector3>;
 public class BkGameEventListVector3 : BkGameEvent<List<Vector3>>;
+public class BkGameEventSkin : BkGameEvent<Skin>;
 public class BkGameEventSceneObject : BkGameEvent<SceneObject>;
 public class BkGameEventSceneObjectBool : BkGameEvent<SceneObject, bool>;
 public class BkGameEventTemporaryEventTypeBool : BkGameEvent<TemporaryEventType, bool>;
@@ -26,6 +25,7 @@ public class BkGameEventListenerIntInt : BkGameEventListener<int, int>;
 public class BkGameEventListenerString : BkGameEventListener<string>;
 public class BkGameEventListenerVector3 : BkGameEventListener<Vector3>;
 public class BkGameEventLIstenerListVector3 : BkGameEventListener<List<Vector3>>;
+public class BkGameEventListenerSkin : BkGameEventListener<Skin>;
 public class BkGameEventListenerSceneObject : BkGameEventListener<SceneObject>;
 public class BkGameEventListenerSceneObjectBool : BkGameEventListener<SceneObject, bool>;
 public class BkGameEventListenerTemporaryEventTypeBool : BkGameEventListener<TemporaryEventType, bool>;

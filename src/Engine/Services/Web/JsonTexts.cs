@@ -1,0 +1,16 @@
+using System.Text.Json;
+
+namespace Strideform.Engine.Services;
+
+public static class JsonTexts
+{
+    /// <summary>An object's members as texts: strings unquoted, anything else as it was written. Null members are left out.</summary>
+    /// <exception cref="InvalidOperationException">The element is not an object.</exception>
+    public static Dictionary<string, string> ToTexts(this JsonElement element)
+    {
+        Dictionary<string, string> texts = [];
+        foreach (var member in element.EnumerateObject().Where(member => member.Value.ValueKind != JsonValueKind.Null))
+            texts[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
+        return texts;
+    }
+}

@@ -1,0 +1,60 @@
+using Brisklane.Internal.Localization;
+
+namespace Brisklane.Meta;
+
+/// <summary>Shows a currency price on a buy button.</summary>
+public class PaymentPicker : Component
+{
+    public Text? paymentValue;
+    public Image? paymentIcon;
+    public required Button buttonPicker;
+
+    /// <summary>Also names this object after the payment's type, so keep it off a control that is tapped by name.</summary>
+    public virtual void Display(PaymentCurrency payment)
+    {
+        Name = payment.GetType().FullName!;
+        DisplayPayment(payment);
+    }
+
+    public virtual void DisplayPayment(PaymentCurrency? payment)
+    {
+        if (payment == null)
+            return;
+        paymentValue?.Content = payment.cost != 0 ? payment.Price.ToShortString() : BkLocalizationManager.Translate("FREE").ToUpperInvariant();
+        if (payment.currency is not { } currency)
+            return;
+        paymentIcon?.Sprite = currency.icon;
+        paymentIcon?.Color = currency.color;
+        if (payment.lockedOnNotPurchasable)
+            buttonPicker.IsInteractable = payment.IsAvailable;
+    }
+}
+
+/// <summary>A buy button for one authored payment.</summary>
+public class PaymentButton : PaymentPicker
+{
+    public PaymentCurrency? payment;
+
+    public void Display()
+    {
+        if (payment != null)
+            Display(payment);
+    }
+
+    public void Purchase()
+    {
+        payment?.Purchase();
+        Display();
+    }
+
+    protected override void OnFirstFrame() => Display();
+}
+
+/// <summary>Gives a fixed amount of a currency when its button is pressed.</summary>
+public sealed class Picker : Component
+{
+    public required Currency currency;
+    public double value;
+
+    public void Pick() => currency.Add(value);
+}

@@ -10,6 +10,10 @@ public class Transform : Component
     [NotCopied] private int _version;
     private Vector3 _localPosition;
 
+    /// <summary>Raised by the first move of this or an ancestor since the world placement was last read.</summary>
+    [field: NotCopied]
+    internal event Action? Moved;
+
     [field: NotCopied]
     public Transform? Parent { get; private set; }
 
@@ -183,6 +187,7 @@ public class Transform : Component
         if (!_isWorldKnown)
             return;
         _isWorldKnown = false;
+        Moved?.Invoke();
         foreach (var child in _children)
             child.Invalidate();
     }

@@ -1,0 +1,53 @@
+using Strideform.Engine.Physics.Solver;
+
+namespace Strideform.Engine.Physics;
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Centre { get; set => field = Changed(value); }
+
+    public Vector3 Size { get; set => field = Changed(value); } = Vector3.One;
+
+    internal override ConvexSolid Solid(Vector3 scale) =>
+        new(Centre * scale, Vector3.Max(Vector3.Abs(Size * scale) / 2, new(ConvexSolid.Thinnest)), 0);
+}
+
+/// <summary>Stays round under any scale, of which the largest axis counts.</summary>
+public sealed class SphereCollider : Collider
+{
+    public Vector3 Centre { get; set => field = Changed(value); }
+
+    public float Radius { get; set => field = Changed(value); } = 0.5f;
+
+    internal override ConvexSolid Solid(Vector3 scale) => new(Centre * scale, Vector3.Zero, ConvexSolid.Scaled(Radius, scale));
+}
+
+public sealed class CapsuleCollider : Collider
+{
+    public Vector3 Centre { get; set => field = Changed(value); }
+
+    public float Radius { get; set => field = Changed(value); } = 0.5f;
+
+    /// <summary>From tip to tip.</summary>
+    public float Height { get; set => field = Changed(value); } = 2;
+
+    public Axis Axis { get; set => field = Changed(value); } = Axis.Y;
+
+    internal override ConvexSolid Solid(Vector3 scale)
+    {
+        var radius = ConvexSolid.Scaled(Radius, scale.WithElement((int)Axis, 0));
+        var halfLength = Math.Max(0, Math.Abs(Height * scale[(int)Axis]) / 2 - radius);
+        return new(Centre * scale, Vector3.Zero.WithElement((int)Axis, halfLength), radius);
+    }
+}
+
+/// <summary>A mesh's triangles, solid from the front only, or its convex hull. A dynamic body always takes the hull.</summary>
+public sealed class MeshCollider : Collider
+{
+    /// <summary>After changing the mesh, assign it again. Without vertices the collider is absent.</summary>
+    public Mesh? Mesh { get; set => field = Changed(value); }
+
+    public bool IsConvex { get; set => field = Changed(value); }
+
+    internal override ConvexSolid Solid(Vector3 scale) => ConvexSolid.HullOf(Mesh, scale);
+}

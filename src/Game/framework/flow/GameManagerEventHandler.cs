@@ -1,3 +1,5 @@
+using TamboroPackages.Tech.Items;
+
 namespace Brisklane.Framework;
 
 /// <summary>
@@ -65,6 +67,8 @@ public sealed class GameManagerEventHandler : Component
     public void ONFixedUpdate(bool gameHasStarted) => iGM?.ONFixedUpdate(gameHasStarted);
 
     public void OnGameWinLose(bool isWin) => iGM?.OnGameWinLose(isWin);
+
+    public void OnSkinUpdated(Skin skin) => iGM?.OnSkinUpdated(skin);
 
     public void OnShopOpened() => iGM?.OnShopOpened();
 

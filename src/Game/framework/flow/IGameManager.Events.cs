@@ -1,3 +1,5 @@
+using TamboroPackages.Tech.Items;
+
 namespace Brisklane.Framework;
 
 // What the manager tells the rest of the game, and the responses that a game may take up.
@@ -59,11 +61,15 @@ public abstract partial class IGameManager
     /// <summary>Does not start the level; whoever knows that the player is ready sets <see cref="gameHasStarted"/>.</summary>
     public virtual void ONStart()
     {
+        if (!gameHasStarted)
+            BkRelay.HideCrossPromo();
     }
 
     public virtual void OnUiProgessionCompletedEventCallback() => OnSuccess();
 
-    public virtual void OnShopOpened() { }
+    public virtual void OnSkinUpdated(Skin skin) => Log.Info($"IGameManager ---> OnSkinUpdated : {skin.itemName}");
+
+    public virtual void OnShopOpened() => BkRelay.HideCrossPromo();
 
     public virtual void OnShopClosed() { }
 

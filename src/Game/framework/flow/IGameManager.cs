@@ -105,8 +105,11 @@ public abstract partial class IGameManager : BkBehaviour
     public virtual void GameEndedLogic()
     {
         SoundManager.DespawnAll();
-        _async ??= BkSceneManager.LoadScene(SceneIndex.Game);
-        _async.AllowActivation = false;
+        if (_async == null)
+        {
+            _async = BkSceneManager.LoadScene(SceneIndex.Game);
+            _async.AllowActivation = false;
+        }
         gameHasStarted = false;
         //> IMenuManager.AnimOutTextComboCount(0.1f, 0);
     }
@@ -133,7 +136,7 @@ public abstract partial class IGameManager : BkBehaviour
         this.After(1 / 60f, LeaveScene).Unscaled();
     }
 
-    public virtual void ShowInterstitial() => MyInterstitialCallback();
+    public virtual void ShowInterstitial() => BkRelay.ShowInterstitial(MyInterstitialCallback);
 
     public virtual void MyInterstitialCallback() => ResetTimeScales();
 
@@ -146,6 +149,8 @@ public abstract partial class IGameManager : BkBehaviour
     /// <summary>Editor action.</summary>
     public void ForceShowCrossPromo()
     {
+        if (App.IsPlaying)
+            BkRelay.ShowCrossPromo();
     }
 
     /// <summary>The framework's share of creation.</summary>
@@ -163,6 +168,15 @@ public abstract partial class IGameManager : BkBehaviour
     protected override void OnFirstFrame()
     {
         ResetTimeScales();
+        if (!BkRelay.isInit)
+        {
+            BkSceneManager.LoadScene(SceneIndex.Boot);
+            return;
+        }
+
+        if (++LEVEL_PLAYED_SINCE_WAKE_UP.value <= LevelsWithCrossPromo)
+            this.After(0.1f, BkRelay.ShowCrossPromo).Unscaled();
+        BkRelay.OnGameStarted(LevelNumber);
         FadeManager.Required.DOFadeOut();
         SetColors();
         GameManagerStarted();

@@ -10,7 +10,7 @@ public abstract class IMainCameraParent : BkBehaviour
     public BkGameEvent? OnAnimCamUpgradeUICompleted;
 
     public virtual void DOEnableDepthBufferOnCamera() =>
-        mainCamera.KeepsDepth = false;
+        mainCamera.KeepsDepth = BkRelaySettings.instance is { enableDepthBuffer: true };
 
     public virtual void OnGameManagerStarted() { }
 

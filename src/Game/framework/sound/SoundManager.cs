@@ -47,6 +47,13 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
+        if (ABTestHandlerSO.instance?._USE_SOUND is not { value: true })
+        {
+            instance = null;
+            Owner.Destroy();
+            return;
+        }
+
         if (!Preferences.Has(FirstLaunchKey))
         {
             Preferences.SetFloat(FirstLaunchKey, 1);

@@ -1,0 +1,56 @@
+namespace Strideform.Content;
+
+/// <summary>The way into the game, for the window, the workbench and the tests alike.</summary>
+public static class Launch
+{
+    public const string DefaultScene = "game";
+
+    /// <summary>Everything that can be played by name.</summary>
+    private static readonly NamedScene[] Scenes =
+    [
+        NamedScene.Level(DefaultScene, GameScene.Build, WalkingLevels.Set),
+    ];
+
+    public static IEnumerable<string> SceneNames => Scenes.Select(scene => scene.Name);
+
+    /// <summary>Installs the catalogue and the scenes into the current run. The boot scene arrives with the next frame.</summary>
+    /// <param name="sceneName">One of <see cref="SceneNames"/>.</param>
+    /// <param name="level">Stored as the level to play.</param>
+    /// <exception cref="ArgumentException">There is no scene of that name.</exception>
+    public static void Start(string sceneName = DefaultScene, int? level = null) => Start(
+        Array.Find(Scenes, scene => scene.Name == sceneName)
+        ?? throw new ArgumentException($"There is no scene named {sceneName}; there are {string.Join(", ", SceneNames)}."),
+        level);
+
+    /// <summary>Starts a scene that need not be in the table.</summary>
+    public static void Start(NamedScene scene, int? level = null)
+    {
+        Entry.InstallAll();
+        if (level is { } number)
+            Settings.CurrentLevel.currentLevel = number;
+
+        var levelScene = scene.Levels == null ? Scenes[0] : scene;
+        Settings.Levels._levelLists = [levelScene.Levels!().File()];
+        SceneLoader.Register(SceneIndex.Boot, "boot", BootScene.Build);
+        SceneLoader.Register(SceneIndex.AfterBoot, "restart", () => [new SceneObject("Restart", new EmptySceneScript())]);
+        SceneLoader.Register(SceneIndex.Game, levelScene.Name, levelScene.Build);
+        if (scene == levelScene)
+            RegisterMenu();
+        else
+            DivertStartUp(scene);
+        SceneLoader.Load(SceneIndex.Boot);
+    }
+
+    private static void RegisterMenu() => SceneLoader.Register(SceneIndex.Menu, "menu", MenuScene.Build);
+
+    // Start-up always ends in the menu scene. The first time, that only passes on; later it leads into the game as ever.
+    private static void DivertStartUp(NamedScene scene)
+    {
+        SceneLoader.Register(SceneIndex.FirstExtra, scene.Name, () => [new SceneObject("Opening", new LiftsCurtain()), .. scene.Build()]);
+        SceneLoader.Register(SceneIndex.Menu, "menu", () =>
+        {
+            RegisterMenu();
+            return [new SceneObject("Detour", new LoadsScene { buildIndex = SceneIndex.FirstExtra })];
+        });
+    }
+}

@@ -1,0 +1,55 @@
+using Brisklane.Ui;
+
+namespace Strideform.Content.Screens;
+
+/// <summary>What hides the seams between scenes.</summary>
+public static class Covers
+{
+    public static SceneObject Curtain() => Ui.Canvas("Curtain", Sorting.Curtain,
+        Ui.Layer("Cloth", new Image { CatchesTouches = true }.As(out var cloth)),
+        new CanvasGroup().As(out var group),
+        new FadeManager
+        {
+            canvasHidder = group,
+            canvasImageHidder = cloth,
+            colorIn = Values.CurtainColorIn,
+            colorOut = Values.CurtainColorOut,
+            durationIn = Values.CurtainSecondsIn,
+            durationOut = Values.CurtainSecondsOut,
+            delayIn = Values.CurtainDelayIn,
+            delayOut = Values.CurtainDelayOut,
+        });
+
+    public static SceneObject LoadingPage() => Ui.Canvas("Loading", Sorting.Loading,
+        new DontDestroyMeOnLoad(),
+        Ui.Layer("Page",
+            Ui.Backdrop(Settings.Menus.loadingPageBackgroundColor, Color.Hex(0x9FE4FF)).Having(out Shape backdrop),
+            Ui.Rays(1300).At(0, 200),
+            Title().At(0, 200).As(out var title),
+            Ui.Bar(640, 64, Theme.Green, out var fill).At(0, -480),
+            Ui.Label("LOADING").At(0, -380),
+            new CanvasGroup().As(out var group),
+            new UILoadingPage
+            {
+                CanvasGroup = group,
+                background = backdrop,
+                fillImage = fill,
+                LOGO = title,
+                settings = Settings.Menus,
+                useLogo = Values.UseLogo,
+                useLoadingPage = Values.UseLoadingPage,
+                onLoadingPageStartAnim = Events.LoadingPageHurries,
+                onLoadingPageFillAmountImageDone = Events.LoadingPageFull,
+            }));
+
+    public static SceneObject StudioLogo() => Ui.Canvas("Studio logo", Sorting.Loading,
+        Ui.Layer("Logo", new Image { Color = Theme.Ink }, Ui.Label("WRENFOLD", TypeSize.Hero)).Grouped(out var group),
+        new LoadingLogoWrenfold { canvasGroup = group });
+
+    private static SceneObject Title() => Ui.Box("Title", 900, 700,
+        Ui.Ring(400),
+        Ui.Label("STRIDE", 230, 900).At(0, 110).Tilted(5),
+        Ui.Label("FORM", 230, 900).Tinted(Theme.Trail).At(0, -110).Tilted(5),
+        Ui.Sparkle(90).At(-370, 330),
+        Ui.Sparkle(64).At(390, -290));
+}

@@ -1,0 +1,24 @@
+namespace Strideform.Engine.Cameras;
+
+/// <summary>How the view passes from one virtual camera to another; no seconds make a cut.</summary>
+public readonly record struct CameraBlend(Ease Style, float Seconds);
+
+/// <summary>Blends between particular virtual cameras, by the names of their objects.</summary>
+public sealed class CameraBlends : Asset
+{
+    /// <summary>Stands for every camera, on either side.</summary>
+    public const string Any = "*";
+
+    private readonly Dictionary<(string From, string To), CameraBlend> _blends = [];
+
+    public CameraBlends Add(string from, string to, Ease style, float seconds)
+    {
+        _blends[(from, to)] = new(style, seconds);
+        return this;
+    }
+
+    /// <summary>The blend for exactly these two, else for any camera into the second, else for the first into any.</summary>
+    public CameraBlend Find(string from, string to, CameraBlend fallback) =>
+        _blends.TryGetValue((from, to), out var blend) || _blends.TryGetValue((Any, to), out blend)
+        || _blends.TryGetValue((from, Any), out blend) || _blends.TryGetValue((Any, Any), out blend) ? blend : fallback;
+}

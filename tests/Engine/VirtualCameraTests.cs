@@ -1,0 +1,31 @@
+namespace Strideform.Tests.Engine;
+
+public sealed class VirtualCameraTests
+{
+    [Fact]
+    public void TheBrainCutsToTheFirstViewThenBlendsByNameAndKeepsItsSubjectInSight()
+    {
+        using var stage = new Stage();
+        var subject = stage.Spawn().At(0, 0, 5).Transform;
+        var blends = new CameraBlends().Add(CameraBlends.Any, "Side", Ease.Linear, 9).Add("Top", "Side", Ease.Linear, 1);
+        var camera = stage.Spawn(new Camera(), new CameraBrain { Blends = blends }).Transform;
+        new SceneObject("Top", new VirtualCamera { LookAt = subject }).At(0, 10, 0).Spawn();
+        var side = new VirtualCamera { Priority = 0, Follow = subject, FollowOffset = new(8, 0, 0), LookAt = subject };
+        new SceneObject("Side", side, new CameraNoise { AmplitudeGain = 0 }.As(out var noise)).Spawn();
+        stage.Frames();
+        Near.Equal(new(0, 10, 0), camera.Position);
+
+        side.Priority = 100;
+        stage.Seconds(0.5f);
+        Near.Equal(new(4, 5, 2.5f), camera.Position);
+        Near.Equal((subject.Position - camera.Position).Normalized, camera.Forward);
+
+        subject.Position = new(0, 0, 7);
+        stage.Seconds(0.5f);
+        Near.Equal(new(8, 0, 7), camera.Position);
+
+        noise.AmplitudeGain = 1;
+        stage.Frames();
+        Assert.InRange(Vector3.Distance(new(8, 0, 7), camera.Position), 0.01f, 0.5f);
+    }
+}

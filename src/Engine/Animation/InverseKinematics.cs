@@ -73,7 +73,7 @@ public sealed class InverseKinematics
             var front = Vector3.Cross(reach.Normalized, side);
             var swivel = MathF.Atan2(Vector3.Dot(hint, side), Math.Max(Math.Abs(Vector3.Dot(hint, front)), (a + b) / 4));
             var weight = Scalar.Clamp01(goal.HintWeight) * Scalar.Clamp01(goal.PositionWeight);
-            upper.Rotation = Quaternion.AngleAxis(swivel * weight * Scalar.RadiansToDegrees, reach) * aim * upper.Rotation;
+            upper.Rotation = Quaternion.AngleAxis(swivel * weight * Scalar.RadiansToDegrees, -reach) * aim * upper.Rotation;
         }
         if (goal.RotationWeight > 0)
             end.Rotation = Quaternion.Mix(endRotation, goal.Rotation, goal.RotationWeight);

@@ -62,8 +62,7 @@ internal readonly record struct CameraView(Vector3 Position, Quaternion Rotation
     {
         var position = Vector3.Mix(from.Position, to.Position, t);
         Vector3? focus = from.Focus is { } a && to.Focus is { } b ? Vector3.Mix(a, b, t) : null;
-        var rotation = Quaternion.LookRotation(focus - position ?? Vector3.Slerp(from.Forward, to.Forward, t),
-            Vector3.Up + Vector3.Mix(from.Rotation * Vector3.Up, to.Rotation * Vector3.Up, t) * 1e-3f);
+        var rotation = Quaternion.LookRotation(focus - position ?? Vector3.Slerp(from.Forward, to.Forward, t));
         return new(position, rotation, Scalar.Mix(from.FieldOfView, to.FieldOfView, t), focus);
     }
 

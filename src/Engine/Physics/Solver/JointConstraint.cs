@@ -37,9 +37,8 @@ internal sealed unsafe class JointConstraint : Constraint<JointConstraint.Slot>
     private static void Prepare(ref ConstraintData data, in TimeStep step) =>
         SolverOf(ref data).Prepare(ref data.Body1.Data, ref data.Body2.Data, step.SubstepDt);
 
-    // The closing iterations of a step, which only settle velocities, come with no inverse step.
     private static void Iterate(ref ConstraintData data, in TimeStep step) =>
-        SolverOf(ref data).Iterate(ref data.Body1.Data, ref data.Body2.Data, mendsErrors: step.InverseStepDt > 0);
+        SolverOf(ref data).Iterate(ref data.Body1.Data, ref data.Body2.Data);
 
     /// <summary>The library keeps its own header in the first bytes.</summary>
     [StructLayout(LayoutKind.Explicit)]

@@ -9,7 +9,7 @@ namespace Strideform.Engine.Physics.Solver;
 internal sealed class JointSolver(JointLink link)
 {
     // The share of a gap at the pivot, or of an overrun limit, that one substep closes.
-    private const float Mending = 0.2f;
+    private const float Mending = 0.1f;
 
     private readonly Limit[] _limits = new Limit[3];
     private Side _own;
@@ -51,7 +51,7 @@ internal sealed class JointSolver(JointLink link)
         _other.Push(ref other, -_pivot.Impulse, -twist);
     }
 
-    public void Iterate(ref RigidBodyData own, ref RigidBodyData other, bool mendsErrors)
+    public void Iterate(ref RigidBodyData own, ref RigidBodyData other)
     {
         var (ownSpin, otherSpin) = (own.AngularVelocity.Ours(), other.AngularVelocity.Ours());
         var twist = _drive.IsOn ? _drive.Solve(ownSpin - otherSpin) : Vector3.Zero;
@@ -59,13 +59,13 @@ internal sealed class JointSolver(JointLink link)
         foreach (ref var limit in _limits.AsSpan())
         {
             if (limit.Mass > 0)
-                twist += limit.Solve(ownSpin - otherSpin + compliance.Times(twist), mendsErrors);
+                twist += limit.Solve(ownSpin - otherSpin + compliance.Times(twist));
         }
         ownSpin += _own.Turning.Times(twist);
         otherSpin -= _other.Turning.Times(twist);
 
         var slip = (own.Velocity - other.Velocity).Ours() + Vector3.Cross(ownSpin, _own.Arm) - Vector3.Cross(otherSpin, _other.Arm);
-        var push = -_pivot.Mass.Times(mendsErrors ? slip + _pivot.Bias : slip);
+        var push = -_pivot.Mass.Times(slip + _pivot.Bias);
         _pivot.Impulse += push;
         _own.Push(ref own, push, twist);
         _other.Push(ref other, -push, -twist);
@@ -161,7 +161,7 @@ internal sealed class JointSolver(JointLink link)
     {
         public Vector3 Axis;
         public float Mass, Impulse;
-        private float _allowance, _mending;
+        private float _bias;
         private bool _isLocked, _isLow;
 
         public void Prepare(JointRange range, float radians, Vector3 axis, in Symmetric compliance, float step)
@@ -178,14 +178,14 @@ internal sealed class JointSolver(JointLink link)
             _isLocked = high <= low;
             var isLow = _isLocked || offCentre < 0;
             var room = ((high - low) / 2 + (isLow ? offCentre : -offCentre)) * Scalar.DegreesToRadians / step;
-            (_allowance, _mending) = room > 0 && !_isLocked ? (room, 0f) : (0, room * Mending);
+            _bias = room > 0 && !_isLocked ? room : room * Mending;
             (Axis, Mass, Impulse, _isLow) = (isLow ? axis : -axis, 1 / yielding, isLow == _isLow ? Impulse : 0, isLow);
         }
 
-        public Vector3 Solve(Vector3 spin, bool mendsErrors)
+        public Vector3 Solve(Vector3 spin)
         {
             var old = Impulse;
-            var wanted = old - Mass * (Vector3.Dot(Axis, spin) + _allowance + (mendsErrors ? _mending : 0));
+            var wanted = old - Mass * (Vector3.Dot(Axis, spin) + _bias);
             Impulse = _isLocked ? wanted : Math.Max(wanted, 0);
             return Axis * (Impulse - old);
         }

@@ -46,7 +46,8 @@ public static class Launch
     // Start-up always ends in the menu scene. The first time, that only passes on; later it leads into the game as ever.
     private static void DivertStartUp(NamedScene scene)
     {
-        SceneLoader.Register(SceneIndex.FirstExtra, scene.Name, () => [new SceneObject("Opening", new LiftsCurtain()), .. scene.Build()]);
+        SceneLoader.Register(SceneIndex.FirstExtra, scene.Name,
+            () => [new SceneObject("Opening", new LiftsCurtain()), .. scene.Build()]);
         SceneLoader.Register(SceneIndex.Menu, "menu", () =>
         {
             RegisterMenu();

@@ -26,8 +26,8 @@ public static class Entry
     /// A feature flag whose test is over: validated when it is on and cancelled when it is off, so that start-up leaves it as
     /// it is authored here or switched on the command line.
     /// </summary>
-    public static GlobalBool Flag(bool isOn, [CallerMemberName] string name = "") =>
-        Filed(name, () => new GlobalBool { value = isOn }, flag => flag.value ? BkABTests.ValidatedFolder : BkABTests.CanceledFolder);
+    public static GlobalBool Flag(bool isOn, [CallerMemberName] string name = "") => Filed(
+        name, () => new GlobalBool { value = isOn }, flag => flag.value ? BkABTests.ValidatedFolder : BkABTests.CanceledFolder);
 
     /// <summary>Makes every entry, so that settings are registered and folders complete before anything looks in them.</summary>
     public static void InstallAll()

@@ -47,7 +47,8 @@ public static class Listening
             new() { gameEvent = gameEvent, Action = { { method, argument } } };
     }
 
-    private static TResponse Bound<TResponse>(TResponse response, ReadOnlySpan<Action> methods) where TResponse : ResponseEventBase
+    private static TResponse Bound<TResponse>(TResponse response, ReadOnlySpan<Action> methods)
+        where TResponse : ResponseEventBase
     {
         foreach (var method in methods)
             response.Add(method);

@@ -1,6 +1,9 @@
 namespace Corvel.Core.Utilities;
 
-/// <summary>A callback that runs only the first time it is asked to. It is spent before it runs, so it cannot set itself off.</summary>
+/// <summary>
+/// A callback that runs only the first time it is asked to. It is spent before it runs, so it cannot set itself
+/// off.
+/// </summary>
 public abstract class ExecuteOnceBase<TCallback>(TCallback execute) where TCallback : Delegate
 {
     public bool executed { get; private set; }

@@ -2,7 +2,9 @@ namespace TamboroPackages.Tech;
 
 public delegate void StateEvent();
 
-/// <summary>A screen or panel that starts hidden and fades in and out on scaled time. It takes no touches during a fade.</summary>
+/// <summary>
+/// A screen or panel that starts hidden and fades in and out on scaled time. It takes no touches during a fade.
+/// </summary>
 public abstract class View<T> : SingletonMB<T> where T : View<T>
 {
     public float m_FadeInDuration = 0.3f;
@@ -69,5 +71,6 @@ public abstract class View<T> : SingletonMB<T> where T : View<T>
         m_Group.IsInteractable = m_Group.CatchesTouches = false;
     }
 
-    private void Settle() => (m_Group.Alpha, m_Group.IsInteractable, m_Group.CatchesTouches) = (m_Visible ? 1 : 0, m_Visible, m_Visible);
+    private void Settle() =>
+        (m_Group.Alpha, m_Group.IsInteractable, m_Group.CatchesTouches) = (m_Visible ? 1 : 0, m_Visible, m_Visible);
 }

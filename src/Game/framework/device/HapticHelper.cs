@@ -1,6 +1,9 @@
 namespace Brisklane.Internal;
 
-/// <summary>All vibration goes through here. The light kinds are rate-limited, so that a row of coins is not one long buzz.</summary>
+/// <summary>
+/// All vibration goes through here. The light kinds are rate-limited, so that a row of coins is not one long
+/// buzz.
+/// </summary>
 public static class HapticHelper
 {
     private const float hapticCap = 0.02f;

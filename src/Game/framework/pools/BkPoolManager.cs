@@ -1,6 +1,9 @@
 namespace Brisklane.Framework;
 
-/// <summary>The parent of pools that outlive the scenes. It sits at the origin, so that parking an instance distorts nothing.</summary>
+/// <summary>
+/// The parent of pools that outlive the scenes. It sits at the origin, so that parking an instance distorts
+/// nothing.
+/// </summary>
 public abstract class IBkPoolManager : Component
 {
     public virtual void DespawnAll() { }

@@ -41,7 +41,9 @@ public sealed class ButtonFX : Component
     }
 }
 
-/// <summary>Shows that sound is off. It flips nothing: bind <see cref="SoundManager.OnClicked"/> before its own response.</summary>
+/// <summary>
+/// Shows that sound is off. It flips nothing: bind <see cref="SoundManager.OnClicked"/> before its own response.
+/// </summary>
 public sealed class UIButtonSound : Component
 {
     public required Image imageNO;

@@ -11,7 +11,11 @@ public sealed class SoundManager : Component
 
     public required SoundManagerDicoSoundSO _soundManagerDicoSoundSO;
 
-    public static SoundManager? instance { get => Singleton<SoundManager>.Instance; private set => Singleton<SoundManager>.Instance = value; }
+    public static SoundManager? instance
+    {
+        get => Singleton<SoundManager>.Instance;
+        private set => Singleton<SoundManager>.Instance = value;
+    }
 
     public static bool InstanceEnabled => instance != null;
 

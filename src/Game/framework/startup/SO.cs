@@ -23,6 +23,9 @@ public sealed class SO : Component
         foreach (var settings in AssetStore.LoadAll<SOSSingletonBase>())
             settings.INIT();
         _BkRelaySettings._OnAfterDeserialize();
+        Simulation.SleepThreshold = 0.1f;
+        Simulation.SolverIterations = 3;
+        Simulation.AutoSyncTransforms = false;
 
         Owner.KeepAcrossLoads();
         isInit = true;

@@ -1,6 +1,9 @@
 namespace Brisklane.Framework;
 
-/// <summary>Random ranges and shuffles. Shuffles have a generator of their own, so that reseeding it disturbs nothing else.</summary>
+/// <summary>
+/// Random ranges and shuffles. Shuffles have a generator of their own, so that reseeding it disturbs nothing
+/// else.
+/// </summary>
 public static class BkRandom
 {
     public static Quaternion randomQuaternion => RandomQuaternion();
@@ -39,7 +42,8 @@ public static class BkRandom
     public static Vector3 GetRandomVector3(float v) => GetRandomVector3(v, v, v);
 
     /// <summary>Each component between 0 and the one given.</summary>
-    public static Vector3 GetRandomVector3(float x, float y, float z) => new(x * Chance.Value, y * Chance.Value, z * Chance.Value);
+    public static Vector3 GetRandomVector3(float x, float y, float z) =>
+        new(x * Chance.Value, y * Chance.Value, z * Chance.Value);
 
     public static Vector3 RandomEulerAngles() => new(RandomAngle(), RandomAngle(), RandomAngle());
 
@@ -82,5 +86,6 @@ public sealed class Random100
 public static class ExtensionMethodsList
 {
     /// <summary>None for an empty list.</summary>
-    public static T? GetRandomValue<T>(this IReadOnlyList<T> list) => list.Count == 0 ? default : list[Chance.Range(0, list.Count)];
+    public static T? GetRandomValue<T>(this IReadOnlyList<T> list) =>
+        list.Count == 0 ? default : list[Chance.Range(0, list.Count)];
 }

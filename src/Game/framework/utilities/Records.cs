@@ -3,13 +3,18 @@ namespace Brisklane.Framework;
 /// <summary>A transform's placement within its parent, kept to be put back later.</summary>
 public readonly record struct BkLocalPositions(Vector3 localPosition, Vector3 localEulerAngles, Vector3 localScale)
 {
-    public BkLocalPositions(Transform transform) : this(transform.LocalPosition, transform.LocalEulerAngles, transform.LocalScale) { }
+    public BkLocalPositions(Transform transform)
+        : this(transform.LocalPosition, transform.LocalEulerAngles, transform.LocalScale) { }
 
     public BkLocalPositions(float x, float y, float z, float pitch, float yaw, float roll, float width, float height, float depth)
         : this(new(x, y, z), new(pitch, yaw, roll), new(width, height, depth)) { }
 
-    public void SetLocalPositions(Transform transform) =>
-        (transform.LocalPosition, transform.LocalEulerAngles, transform.LocalScale) = (localPosition, localEulerAngles, localScale);
+    public void SetLocalPositions(Transform transform)
+    {
+        transform.LocalPosition = localPosition;
+        transform.LocalEulerAngles = localEulerAngles;
+        transform.LocalScale = localScale;
+    }
 }
 
 /// <summary>One layer; 0 until another is chosen.</summary>

@@ -1,6 +1,8 @@
 namespace Brisklane.Framework;
 
-/// <summary>A view of one preference. The asset's name is part of the key, so renaming it loses what players have stored.</summary>
+/// <summary>
+/// A view of one preference. The asset's name is part of the key, so renaming it loses what players have stored.
+/// </summary>
 public abstract class GlobalPlayerPrefs(string prefix) : IGlobalValueSO
 {
     /// <summary>The preference key.</summary>

@@ -44,6 +44,8 @@ public class GlobalTransformPosRotScale : IGlobalValue<BkLocalPositions>;
 /// <summary>A shared list, empty to begin with.</summary>
 public abstract class GlobalList<T>() : IGlobalValue<List<T>>([]);
 
+public class GlobalListAnimationTransition : GlobalList<ClipTransition>;
+public class GlobalListAnimationClip : GlobalList<Clip>;
 public class GlobalListColor : GlobalList<Color>;
 public class GlobalListFloat : GlobalList<float>;
 public class GlobalListSceneObject : GlobalList<SceneObject>;

@@ -1,0 +1,19 @@
+namespace Brisklane.Framework;
+
+/// <summary>A pooled object that counts every trigger it enters and every contact it begins as being picked up.</summary>
+public class Pickable : PooledBehaviour
+{
+    public virtual void OnPicked() { }
+
+    protected override void OnTriggerEnter(Collider other) => OnPicked();
+
+    protected override void OnContactEnter(Contact contact) => OnPicked();
+}
+
+/// <summary>A reward that flies to a counter.</summary>
+public class RewardPickable : Pickable
+{
+    /// <param name="index">Its place among those that set off together.</param>
+    /// <param name="callback">Runs when it arrives.</param>
+    public virtual void OnCollect(int index, Action? callback) { }
+}

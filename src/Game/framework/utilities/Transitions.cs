@@ -1,0 +1,43 @@
+namespace Brisklane.Framework;
+
+public static class TransitionHelper
+{
+    /// <summary>A routine that reports a fraction from 0 to 1 at the end of each frame, and always ends on exactly 1.</summary>
+    public static IEnumerator<Wait> Transition(float totalTime, Action<float> transition, Action? callback = null)
+    {
+        for (var start = Time.Now; totalTime > 0 && Time.Now <= start + totalTime;)
+        {
+            transition((Time.Now - start) / totalTime);
+            yield return Wait.Frame;
+            yield return Wait.EndOfFrame;
+        }
+        transition(1);
+        callback?.Invoke();
+    }
+}
+
+/// <summary>Holds tweens until they are over, letting go of at most one a frame. It costs nothing while empty.</summary>
+public sealed class TweenQueue(Component owner)
+{
+    private readonly List<Tween> _tweens = [];
+    private Routine? _poll;
+
+    public int Count => _tweens.Count;
+
+    public void Add(Tween tween)
+    {
+        _tweens.Add(tween);
+        if (_poll is not { IsRunning: true })
+            _poll = owner.StartRoutine(Poll());
+    }
+
+    private IEnumerator<Wait> Poll()
+    {
+        while (_tweens.Count > 0)
+        {
+            yield return Wait.Frame;
+            if (_tweens.Find(static tween => !tween.IsActive) is { } over)
+                _tweens.Remove(over);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Strideform.Tests.Game.Framework;
+
+public sealed class PagerTests : IDisposable
+{
+    private const float PageWidth = 400;
+
+    private readonly Stage _stage = new();
+    private readonly ScrollRectSwipe _pager;
+    private readonly ScrollView _outer;
+    private readonly List<int> _changes = [];
+
+    public PagerTests()
+    {
+        var pages = Box(4 * PageWidth, 400, Box(1, 1), Box(1, 1), Box(1, 1), Box(1, 1));
+        pages.Rect.AnchorMin = pages.Rect.AnchorMax = pages.Rect.Pivot = Anchor.Left;
+        var column = Box(PageWidth, 3000, Box(PageWidth, 400, _pager = new() { Content = pages.Rect }, pages));
+        var list = Box(540, 960, _outer = new() { Content = column.Rect }, column);
+        Box(540, 960, new UiCanvas { ReferenceSize = Screen.Size }, list).Spawn();
+        _stage.Frames();
+        _pager.ChangePage(1, instant: true);
+        _pager.OnPageChanged += _changes.Add;
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData(-150, 60, 1)]
+    [InlineData(-260, 60, 2)]
+    [InlineData(-120, 4, 2)]
+    [InlineData(120, 4, 0)]
+    [InlineData(-900, 10, 2)]
+    [InlineData(-100, 1, 1)]
+    public void A_release_settles_on_a_whole_page_at_most_one_away(float distance, int frames, int page)
+    {
+        Drag(new(distance, 0), frames);
+
+        Assert.Equal([page], _changes);
+        Assert.Equal(-PageWidth * page, _pager.Content!.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void A_drag_while_time_stands_still_has_no_speed()
+    {
+        Time.Scale = 0;
+        Drag(new(-120, 0), frames: 4);
+
+        Assert.Equal(-PageWidth, _pager.Content!.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void A_locked_pager_decides_nothing()
+    {
+        _pager.m_Interactable = false;
+        Drag(new(-300, 0), frames: 4);
+
+        Assert.Empty(_changes);
+    }
+
+    [Fact]
+    public void A_vertical_drag_scrolls_the_enclosing_view()
+    {
+        Drag(new(-20, 200), frames: 20);
+
+        Assert.True(_outer.Content!.AnchoredPosition.Y > 150);
+        Assert.Equal(1, _pager.CurrentPage);
+    }
+
+    private static SceneObject Box(float width, float height, params ReadOnlySpan<Entity?> parts) =>
+        new SceneObject("Box", new RectTransform { SizeDelta = new(width, height) }).With(parts);
+
+    private void Drag(Vector2 by, int frames)
+    {
+        var start = Screen.Size / 2;
+        Touch.Press(start);
+        _stage.Frames();
+        for (var i = 1; i <= frames; i++)
+        {
+            Touch.Move(start + by * i / frames);
+            _stage.Frames();
+        }
+        Touch.Release(start + by);
+        _stage.Seconds(1.5f);
+    }
+}

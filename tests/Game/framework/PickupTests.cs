@@ -1,0 +1,33 @@
+using Strideform.Content.Catalogue;
+using Strideform.Content.Wiring;
+
+namespace Strideform.Tests.Game.Framework;
+
+public sealed class PickupTests
+{
+    [Theory]
+    [InlineData(LayersInt.Default, 1)]
+    [InlineData(LayersInt.Player, 0)]
+    public void A_coin_pays_once_however_many_feet_reach_it_and_its_spark_goes_back(int layer, int expected)
+    {
+        using var stage = new Stage();
+        var paid = 0;
+        stage.Spawn(Events.CollectCoin.Calls(() => paid++));
+        stage.Add(new BkPoolManager { particleCollectCoin = Effects.CoinSpark });
+        var face = new SceneObject("Face");
+        stage.Spawn(face, new SphereCollider { IsTrigger = true },
+            new NewCoin3D { coinTransform = face.Transform, onCollectCoinEvent = Events.CollectCoin });
+        stage.Seconds(0.5f);
+        Near.Equal(Quaternion.Euler(0, 180, 0), face.Transform.LocalRotation, degrees: 0.5f);
+
+        for (var foot = 0; foot < 2; foot++)
+            new SceneObject("Foot", new RigidBody { IsKinematic = true }, new SphereCollider()).OnLayer(layer).Spawn();
+        stage.Frames(3);
+
+        Assert.Equal((expected, expected), (paid, Sparks()));
+        stage.Seconds(1);
+        Assert.Equal(0, Sparks());
+
+        static int Sparks() => Effects.CoinSpark.GetAllObjects().Count(spark => spark.Owner.IsActive);
+    }
+}

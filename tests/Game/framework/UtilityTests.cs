@@ -1,0 +1,95 @@
+using Brisklane.Internal.Localization;
+using Plane = Brisklane.Framework.Geometry;
+
+namespace Strideform.Tests.Game.Framework;
+
+public sealed class UtilityTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_bag_gives_each_of_its_values_once_a_round_in_the_same_order()
+    {
+        var draws = Enumerable.Range(0, 202).Select(_ => BkRandom.GetRandom100("bag")).ToArray();
+
+        Assert.Equal(Enumerable.Range(0, 101), draws[..101].Order());
+        Assert.NotEqual(Enumerable.Range(0, 101), draws[..101]);
+        Assert.Equal(draws[..101], draws[101..]);
+    }
+
+    [Fact]
+    public void A_view_fades_in_and_takes_touches_only_at_the_end()
+    {
+        var group = new CanvasGroup();
+        _stage.Spawn(group, new Popup { m_Group = group });
+        Assert.Equal(0, group.Alpha);
+
+        Popup.Required.Show();
+        _stage.Seconds(0.15f);
+        Assert.Equal(0.5f, group.Alpha, 0.01f);
+        Assert.False(group.CatchesTouches);
+        _stage.Seconds(0.2f);
+        Assert.True(group is { Alpha: 1, IsInteractable: true, CatchesTouches: true });
+    }
+
+    [Fact]
+    public void A_second_kit_singleton_takes_its_object_with_it_and_a_destroyed_one_is_replaced()
+    {
+        var (first, second) = (_stage.Add(new Lone()), _stage.Add(new Lone()));
+        _stage.Frames();
+        Assert.True(second.Owner.IsDestroyed);
+        Assert.Same(first, Lone.Instance);
+
+        first.Owner.DestroyNow();
+        Assert.Same(_stage.Add(new Lone()), Lone.InstanceWithoutSceneSearch);
+    }
+
+    [Theory]
+    [InlineData(TermModification.DontModify, "best SCORE")]
+    [InlineData(TermModification.ToUpperFirst, "Best score")]
+    [InlineData(TermModification.ToTitle, "Best Score")]
+    public void A_label_takes_its_letter_case(TermModification rule, string expected)
+    {
+        var label = new Text { Content = "best SCORE" };
+        _stage.Add(new BkLocalize { text = label, termModification = rule });
+        _stage.Frames();
+
+        Assert.Equal(expected, label.Content);
+    }
+
+    [Fact]
+    public void A_bow_tie_is_made_simple_by_keeping_its_larger_half()
+    {
+        Vector2[] bowTie = [new(0, -1), new(6, 2), new(6, -2), new(0, 1)];
+
+        var simple = Plane.MakeSimple(bowTie);
+
+        Assert.Equal(8, Plane.Area(simple), 1e-4f);
+        Assert.True(Plane.IsConvex(simple) && !Plane.IsConvex(bowTie));
+        Assert.True(Plane.IsInPolygon(new(5, 0), simple) && !Plane.IsInPolygon(new(1, 0), simple));
+    }
+
+    [Fact]
+    public void A_preview_is_read_back_and_cropped_within_the_screen()
+    {
+        var preview = new UILevelDataSO
+        {
+            byteString = "iVBORw0KGgoAAAANSUhEUgAAAAUAAAAFCAIAAAACDbGyAAAANElEQVR42mNgOMGucYI94AR7xQn2BSfYGRmm"
+                         + "sWswMMARE8M5BmTEzMDAIvKcAY5YQMJIAADf6A+nIMoHAQAAAABJRU5ErkJggg==",
+        };
+        preview.LoadImage();
+        var picture = (PixelTexture)preview.texture!;
+
+        // Red is 40 x and green is 50 y, from the bottom; each of the five rows has another filter.
+        Assert.Equal(
+            Enumerable.Range(0, 25).SelectMany(i => new[] { 40 * (i % 5), 50 * (i / 5), 7, 255 }),
+            picture.Pixels.Select(b => (int)b));
+        Assert.Equal([120, 0, 7, 255], UILevelDataSO.Crop(picture, 9, 0, size: 2).Pixels[..4]);
+    }
+
+    private sealed class Popup : View<Popup>;
+
+    private sealed class Lone : MonoSingleton<Lone>;
+}

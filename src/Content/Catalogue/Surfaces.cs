@@ -9,11 +9,11 @@ public static class Surfaces
     public static Material Shirt => Tinted("shirt");
     public static Material Pants => Tinted("pants");
     public static Material Opponent => Tinted("opponent");
-    public static Material Ground1 => Tinted("ground1");
-    public static Material Ground2 => Tinted("ground2");
+    public static Material Ground1 => Matt("ground1");
+    public static Material Ground2 => Matt("ground2");
 
     /// <summary>The colour of the fog.</summary>
-    public static Material Building => Tinted("sky2");
+    public static Material Building => Matt("sky2");
 
     /// <summary>White, shaded with the skin's colour.</summary>
     public static Material Obstacle => Entry.Of<Material>();
@@ -24,6 +24,9 @@ public static class Surfaces
 
     private static Material Tinted(string color, [CallerMemberName] string name = "") =>
         Entry.Of(() => new Material { Color = Palettes.First(color) }, name: name);
+
+    private static Material Matt(string color, [CallerMemberName] string name = "") =>
+        Entry.Of(() => new Material { Color = Palettes.First(color), Gloss = 0, Rim = 0, Glow = 0.06f }, name: name);
 
     private static Material Shaded(Shading shading, params (string Property, string Color)[] colors)
     {

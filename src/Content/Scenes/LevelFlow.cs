@@ -3,7 +3,7 @@ using Brisklane;
 namespace Strideform.Content.Scenes;
 
 /// <summary>
-/// What every level scene has: the camera rig, the sun and the level-flow manager, all wired. List
+/// What every level scene has: the camera rig, the sun, the seascape and the level-flow manager, all wired. List
 /// <see cref="Roots"/> first, so that the manager and the level exist when the scene's other objects are created.
 /// </summary>
 public sealed class LevelFlow
@@ -12,7 +12,7 @@ public sealed class LevelFlow
     public LevelFlow(bool winsByProgression)
     {
         Rig = CameraRig();
-        var sun = Sun();
+        var sun = Seascape.Sun();
         var handler = EventHandler();
         Manager = new GameManager
         {
@@ -29,7 +29,7 @@ public sealed class LevelFlow
             DOShowUIBonusBandeauEvent = Events.ShowBonusBanner,
         };
         var progressionCheck = winsByProgression ? Events.UpdateBool.Calls(handler.ONUpdate) : null;
-        Roots = [Rig.Owner, sun.Owner, Wired(Manager, handler).With(progressionCheck)];
+        Roots = [Rig.Owner, sun.Owner, Seascape.Build(), Wired(Manager, handler).With(progressionCheck)];
     }
 
     public GameManager Manager { get; }
@@ -46,13 +46,6 @@ public sealed class LevelFlow
         return new SceneObject("Camera rig", rig,
             Events.UpgradeBought.Calls(rig.OnUpgradeCompetence),
             new SceneObject("Pivot", new SceneObject("Camera", camera).Tagged(Tags.MainCamera))).Require<MainCameraParent>();
-    }
-
-    private static Light Sun()
-    {
-        var air = Atmosphere.Current;
-        (air.Sky, air.HasFog, air.FogStart, air.FogEnd) = (Surfaces.Sky, true, 40, 220);
-        return new SceneObject("Sun", new Light { Color = Color.Hex(0xFFF5E4) }).Rotated(52, -55, 0).Require<Light>();
     }
 
     private static GameManagerEventHandler EventHandler() => new()

@@ -2,7 +2,7 @@ namespace Strideform.Engine.Graphics;
 
 public enum CameraClear
 {
-    /// <summary>The atmosphere's sky, or the background colour when there is none.</summary>
+    /// <summary>The atmosphere's sky, or the background colour when there is none. Only such a camera sees fog.</summary>
     Sky,
     Color,
 
@@ -57,6 +57,9 @@ public sealed class Camera : Component
 
     /// <summary>None for the screen.</summary>
     public RenderTexture? Target { get; set; }
+
+    /// <summary>Draws its target once and keeps the picture, as for a portrait. What it sees must stay in place.</summary>
+    public bool DrawsOnce { get; set; }
 
     public Vector2 PixelSize => Vector2.Max(Target == null ? Screen.Size : new(Target.Width, Target.Height), Vector2.One);
 

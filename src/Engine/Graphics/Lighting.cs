@@ -1,6 +1,6 @@
 namespace Strideform.Engine.Graphics;
 
-/// <summary>The sun: parallel light along its object's forward axis. The one enabled last lights the scene.</summary>
+/// <summary>The sun: parallel light along its object's forward axis. A camera takes the last one enabled on its layers.</summary>
 public sealed class Light : Component
 {
     public static Roster<Light> All => App.Get<Roster<Light>>();
@@ -31,4 +31,7 @@ public sealed class Atmosphere
     public float FogEnd { get; set; } = 260;
 
     public bool HasShadows { get; set; } = true;
+
+    /// <summary>How far ahead of a camera shadows fall, unless its far plane is nearer. The shorter, the sharper they are.</summary>
+    public float ShadowDistance { get; set; } = 48;
 }

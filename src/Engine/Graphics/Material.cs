@@ -32,6 +32,19 @@ public sealed class Material : Asset
     /// <summary>Multiplied with the colour.</summary>
     public Texture? Texture { get; set; }
 
+    /// <summary>The strength of the sun's glint, from 0 for chalk to 1 for polished metal.</summary>
+    public float Gloss { get; set; } = 0.35f;
+
+    /// <summary>The pale light along a lit surface's outline. Large flat faces want none.</summary>
+    public float Rim { get; set; } = 0.22f;
+
+    /// <summary>The share of its colour that a lit surface shows without any light.</summary>
+    public float Glow { get; set; } = 0.1f;
+
+    /// <summary>How much of the fog it takes.</summary>
+    public float Fog { get; set; } = 1;
+
+    /// <summary>What is drawn is this times "_BaseColor", so either may be the one that is tinted.</summary>
     public Color Color { get => GetColor(MainColor); set => SetColor(MainColor, value); }
 
     public bool Has(string property) => _values.ContainsKey(property);

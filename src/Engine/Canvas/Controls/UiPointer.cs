@@ -28,11 +28,13 @@ public static class UiPointer
         return hits;
     }
 
-    /// <summary>Each control that a tap would reach and work now, with a screen point that does it.</summary>
-    public static IEnumerable<(SceneObject Control, Vector2 Point)> Reachable()
+    /// <summary>Each control, or each of that name, that a tap would reach and work now, with a screen point that does it.</summary>
+    public static IEnumerable<(SceneObject Control, Vector2 Point)> Reachable(string? name = null)
     {
         foreach (var piece in SceneObject.FindAll<IClickHandler>().Cast<Component>().Where(c => c.IsRunning).Select(c => c.Owner).Distinct())
         {
+            if (name != null && piece.Name != name)
+                continue;
             if (piece.Transform is not RectTransform rect || piece.Get<Control>() is { CanInteract: false })
                 continue;
             var points = Probes.Select(probe => rect.ToScreen(rect.Rect.PointAt(probe)));

@@ -61,6 +61,8 @@ public sealed class CanvasMesher
                 mask = found;
             if (piece.Components[i] is Graphic { IsRunning: true } graphic && _painter.Place(projection.Of(piece.Transform), here.Alpha))
                 graphic.Paint(_painter, piece.Rect.Rect);
+            if (piece.Components[i] is ParticleSystem { Count: > 0 } particles)
+                _painter.Particles(particles, projection.Of(piece.Transform), here.Alpha);
         }
 
         if (mask != null && !_painter.Place(projection.Of(piece.Transform), here.Alpha))

@@ -2,7 +2,7 @@ namespace Strideform.Engine.Graphics;
 
 /// <summary>
 /// Throws particles along its object's up axis, and draws them. Sizes, speeds and the area follow the object's scale;
-/// gravity is in world units. Under a canvas it is drawn with that canvas, over its graphics. Playing, stopping and
+/// gravity is in world units. Under a canvas it is drawn flat, in its place among the graphics. Playing, stopping and
 /// clearing reach the systems on its descendants too.
 /// </summary>
 public sealed class ParticleSystem : Renderer
@@ -82,6 +82,8 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Tints the streaks.</summary>
     public Material? TrailMaterial { get; set; }
 
+    public Color TrailColor => (TrailMaterial ?? Material)?.Color ?? Color.White;
+
     [field: NotCopied]
     public bool IsEmitting { get; private set; }
 
@@ -116,20 +118,24 @@ public sealed class ParticleSystem : Renderer
             return;
         if (_particles.Length < MostParticles)
             Array.Resize(ref _particles, MostParticles);
-        _random ??= App.Get<Simulation>().Fork();
+        _random ??= App.Get<Stepper>().Fork();
         for (var i = 0; i < count; i++)
             _particles[Count++] = NewParticle(_random);
     }
 
-    public Color ColorOf(in Particle particle) =>
-        particle.Color * (ColorOverLifetime?.Evaluate(particle.Age / particle.Lifetime) ?? Color.White);
-
-    public float SizeOf(in Particle particle) => particle.Size * (SizeOverLifetime?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
+    /// <summary>A particle as it is to be drawn now: in the world's space, with its size and colour for its age.</summary>
+    public Particle Shown(int index)
+    {
+        var particle = FollowsEmitter ? InWorld(Particles[index]) : Particles[index];
+        particle.Color *= ColorOverLifetime?.Evaluate(particle.Age / particle.Lifetime) ?? Color.White;
+        particle.Size *= SizeOverLifetime?.Evaluate(particle.Age / particle.Lifetime) ?? 1;
+        return particle;
+    }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        App.Get<Simulation>().Systems.Add(this);
+        App.Get<Stepper>().Systems.Add(this);
         if (PlaysOnEnable)
             Begin();
     }
@@ -137,14 +143,14 @@ public sealed class ParticleSystem : Renderer
     protected override void OnDisable()
     {
         base.OnDisable();
-        App.Get<Simulation>().Systems.Remove(this);
+        App.Get<Stepper>().Systems.Remove(this);
         (IsEmitting, Count) = (false, 0);
     }
 
     /// <summary>This system and those below it, in a list that the next call reuses.</summary>
     private List<ParticleSystem> Family()
     {
-        var family = App.Get<Simulation>().Family;
+        var family = App.Get<Stepper>().Family;
         family.Clear();
         Gather(Transform, family);
         return family;
@@ -163,7 +169,7 @@ public sealed class ParticleSystem : Renderer
     private void Advance(float seconds)
     {
         seconds *= PlaybackSpeed;
-        var pull = new Vector3(0, -9.81f, 0) * GravityModifier * seconds;
+        var pull = GravityModifier == 0 ? default : Simulation.Gravity * GravityModifier * seconds;
         if (FollowsEmitter)
             pull = Transform.InverseTransformVector(pull);
         var kept = MathF.Exp(-Drag * seconds);
@@ -213,8 +219,11 @@ public sealed class ParticleSystem : Renderer
             Angle = Spin == default ? 0 : 360 * random.NextSingle(),
             Spin = Spin.Draw(random),
         };
-        if (FollowsEmitter)
-            return particle;
+        return FollowsEmitter ? particle : InWorld(particle);
+    }
+
+    private Particle InWorld(Particle particle)
+    {
         particle.Position = Transform.TransformPoint(particle.Position);
         particle.Velocity = Transform.TransformVector(particle.Velocity);
         particle.Size *= Math.Abs(Transform.WorldScale.X);
@@ -228,7 +237,7 @@ public sealed class ParticleSystem : Renderer
         return new(aside.X, up, aside.Y);
     }
 
-    private sealed class Simulation : IFrameSystem
+    private sealed class Stepper : IFrameSystem
     {
         // Apart from the game's own generator, so that adding an effect changes no outcome.
         private readonly Random _seeds = new(App.Options.Seed);

@@ -1,0 +1,129 @@
+using Silk.NET.OpenGL;
+using Strideform.Desktop.Drawing.Gpu;
+
+namespace Strideform.Desktop.Drawing;
+
+/// <summary>Draws the current run: the cameras with textures of their own, those of the screen, and over them the canvases.</summary>
+public sealed class FrameRenderer
+{
+    private static readonly Color Margin = Color.Hex(0x23264A);
+
+    private readonly GL _gl;
+    private readonly Device _device;
+    private readonly CanvasPass _canvases;
+    private readonly CameraPass _cameras;
+    private readonly GpuCache<GpuTexture, SmoothTarget> _targets;
+    private readonly List<Camera> _ordered = [];
+    private RenderTexture _screen = new(1, 1);
+
+    internal FrameRenderer(GL gl)
+    {
+        (_gl, _device) = (gl, new(gl));
+        _canvases = new(_device);
+        _cameras = new(_device, _canvases);
+        _targets = new(texture => new(gl, texture.Width, texture.Height));
+        gl.DepthFunc(GLEnum.Lequal);
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+
+    /// <summary>In the last picture.</summary>
+    public int DrawCalls => _device.DrawCalls;
+
+    /// <summary>How many meshes and textures the graphics card holds.</summary>
+    public int AssetsHeld => _device.Meshes.Count + _device.Textures.Count;
+
+    /// <summary>Draws the screen, at the resolution that the game asked for if that is lower.</summary>
+    public void Draw() => Draw(Screen.RequestedResolution is { } asked ? Math.Clamp((float)asked.Height / Screen.Height, 0.25f, 1) : 1);
+
+    /// <summary>Waits until the drawing is really done, for those who time it.</summary>
+    public void Finish() => _gl.Finish();
+
+    internal PixelTexture PhotographScreen() => Draw(1).Read();
+
+    internal PixelTexture Photograph(Camera camera, int width, int height)
+    {
+        using var texture = new GpuTexture(_gl, width, height);
+        using var target = new SmoothTarget(_gl, width, height);
+        ClearTo(Color.Clear);
+        _cameras.Draw(camera, target);
+        target.ResolveInto(texture);
+        return texture.Read();
+    }
+
+    internal void CopyToWindow(int x, int width, int height)
+    {
+        _gl.BindFramebuffer(GLEnum.ReadFramebuffer, _device.Textures[_screen].Framebuffer);
+        _gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
+        if (x > 0)
+            ClearTo(Margin);
+        _gl.BlitFramebuffer(0, 0, _screen.Width, _screen.Height, x, 0, x + width, height, ClearBufferMask.ColorBufferBit,
+            height == _screen.Height ? GLEnum.Nearest : GLEnum.Linear);
+    }
+
+    private GpuTexture Draw(float scale)
+    {
+        _device.DrawCalls = 0;
+        OrderCameras();
+        foreach (var camera in _ordered)
+        {
+            if (camera.Target == null || _device.Textures[camera.Target] is var texture && camera.DrawsOnce && texture.DrawnBy == camera)
+                continue;
+            DrawCamerasOf(camera.Target, texture, Color.Clear);
+            texture.MakeMipmaps();
+            texture.DrawnBy = camera;
+        }
+
+        var screen = ScreenAt(scale);
+        DrawCamerasOf(null, screen, Margin);
+        _canvases.DrawScreen(screen);
+
+        _device.Meshes.Age();
+        _device.Textures.Age();
+        _targets.Age();
+        return screen;
+    }
+
+    private GpuTexture ScreenAt(float scale)
+    {
+        var (width, height) = (Math.Max((int)(Screen.Width * scale), 1), Math.Max((int)(Screen.Height * scale), 1));
+        if (width != _screen.Width || height != _screen.Height)
+        {
+            // Dragging the window's edge makes a new size at every picture, too many to leave to old age.
+            _targets.Drop(_device.Textures[_screen]);
+            _device.Textures.Drop(_screen);
+            _screen = new(width, height);
+        }
+        return _device.Textures[_screen];
+    }
+
+    private void DrawCamerasOf(RenderTexture? wanted, GpuTexture into, Color background)
+    {
+        var target = _targets[into];
+        target.Bind();
+        ClearTo(background);
+        foreach (var camera in _ordered)
+        {
+            if (camera.Target == wanted)
+                _cameras.Draw(camera, target);
+        }
+        target.ResolveInto(into);
+    }
+
+    private void ClearTo(Color color)
+    {
+        _gl.ClearColor(color.R, color.G, color.B, color.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    private void OrderCameras()
+    {
+        _ordered.Clear();
+        foreach (var camera in Camera.All)
+        {
+            var place = _ordered.Count;
+            while (place > 0 && _ordered[place - 1].Order > camera.Order)
+                place--;
+            _ordered.Insert(place, camera);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Silk.NET.OpenGL;
+using Texture = Strideform.Engine.Graphics.Texture;
+
+namespace Strideform.Desktop.Drawing.Gpu;
+
+/// <summary>The graphics card, and what every pass shares on it.</summary>
+internal sealed class Device(GL gl)
+{
+    public GL Gl => gl;
+
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(_ => new(gl));
+
+    public GpuCache<Texture, GpuTexture> Textures { get; } = new(texture => GpuTexture.Of(gl, texture));
+
+    public int DrawCalls { get; set; }
+
+    /// <summary>Gives the program in use its picture.</summary>
+    public void Sample(Texture texture, ShaderProgram program)
+    {
+        Textures[texture].BindAs(texture);
+        program.Set("isPremultiplied", texture is RenderTexture ? 1 : 0);
+    }
+}
+
+internal static class GlExtensions
+{
+    extension(GL gl)
+    {
+        public void Switch(EnableCap feature, bool isOn)
+        {
+            if (isOn)
+                gl.Enable(feature);
+            else
+                gl.Disable(feature);
+        }
+
+        /// <summary>Makes the bound texture bilinear, and stops it at its edges.</summary>
+        public void SampleSmoothly()
+        {
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
+        }
+
+        /// <summary>Lays the bound buffer out as vectors of these lengths, followed by a colour in four bytes.</summary>
+        public unsafe void DescribeVertices(int[] floats)
+        {
+            var (stride, offset) = ((uint)(floats.Sum() + 1) * sizeof(float), 0);
+            for (var i = 0u; i <= floats.Length; i++)
+            {
+                var isColor = i == floats.Length;
+                gl.EnableVertexAttribArray(i);
+                gl.VertexAttribPointer(i, isColor ? 4 : floats[i], isColor ? GLEnum.UnsignedByte : GLEnum.Float, isColor, stride, (void*)offset);
+                offset += isColor ? 0 : floats[i] * sizeof(float);
+            }
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Strideform.Desktop.Native;
+using static Strideform.Desktop.Native.Sdl;
+
+namespace Strideform.Desktop;
+
+/// <summary>Plays a run in the window at the pace of the clock, and gives it the notices that a phone would.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const uint MinimisedNapMilliseconds = 50;
+
+    private readonly App _app = App.Current;
+    private readonly Display _display;
+    private readonly InputRelay _input;
+    private readonly Speaker _speaker = new();
+    private readonly PosixSignalRegistration[] _signals;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _playedUntil;
+    private volatile bool _isClosed;
+    private bool _isMinimised;
+
+    public GameWindow(Display display)
+    {
+        (_display, _input) = (display, new(display));
+        _signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP], signal =>
+            PosixSignalRegistration.Create(signal, notice => notice.Cancel = _isClosed = true));
+    }
+
+    /// <summary>True once the player or the system has asked the game to end.</summary>
+    public bool IsClosed => _isClosed;
+
+    /// <summary>The whole program: opens the window, starts the game in it, and plays until it is closed.</summary>
+    /// <returns>The exit code.</returns>
+    public static int Play(AppOptions options, Action start)
+    {
+        try
+        {
+            using var app = new App(options);
+            using var display = new Display(isVisible: true);
+            using var window = new GameWindow(display);
+            Capture.Host = new Photographer(() => display.Renderer);
+            window.FitScreen();
+            start();
+            window.Run();
+            app.Quit();
+            return 0;
+        }
+        catch (Exception exception) when (exception is NoDisplayException or DataFolderInUseException)
+        {
+            options.Tell(exception.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>For a script, which plays its own frames and takes no input: shows the last one when its time has come.</summary>
+    public void Follow()
+    {
+        while (SDL_PollEvent(out var next) != 0)
+            _isClosed |= next.Kind == SdlEventKind.Quit;
+        _speaker.Listen();
+        _playedUntil = Math.Max(_playedUntil + Time.UnscaledDelta, _clock.Elapsed.TotalSeconds - Time.MaximumStep);
+        if (SleepUntil(_playedUntil) || Time.FrameCount % 4 == 0)
+            _display.Show();
+    }
+
+    public void Dispose()
+    {
+        Array.ForEach(_signals, signal => signal.Dispose());
+        _speaker.Dispose();
+    }
+
+    private void Run()
+    {
+        _clock.Restart();
+        while (!_isClosed && !_app.HasQuit)
+        {
+            var frame = 1.0 / Time.TargetFrameRate;
+            SleepUntil(_playedUntil + frame);
+            TakeEvents();
+            var now = _clock.Elapsed.TotalSeconds;
+            if (_isMinimised)
+            {
+                SDL_Delay(MinimisedNapMilliseconds);
+                _playedUntil = now;
+                continue;
+            }
+
+            // Time beyond the maximum step is dropped, so that a stall never turns into a race to catch up.
+            _playedUntil = Math.Max(_playedUntil, now - Math.Max(Time.MaximumStep, frame));
+            FitScreen();
+            for (var left = Math.Max((int)((now - _playedUntil) / frame), 1); left > 0; left--)
+            {
+                _input.Feed(left);
+                _app.Step();
+                _speaker.Listen();
+                _playedUntil += frame;
+            }
+            SDL_ShowCursor(Cursor.IsVisible ? 1 : 0);
+            Show();
+        }
+    }
+
+    private void Show()
+    {
+        try
+        {
+            _display.Show();
+        }
+        catch (Exception exception)
+        {
+            // A picture that cannot be drawn must not cost the player the save that quitting makes.
+            Log.Exception(exception, _display);
+        }
+    }
+
+    private void FitScreen() => Screen.Resize(_display.Picture.Width, _display.Picture.Height);
+
+    /// <returns>False when that time had already passed.</returns>
+    private bool SleepUntil(double seconds)
+    {
+        var left = seconds - _clock.Elapsed.TotalSeconds;
+        if (left > 0)
+            SDL_Delay((uint)Math.Ceiling(left * 1000));
+        return left > 0;
+    }
+
+    private void TakeEvents()
+    {
+        while (SDL_PollEvent(out var next) != 0)
+        {
+            if (next.Kind == SdlEventKind.Quit)
+                _isClosed = true;
+            else if (next.Kind == SdlEventKind.Window)
+                Notice(next.Change);
+            else
+                _input.Take(next);
+        }
+    }
+
+    private void Notice(SdlWindowChange change)
+    {
+        switch (change)
+        {
+            case SdlWindowChange.FocusLost:
+                _input.LiftFinger();
+                _app.SetFocus(false);
+                break;
+            case SdlWindowChange.FocusGained:
+                SetMinimised(false);
+                _app.SetFocus(true);
+                break;
+            case SdlWindowChange.Minimised:
+                Notice(SdlWindowChange.FocusLost);
+                SetMinimised(true);
+                break;
+            case SdlWindowChange.Restored or SdlWindowChange.Maximised:
+                SetMinimised(false);
+                break;
+        }
+    }
+
+    private void SetMinimised(bool isMinimised)
+    {
+        _isMinimised = isMinimised;
+        _speaker.SetPaused(isMinimised);
+        _app.SetPaused(isMinimised);
+    }
+}

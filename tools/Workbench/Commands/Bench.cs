@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Strideform.Content.Screens.Kit;
+
+namespace Strideform.Workbench.Commands;
+
+/// <summary>Measures the game. Times are medians or means on this machine; the counts of bytes and calls are exact.</summary>
+internal static class Bench
+{
+    private const int WalkFrames = 240;
+    private const int Pictures = 120;
+
+    public static int Run(Options options)
+    {
+        var figures = new Dictionary<string, double>();
+        foreach (var measure in (Action<Director, Dictionary<string, double>>[])[Walk, Draw, Reload, Still])
+        {
+            var errors = Play.Directed(options, director =>
+            {
+                director.UntilLoaded();
+                measure(director, figures);
+                return Log.ErrorCount;
+            });
+            if (errors > 0)
+                throw new ScriptException("The game logged errors, so its figures would mean nothing.");
+        }
+        Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
+        return 0;
+    }
+
+    private static void Walk(Director director, Dictionary<string, double> figures)
+    {
+        SetOff(director);
+        var solved = Simulation.SolverTime;
+        (figures["walkFrameMs"], figures["bytesPerFrame"]) = Measure(WalkFrames, () => director.Frames());
+        figures["physicsStepMs"] = (Simulation.SolverTime - solved).TotalMilliseconds / WalkFrames;
+    }
+
+    private static void Draw(Director director, Dictionary<string, double> figures)
+    {
+        SetOff(director);
+        var renderer = director.Renderer;
+        var draw = () =>
+        {
+            renderer.Draw();
+            renderer.Finish();
+        };
+        Measure(30, draw);
+        var pictures = Enumerable.Range(0, Pictures).Select(_ =>
+        {
+            director.Frames();
+            return (Cost: Measure(1, draw), Calls: renderer.DrawCalls);
+        }).ToArray();
+        figures["drawFrameMs"] = Median(pictures.Select(picture => picture.Cost.Milliseconds));
+        figures["drawBytesPerFrame"] = Median(pictures.Select(picture => picture.Cost.Bytes));
+        figures["drawCalls"] = pictures.Max(picture => picture.Calls);
+    }
+
+    private static void Reload(Director director, Dictionary<string, double> figures)
+    {
+        List<double> times = [];
+        var early = HeapAfter(20);
+        figures["heapGrowth"] = HeapAfter(180) / early;
+        figures["reloadMs"] = Median(times);
+
+        double HeapAfter(int loads)
+        {
+            for (var i = 0; i < loads; i++)
+            {
+                var (old, slowest) = (SceneLoader.Active, 0.0);
+                GameManager.Required.ReloadLevel();
+                for (var frames = 0; SceneLoader.Active == old; frames++)
+                {
+                    if (frames > 600)
+                        throw new ScriptException("The level did not reload.");
+                    slowest = Math.Max(slowest, Measure(1, () => director.Frames()).Milliseconds);
+                }
+                times.Add(slowest);
+                director.Wait(0.6f);
+            }
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
+    }
+
+    /// <summary>A level that has not started, under a hundred more pieces of interface that tweens keep moving, drawn.</summary>
+    private static void Still(Director director, Dictionary<string, double> figures)
+    {
+        SceneObject[] pieces =
+        [
+            .. Enumerable.Range(0, 100).Select(i => (i % 2 == 0 ? Ui.Button("Piece", "GO", Theme.Green, 96, 96) : Ui.Icon("coin"))
+                .At(i % 10 * 105 - 472, i / 10 * 160 - 720)),
+        ];
+        Ui.Canvas("Hundred", Sorting.Tools, pieces).Spawn();
+        foreach (var piece in pieces)
+            piece.Transform.TweenScale(0.8f, 0.4f).Looped(Tween.Forever, LoopKind.Yoyo);
+
+        var renderer = director.Renderer;
+        var frame = () =>
+        {
+            director.Frames();
+            renderer.Draw();
+        };
+        director.Wait(6);
+        Measure(60, frame);
+        figures["stillBytesPerFrame"] = Measure(60, frame).Bytes;
+    }
+
+    private static void SetOff(Director director) => director.Wait(1);
+
+    private static (double Milliseconds, double Bytes) Measure(int times, Action work)
+    {
+        var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        for (var i = 0; i < times; i++)
+            work();
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds / times, (double)(GC.GetAllocatedBytesForCurrentThread() - bytes) / times);
+    }
+
+    private static double Median(IEnumerable<double> values) => values.Order().ToArray() is var sorted ? sorted[sorted.Length / 2] : 0;
+}

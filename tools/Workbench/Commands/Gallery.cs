@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Strideform.Workbench.Commands;
+
+/// <summary>
+/// Plays each script in <c>tools/Workbench/Gallery</c> on a new data folder; their shots land in one folder. Two kinds of
+/// comment steer it: <c># options --scene kit</c> launches with those options, and <c># each 1 2 3</c> plays the script
+/// once for every word, with <c>{each}</c> replaced by it (<c>1..31</c> counts).
+/// </summary>
+internal static class Gallery
+{
+    private static readonly DateTime Day = new(2027, 1, 31, 10, 0, 0);
+
+    public static int Draw(string folder, string pattern, Options options)
+    {
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Gallery"), pattern + ".txt").Order().ToArray();
+        if (files.Length == 0)
+            throw new UsageException($"The gallery has no script named {pattern}.");
+
+        var failures = 0;
+        foreach (var file in files)
+        {
+            var text = File.ReadAllText(file);
+            foreach (var each in Header(text, "each").SelectMany(Counted).DefaultIfEmpty(""))
+            {
+                if (Fault(text.Replace("{each}", each), folder, options with { Now = options.Now ?? Day }) is not { } fault)
+                    continue;
+                Console.Error.WriteLine($"{Path.GetFileName(file)} {each}: {fault}");
+                failures++;
+            }
+        }
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static string? Fault(string script, string folder, Options options)
+    {
+        try
+        {
+            return Play.Directed(options.With(Header(script, "options"), out _), director =>
+            {
+                new Script(director, TextWriter.Null, folder).Play(new StringReader(script));
+                return Log.ErrorCount > 0 ? "errors were logged" : null;
+            });
+        }
+        catch (Exception exception) when (exception is ScriptException or UsageException)
+        {
+            return exception.Message;
+        }
+    }
+
+    private static IEnumerable<string> Header(string script, string name) => script.Split('\n')
+        .Where(line => line.StartsWith($"# {name} ", StringComparison.Ordinal))
+        .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Skip(2));
+
+    private static IEnumerable<string> Counted(string word) =>
+        word.Split("..") is [var from, var to] && int.TryParse(from, out var first) && int.TryParse(to, out var last)
+            ? Enumerable.Range(first, last - first + 1).Select(number => number.ToString(CultureInfo.InvariantCulture))
+            : [word];
+}

@@ -1,0 +1,41 @@
+using Strideform.Workbench;
+using Strideform.Workbench.Commands;
+
+const string Usage = """
+    Workbench run SCRIPT [OPTIONS]   plays a script with no window; - reads standard input
+    Workbench play [OPTIONS]         plays by hand in the window
+    Workbench gallery DIR [NAME]     draws every screen, scene and level, or one script's, to DIR
+    Workbench bench                  prints one JSON object of figures
+    Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
+
+    --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
+    --editor     --window   --size 540x960
+    """;
+
+try
+{
+    var options = new Options().With(args, out var words);
+    return words switch
+    {
+        ["play"] => Play.ByHand(options),
+        ["run", "-"] => Play.Script(Console.In, options),
+        ["run", var file] => Play.Script(new StringReader(File.ReadAllText(file)), options),
+        ["gallery", var folder] => Gallery.Draw(folder, "*", options),
+        ["gallery", var folder, var name] => Gallery.Draw(folder, name, options),
+        ["bench"] => Bench.Run(options),
+        ["bake"] => Bake.Run("assets"),
+        ["bake", var folder] => Bake.Run(folder),
+        _ => throw new UsageException(Usage),
+    };
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 2;
+}
+catch (Exception exception) when (exception is ScriptException or NoDisplayException or DataFolderInUseException
+                                  || DataFolder.IsFileFailure(exception))
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -1,0 +1,114 @@
+using Strideform.Content.Wiring;
+using Strideform.Desktop.Drawing;
+
+namespace Strideform.Workbench.Scripts;
+
+/// <summary>The game did not do what a script asked for.</summary>
+public sealed class ScriptException(string message) : Exception(message);
+
+/// <summary>
+/// Plays the current run as a finger and a clock could, with a method for each line of a script. Places are fractions of
+/// the screen from the bottom left. It needs no OpenGL until a picture is asked for.
+/// </summary>
+public partial class Director : IDisposable
+{
+    private Display? _display;
+    private GameWindow? _window;
+
+    /// <summary>"won" or "lost", for this load of the scene.</summary>
+    public string? Outcome { get; private set; }
+
+    public GameState State => GameState.Read(Outcome);
+
+    public FrameRenderer Renderer => (_display ??= new(isVisible: false)).Renderer;
+
+    /// <summary>Starts the game in the current run, and plays the frame that brings the boot scene.</summary>
+    public void Begin(Options options)
+    {
+        if (options.ShowsWindow)
+            _window = new(_display = new(isVisible: true));
+        Capture.Host = new Photographer(() => Renderer);
+        options.Start();
+        SceneLoader.Loaded.Add(() => Outcome = null);
+        new SceneObject("Director", Events.LevelCompleted.Calls((_, isWon, _) => Outcome = isWon ? "won" : "lost")).Spawn().KeepAcrossLoads();
+        Frames();
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            App.Current.Step();
+            _window?.Follow();
+            if (_window is { IsClosed: true })
+                throw new ScriptException("the window was closed");
+        }
+    }
+
+    public void Wait(float seconds) => Frames(Scalar.RoundToInt(seconds * Time.TargetFrameRate));
+
+    /// <summary>Plays until something holds; <paramref name="failure"/> says what it means that it never did.</summary>
+    public void Until(Func<bool> condition, float seconds = 20, Func<string>? failure = null)
+    {
+        for (var end = Time.RealNow + seconds; !condition(); Frames())
+        {
+            if (Time.RealNow >= end)
+                throw new ScriptException(FormattableString.Invariant($"after {seconds} s {failure?.Invoke() ?? "the wait is not over"}"));
+        }
+    }
+
+    public void Until(string control, float seconds = 20) => Until(() => CanTap(control), seconds, () => Unreachable(control));
+
+    /// <summary>Plays until the curtain has lifted on a scene past start-up.</summary>
+    public void UntilLoaded(float seconds = 20) => Until(
+        () => SceneLoader.Active.BuildIndex >= SceneIndex.Game && Time.SinceSceneLoad > 1, seconds, () => "the game has not loaded");
+
+    public bool CanTap(string control) => UiPointer.Reachable(control).Any();
+
+    public void Tap(string control)
+    {
+        var (found, point) = UiPointer.Reachable(control).FirstOrDefault();
+        if (found == null)
+            throw new ScriptException(Unreachable(control));
+        Tap(point.X / Screen.Width, point.Y / Screen.Height);
+    }
+
+    public void Tap(float x, float y)
+    {
+        Down(x, y);
+        Up();
+    }
+
+    public void Down(float x, float y) => Report(Touch.Press, new Vector2(x, y) * Screen.Size);
+
+    public void Move(float x, float y) => Report(Touch.Move, new Vector2(x, y) * Screen.Size);
+
+    public void Up() => Report(Touch.Release, Touch.Position);
+
+    public void Finish(float seconds = 120) => Until(() => Outcome != null, seconds, () => "the level is neither won nor lost");
+
+    /// <summary>Draws the screen to a PNG file.</summary>
+    public void Shot(string file)
+    {
+        var host = Capture.Host!;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, host.Encode(host.RenderScreen(), ImageFormat.Png));
+    }
+
+    public virtual void Dispose()
+    {
+        _window?.Dispose();
+        _display?.Dispose();
+        (_window, _display) = (null, null);
+        GC.SuppressFinalize(this);
+    }
+
+    private static string Unreachable(string control) =>
+        $"{control} cannot be tapped; within reach are: {string.Join(", ", UiPointer.Reachable().Select(each => each.Control.Name).DefaultIfEmpty("none"))}";
+
+    private void Report(Action<Vector2> touch, Vector2 pixel)
+    {
+        touch(pixel);
+        Frames();
+    }
+}

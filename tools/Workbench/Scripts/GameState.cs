@@ -27,7 +27,7 @@ public sealed record GameState(
         outcome,
         Values.Progression.value,
         null,
-        SceneObject.Find<CurrencyManager>()?.MainCurrency?.Value ?? 0,
+        SceneObject.Find<CurrencyManager>()?.MainCurrency?.currentAmount ?? 0,
         SceneObject.Find<SkinManager>()?.GetSkins().Find(skin => skin.isUsed)?.itemName,
         Log.ErrorCount,
         [.. UiPointer.VisibleTexts().Select(text => text.PlainContent)],

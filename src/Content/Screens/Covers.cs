@@ -26,8 +26,8 @@ public static class Covers
             Ui.Backdrop(Settings.Menus.loadingPageBackgroundColor, Color.Hex(0x9FE4FF)).Having(out Shape backdrop),
             Ui.Rays(1300).At(0, 200),
             Title().At(0, 200).As(out var title),
-            Ui.Bar(640, 64, Theme.Green, out var fill).At(0, -480),
-            Ui.Label("LOADING").At(0, -380),
+            Ui.Bar(640, 64, Theme.Green, out var fill).At(0, -520),
+            Ui.Label("LOADING").At(0, -420),
             new CanvasGroup().As(out var group),
             new UILoadingPage
             {
@@ -47,9 +47,9 @@ public static class Covers
         new LoadingLogoWrenfold { canvasGroup = group });
 
     private static SceneObject Title() => Ui.Box("Title", 900, 700,
-        Ui.Ring(400),
+        Ui.Ring(465),
         Ui.Label("STRIDE", 230, 900).At(0, 110).Tilted(5),
         Ui.Label("FORM", 230, 900).Tinted(Theme.Trail).At(0, -110).Tilted(5),
-        Ui.Sparkle(90).At(-370, 330),
-        Ui.Sparkle(64).At(390, -290));
+        Ui.Sparkle(90).At(-410, 390),
+        Ui.Sparkle(64).At(430, -350));
 }

@@ -6,12 +6,12 @@ namespace Strideform.Content.Catalogue;
 /// <summary>
 /// Makes the catalogue's entries. An entry is a static property whose asset is made once a run, on first use, and filed in
 /// the asset store under the property's name; so entries can refer to each other in any order, though not in a circle.
-/// A feature adds its own to the partial classes <see cref="Events"/>, <see cref="Values"/>, <see cref="Flags"/> and
-/// <see cref="Settings"/>, from a file of its own.
+/// A feature adds its own to the partial classes <see cref="Events"/>, <see cref="Values"/>, <see cref="Flags"/>,
+/// <see cref="Items"/> and <see cref="Settings"/>, from a file of its own.
 /// </summary>
 public static class Entry
 {
-    private static readonly Type[] Sections = [typeof(Events), typeof(Values), typeof(Flags), typeof(Settings)];
+    private static readonly Type[] Sections = [typeof(Events), typeof(Values), typeof(Flags), typeof(Items), typeof(Settings)];
 
     /// <summary>An asset as its constructor leaves it.</summary>
     public static T Of<T>([CallerMemberName] string name = "") where T : Asset, new() => Of(() => new T(), name: name);

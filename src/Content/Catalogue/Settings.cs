@@ -34,9 +34,6 @@ public static partial class Settings
 
     public static ProgressBarSettings ProgressBar => Entry.Of<ProgressBarSettings>();
 
-    public static BkRelaySettings Relay =>
-        Entry.Of(() => new BkRelaySettings { _nameDefault = "Strideform" }, name: "Strideform");
-
     public static RemoteConfigDefaultValue RemoteDefaults => Entry.Of<RemoteConfigDefaultValue>();
 
     public static BkABTests ABTests => Entry.Of<BkABTests>();

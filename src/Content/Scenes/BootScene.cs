@@ -9,7 +9,6 @@ public static class BootScene
     [
         StartUp(),
         Outside.Hub(),
-        Outside.AdNetwork(),
         Outside.ABTests(),
         Device(),
         Pumps(),

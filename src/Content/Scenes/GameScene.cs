@@ -9,6 +9,7 @@ public static class GameScene
         return
         [
             .. flow.Roots,
+            ServiceScreens.CohortSwitcher(),
         ];
     }
 }

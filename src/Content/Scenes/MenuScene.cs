@@ -8,6 +8,14 @@ public static class MenuScene
 {
     public static IEnumerable<SceneObject> Build() =>
     [
+        Economy(),
         new SceneObject("Hand-over", new LoadsScene { buildIndex = SceneIndex.Game }),
     ];
+
+    // Skin rewards look for the shop as the catalogue loads, so the two belong to one scene.
+    private static SceneObject Economy() => new("Items",
+        new DontDestroyMeOnLoad(),
+        new ItemManager { items = [.. AssetStore.LoadAll<Item>()], packs = [.. AssetStore.LoadAll<Pack>()] },
+        new CurrencyManager { currencies = [Items.Coins] },
+        new SkinManager());
 }

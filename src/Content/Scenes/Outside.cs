@@ -3,8 +3,11 @@ namespace Strideform.Content.Scenes;
 /// <summary>The boot scene's objects that face the outside services.</summary>
 public static class Outside
 {
-    public static SceneObject Hub() => new("Relay",
-        new BkRelay
+    /// <summary>Everything here shares the hub's object, and so its life: kept for the run, and never made twice.</summary>
+    public static SceneObject Hub()
+    {
+        BkRelay.CAN_DISPLAY_CROSS_PROMO = Values.CAN_DISPLAY_CROSS_PROMO.value;
+        var hub = new BkRelay
         {
             LEVEL_PLAYED_SINCE_WAKE_UP = Values.LevelsPlayedSinceLaunch,
             FS_INTERSTITIAL_COUNT = Values.InterstitialCount,
@@ -13,20 +16,28 @@ public static class Outside
             screenHeight = Values.ScreenHeight,
             screenRatioWidthHeight = Values.ScreenRatioWidthHeight,
             screenRatioHeightWidth = Values.ScreenRatioHeightWidth,
-        }.As(out var hub),
-        new AdsManager(),
-        new BkAnalytics { GAME_COUNT = Values.GameCount },
-        Events.LevelCompleted.Calls(hub.OnLevelCompleted),
-        Events.MainSceneWillBeReloaded.Calls(hub.OnMainSceneWillBeReloaded));
+        };
+        return new SceneObject("Relay", hub,
+            new AdsManager(),
+            new BkAdsNetwork(),
+            new VideoAvailability { Changed = Events.VideoAvailable },
+            new BkAnalytics { GAME_COUNT = Values.GameCount },
+            Events.LevelCompleted.Calls(hub.OnLevelCompleted),
+            Events.MainSceneWillBeReloaded.Calls(hub.OnMainSceneWillBeReloaded),
+            AdPlaceholders.Build(),
+            ServiceScreens.OfflineNotice()).With(ServiceScreens.Promotion());
+    }
 
-    public static SceneObject AdNetwork() => new("Ad network", new BkAdsNetwork());
-
-    public static SceneObject ABTests() => new("A/B tests", new ABTestHandler
+    public static SceneObject ABTests()
     {
-        _ABTestHandlerSO = Settings.FlagSet,
-        _BkABTests = Settings.ABTests,
-        _levelManager = Settings.Levels,
-        _GlobalVariables = Settings.Globals,
-        OnABTestInitialized = Events.ABTestInitialized,
-    });
+        Platform.Analytics.Cohorts = [Flags.COHORT_A.Name, Flags.COHORT_B.Name];
+        return new("A/B tests", new ABTestHandler
+        {
+            _ABTestHandlerSO = Settings.FlagSet,
+            _BkABTests = Settings.ABTests,
+            _levelManager = Settings.Levels,
+            _GlobalVariables = Settings.Globals,
+            OnABTestInitialized = Events.ABTestInitialized,
+        });
+    }
 }

@@ -102,7 +102,8 @@ public sealed class LevelFlowTests : IDisposable
     {
         Boot();
         Manager.gameHasStarted = true;
-        _stage.Seconds(3);
+        _stage.Until(() => BkRelay.IsRewardedVideoAvailable);
+        _stage.Seconds(1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         _stage.Frames(60);

@@ -1,0 +1,35 @@
+using Strideform.Content;
+
+namespace Strideform.Tests.Game.Services;
+
+/// <summary>The services are tested where they live: in the real game.</summary>
+internal static class Booted
+{
+    extension(Stage stage)
+    {
+        /// <summary>Plays from launch until the first level can be touched.</summary>
+        public Stage Boot()
+        {
+            Launch.Start();
+            stage.Until(() => GameManager.instance != null && PointOf("Cohort") != null);
+            return stage;
+        }
+
+        public void Tap(string control)
+        {
+            stage.Until(() => PointOf(control) != null);
+            stage.Tap(PointOf(control)!.Value);
+        }
+    }
+
+    public static AppOptions With(this AppOptions options, params (string Name, string Value)[] settings)
+    {
+        var byName = settings.ToDictionary();
+        return options with { Environment = byName.GetValueOrDefault, Switches = byName };
+    }
+
+    public static bool Shows(string text) => UiPointer.VisibleTexts().Any(label => label.PlainContent == text);
+
+    private static Vector2? PointOf(string control) =>
+        UiPointer.Reachable().Where(each => each.Control.Name == control).Select(each => (Vector2?)each.Point).FirstOrDefault();
+}

@@ -1,0 +1,173 @@
+using Strideform.Content.Catalogue;
+using TamboroPackages.Tech.Times;
+
+namespace Strideform.Tests.Game.Services;
+
+public sealed class LaunchTests
+{
+    private const string Validated = """{"COHORT_A": "VALIDATED", "COHORT_B": "ACTIVE", "other": 3}""";
+
+    [Fact]
+    public void ThreeLaunchesAreCountedAndAJunkFileCostsOnlyItsOwnKey()
+    {
+        using var stage = new Stage().Boot();
+        Items.Coins.Add(40);
+        for (var launch = 2; launch <= 3; launch++)
+        {
+            stage.Relaunch();
+            stage.Boot();
+        }
+        stage.Relaunch();
+        Assert.Equal(3, BinaryPrefs.GetObject("TimeManager_SessionCount"));
+
+        stage.Relaunch(between: folder => File.WriteAllText(Path.Combine(folder, "TimeManager_SessionCount.tamborosave"), "junk"));
+        stage.Boot();
+        Assert.Contains(stage.Logged, line => line.StartsWith("Failed to deserialize. Reason : "));
+        Assert.Equal((1, 4, 40), (TimeManager.SessionCount, TimeManager.DailySessionCount, Items.Coins.currentAmount));
+    }
+
+    [Fact]
+    public void TheCohortIsDrawnOnceAndEachDayOfTheFirstMonthIsReportedOnce()
+    {
+        using var stage = new Stage().Boot();
+        var cohort = ABTestHandlerInterface.GetPlayerTestGroup();
+        Assert.Contains(cohort, Platform.Analytics.Cohorts);
+
+        foreach (var days in new[] { 3.1, 3.9, 31.1 })
+        {
+            stage.Relaunch(configure: options => options with { Now = Stage.Launch.AddDays(days), Seed = (int)days });
+            stage.Boot();
+            Assert.Equal(cohort, ABTestHandlerInterface.GetPlayerTestGroup());
+            Assert.False(Flags.COHORT_A.value || Flags.COHORT_B.value);
+        }
+        Assert.Equal(["Analytics: D0", "Analytics: D3"], stage.Logged.Where(line => line.StartsWith("Analytics: D")));
+    }
+
+    [Fact]
+    public void AnUnreadableInstallDateAndAnUnknownCohortDoNotHoldUpTheLaunch()
+    {
+        using var stage = new Stage();
+        Preferences.SetString("FirstInstallDateTime", "the other day");
+        Preferences.SetString("ABCohort", "RETIRED");
+        stage.Boot();
+        Assert.Contains(stage.Logged, line => line.StartsWith("FirstInstallDateTime is not a date"));
+        Assert.False(Preferences.Has("ABCohort") || Preferences.Has("LastRetentionDayTracked"));
+    }
+
+    [Theory]
+    [InlineData(200, "{\"COHORT_A\": ")]
+    [InlineData(200, "[\"VALIDATED\"]")]
+    [InlineData(500, Validated)]
+    [InlineData(0, "no server")]
+    public void RemoteConfigurationFallsBackOnTheLastGoodAnswerOrElseOnDefaults(int status, string body)
+    {
+        using var good = new LoopbackServer(_ => LoopbackServer.Text(Validated));
+        using var bad = new LoopbackServer(_ => LoopbackServer.Text(body, status));
+        // Nothing listens on port 1.
+        var badAddress = status == 0 ? "http://127.0.0.1:1" : bad.Address;
+        using var stage = new Stage();
+
+        Launch(badAddress, "using default values.", isOn: false);
+        Launch(good.Address, "update values accordingly.", isOn: true);
+        Assert.Equal([Flags.COHORT_B], BkABTests.Required.RunningABTests);
+        Launch(badAddress, "using cached values from a previous session.", isOn: true);
+        Assert.DoesNotContain(stage.Logged, line => line.Contains("secret"));
+
+        void Launch(string address, string origin, bool isOn)
+        {
+            stage.Relaunch(configure: options => options.With((WebConfiguration.AddressVariable, address + "/?key=secret")));
+            Platform.Http = new InstantHttp();
+            stage.Boot();
+            Assert.EndsWith(origin, stage.Logged.Last(line => line.StartsWith("ABTESTHANDLER - REMOTE CONFIG - ")));
+            Assert.Equal((isOn, false), (Flags.COHORT_A.value, Flags.COHORT_B.value));
+        }
+    }
+
+    [Fact]
+    public void ASlowServerDoesNotHoldUpBootAndItsAnswerStillCounts()
+    {
+        using var gate = new SemaphoreSlim(0);
+        using var server = new LoopbackServer(_ =>
+        {
+            gate.Wait();
+            return LoopbackServer.Text(Validated);
+        });
+        using var stage = new Stage(options => options.With((WebConfiguration.AddressVariable, server.Address)));
+        var http = new InstantHttp { LetsGameRun = true };
+        Platform.Http = http;
+        stage.Boot();
+        Assert.False(Flags.COHORT_A.value);
+
+        gate.Release();
+        http.AwaitReply();
+        stage.Frames();
+        Assert.True(Flags.COHORT_A.value);
+    }
+
+    [Fact]
+    public void TheCounterTestKeepsItsFlagsOffAcrossLoads()
+    {
+        using var stage = new Stage();
+        stage.Boot();
+        Settings.ABTests.ToDisableIfContreABTest = [Flags.USE_QUEST];
+        Flags.CONTRE_ABTEST.value = true;
+        SceneLoader.Load(SceneIndex.Game);
+        stage.Frames();
+        Assert.Equal((false, true), (ABTestHandlerSO.USE_QUEST, ABTestHandlerSO.USE_SHOP));
+    }
+
+    [Fact]
+    public void AMinimisedWindowLeavesTheScreenValuesAlone()
+    {
+        using var stage = new Stage(options => options with { ScreenSize = (540, 0) });
+        var ratio = new GlobalFloat { value = 0.5f };
+        stage.Add(new BkRelay { LEVEL_PLAYED_SINCE_WAKE_UP = new(), FS_INTERSTITIAL_COUNT = new(), screenRatioWidthHeight = ratio });
+        stage.Frames();
+        Assert.Equal(0.5f, ratio.value);
+    }
+
+    [Fact]
+    public void TheReachabilityFlagAndEventFollowTheNetwork()
+    {
+        using var stage = new Stage(options => options.With((StandIns.Network, "off"))).Boot();
+        List<bool> heard = [];
+        stage.Add(new BkGameEventListenerBool { gameEvent = Events.InternetStatusChanged, Action = { heard.Add } });
+        foreach (var isOn in new[] { false, true, false })
+        {
+            StandIns.Set(StandIns.Network, isOn ? "on" : "off");
+            stage.Frames(2);
+            Assert.Equal(isOn, Values.InternetStatus.value);
+        }
+        Assert.Equal([true, false], heard);
+    }
+
+    [Theory]
+    [InlineData(0, true, "stored")]
+    [InlineData(2, true, "COHORT_B")]
+    [InlineData(3, true, "COHORT_A")]
+    [InlineData(1, false, "stored")]
+    public void TheTwentiethTapUnlocksTheSwitcherWhichStoresThePickAndEndsTheLevel(int picks, bool testsAreRunning, string cohort)
+    {
+        using var stage = new Stage().Boot();
+        Preferences.SetString("ABCohort", "stored");
+        if (!testsAreRunning)
+            BkABTests.Required.RunningABTests = [];
+        List<bool> outcomes = [];
+        stage.Add(new BkGameEventListenerIntBoolInt { gameEvent = Events.LevelCompleted, Action = { (_, won, _) => outcomes.Add(won) } });
+
+        for (var tap = 1; tap <= 20; tap++)
+        {
+            Assert.False(Booted.Shows("VALIDATE"));
+            stage.Tap("Cohort");
+        }
+        Assert.True(Booted.Shows("VALIDATE") && Booted.Shows("stored"));
+        for (var i = 0; i < picks; i++)
+            stage.Tap("Next cohort");
+        stage.Tap("Cohort");
+        stage.Seconds(2);
+
+        Assert.Equal([false], outcomes);
+        stage.Relaunch(crash: true);
+        Assert.Equal(cohort, Preferences.GetString("ABCohort"));
+    }
+}

@@ -44,8 +44,8 @@ public sealed class LoopbackServer : IDisposable
 
                 Requests.Enqueue([.. head]);
                 var (status, body) = answer(head[0].Split(' ')[1]);
-                stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
-                stream.Write(body);
+                var preamble = $"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+                stream.Write([.. Encoding.ASCII.GetBytes(preamble), .. body]);
             }
         }
         catch (Exception exception) when (exception is SocketException or IOException or InvalidOperationException)

@@ -31,7 +31,9 @@ public static partial class Settings
         _nameDefault = "Strideform",
         bundleIdentifierDefault = App.Deployment("STRIDEFORM_BUNDLE_ID"),
         iOS_appId = App.Deployment("STRIDEFORM_APP_ID"),
-        BaseUrl = App.Deployment("STRIDEFORM_PROMO_SERVER") is { Length: > 0 } server ? server.TrimEnd('/') + "/api/application" : "",
+        BaseUrl = App.Deployment("STRIDEFORM_PROMO_SERVER") is { Length: > 0 } server
+            ? server.TrimEnd('/') + "/api/application"
+            : "",
         crossPromoToken = App.Deployment("STRIDEFORM_PROMO_TOKEN"),
         storePagePrefix = App.Deployment("STRIDEFORM_STORE_PAGE_PREFIX"),
         adsAndroidGameId = App.Deployment("STRIDEFORM_ADS_ANDROID_GAME_ID"),

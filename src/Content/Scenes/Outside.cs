@@ -24,6 +24,8 @@ public static class Outside
             new BkAnalytics { GAME_COUNT = Values.GameCount },
             Events.LevelCompleted.Calls(hub.OnLevelCompleted),
             Events.MainSceneWillBeReloaded.Calls(hub.OnMainSceneWillBeReloaded),
+            // The level flow hides the promotion only for its own start button, which a walking level does not use.
+            Events.GameHasStarted.Calls(BkRelay.HideCrossPromo),
             AdPlaceholders.Build(),
             ServiceScreens.OfflineNotice()).With(ServiceScreens.Promotion());
     }

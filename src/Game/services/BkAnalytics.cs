@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brisklane.Services;
 
-/// <summary>Counts games, keeps the best score, and tells the analytics service of game starts, game ends and promotions.</summary>
+/// <summary>
+/// Counts games, keeps the best score, and tells the analytics service of game starts, game ends and promotions.
+/// </summary>
 public sealed class BkAnalytics : Component
 {
     public const string TAG = "BkAnalytics";
@@ -18,7 +20,11 @@ public sealed class BkAnalytics : Component
     public static BkAnalytics? instance => Singleton<BkAnalytics>.Instance;
 
     /// <summary>True between a game's start and its end.</summary>
-    public static bool HasGameStarted { get => App.Get<Statics>().HasGameStarted; set => App.Get<Statics>().HasGameStarted = value; }
+    public static bool HasGameStarted
+    {
+        get => App.Get<Statics>().HasGameStarted;
+        set => App.Get<Statics>().HasGameStarted = value;
+    }
 
     public int gameCount { get => GAME_COUNT.value; set => GAME_COUNT.value = value; }
 
@@ -32,8 +38,13 @@ public sealed class BkAnalytics : Component
     public static void OnClickedCrossPromo(string thisGame, string gameClicked) => Platform.Analytics.Send(
         "Cross Promo - OnClicked", new Dictionary<string, object> { ["thisGame"] = thisGame, ["gameClicked"] = gameClicked });
 
-    /// <summary>Where the menus and the meta-game report what the player does. These events are deliberately sent nowhere.</summary>
-    public static void TrackCustomEvent(string eventName, Dictionary<string, object>? eventProperties = null, string type = "custom") { }
+    /// <summary>
+    /// Where the menus and the meta-game report what the player does. These events are deliberately sent nowhere.
+    /// </summary>
+    public static void TrackCustomEvent(
+        string eventName, Dictionary<string, object>? eventProperties = null, string type = "custom")
+    {
+    }
 
     public void OnGameStarted(int currentLevel)
     {

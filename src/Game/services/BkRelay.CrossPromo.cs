@@ -9,7 +9,11 @@ public sealed partial class BkRelay
     private Routine? routineShowCrossPromo;
 
     /// <summary>The master switch. It is off as shipped: nothing is then requested or shown.</summary>
-    public static bool CAN_DISPLAY_CROSS_PROMO { get => App.Get<Statics>().CanPromote; set => App.Get<Statics>().CanPromote = value; }
+    public static bool CAN_DISPLAY_CROSS_PROMO
+    {
+        get => App.Get<Statics>().CanPromote;
+        set => App.Get<Statics>().CanPromote = value;
+    }
 
     /// <summary>The promotion that waits to be shown.</summary>
     public static AssetModel? ASSETMODEL { get => instance?.assetModel; set => instance?.assetModel = value; }

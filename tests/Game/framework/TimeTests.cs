@@ -140,7 +140,8 @@ public sealed class TimeTests : IDisposable
     {
         foreach (var ease in Enum.GetValues<CalculationEasing.Ease>())
         {
-            var (curve, slope) = (CalculationEasing.GetEasingFunction(ease)!, CalculationEasing.GetEasingFunctionDerivative(ease)!);
+            var curve = CalculationEasing.GetEasingFunction(ease)!;
+            var slope = CalculationEasing.GetEasingFunctionDerivative(ease)!;
             Assert.Equal((2, 5), (curve(2, 5, 0), curve(2, 5, 1)));
             Assert.Equal(curve(2, 5, 0.4f) - 2, Enumerable.Range(0, 400).Sum(i => slope(2, 5, (i + 0.5f) / 1000)) / 1000, 0.02f);
         }
@@ -152,7 +153,8 @@ public sealed class TimeTests : IDisposable
     public void AnAnimationLoopsAroundItsOriginAndNeverHangs()
     {
         var there = new FloatData { toggle = true, methodChoice = 1, endValue = 2 };
-        var data = new AnimationData { duration = 1, beforeDelay = 0.5f, loop = true, position = new() { toggle = true, yData = there } };
+        var data = new AnimationData { duration = 1, beforeDelay = 0.5f, loop = true };
+        data.position = new() { toggle = true, yData = there };
         var animation = new EasedAnimation { animationData = data };
         new SceneObject("Icon", animation).At(0, 10, 0).Spawn();
         _stage.Add(new EasedAnimation { animationData = new() { loop = true } });

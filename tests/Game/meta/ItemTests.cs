@@ -55,7 +55,11 @@ public sealed class ItemTests : IDisposable
         _stage.Relaunch(between: folder => File.Delete(Path.Combine(folder, "TimeManager_SessionCount.tamborosave")));
 
         Currency[] currencies =
-            [new() { itemName = "Coins", defaultAmount = 50 }, new() { itemName = "Gems", defaultAmount = 3 }, new() { itemName = "Damaged" }];
+        [
+            new() { itemName = "Coins", defaultAmount = 50 },
+            new() { itemName = "Gems", defaultAmount = 3 },
+            new() { itemName = "Damaged" },
+        ];
         Boot(currencies);
         Assert.Equal(1, TimeManager.SessionCount);
         Assert.Equal([57, 3, 0], currencies.Select(currency => currency.currentAmount));
@@ -92,7 +96,8 @@ public sealed class ItemTests : IDisposable
     {
         var coins = new Currency { itemName = "Coins" };
         Skin[] skins = [new() { itemName = "A" }, new() { itemName = "B" }];
-        var page = new ChestRoomSubCat { payment = new PaymentChestRoom(), activateSubClass = new() { value = true }, skins = [.. skins] };
+        var isOn = new GlobalBool { value = true };
+        var page = new ChestRoomSubCat { payment = new PaymentChestRoom(), activateSubClass = isOn, skins = [.. skins] };
         var fallback = new Reward { packName = "Purse", contents = [new(coins, 25)] };
         var reward = new Reward { fallbackRewardForced = fallback, subCategoriesSkin = [page] };
         AssetStore.Add(new CategoryData { _ChestRoomSubCat = page });

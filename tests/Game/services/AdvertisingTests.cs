@@ -1,6 +1,7 @@
 using Strideform.Content.Catalogue;
 using Strideform.Content.Screens;
 using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
 
 namespace Strideform.Tests.Game.Services;
 
@@ -15,7 +16,7 @@ public sealed class AdvertisingTests
     {
         using var stage = new Stage().Boot();
         List<bool> announced = [];
-        stage.Add(new BkGameEventListenerBool { gameEvent = Events.VideoAvailable, Action = { announced.Add } });
+        stage.Add(Events.VideoAvailable.Calls(announced.Add));
         stage.Until(() => announced.Count > 0);
 
         BkRelay.ShowRewardedVideo(_answers.Add);
@@ -62,7 +63,8 @@ public sealed class AdvertisingTests
         first.ReloadLevel();
         stage.Until(() => GameManager.instance != first, seconds: 1);
 
-        Assert.Equal((1, areShown, areShown), (Values.InterstitialCount.value, Booted.Shows(CardText), Booted.Shows("PLACEHOLDER BANNER")));
+        Assert.Equal(1, Values.InterstitialCount.value);
+        Assert.Equal((areShown, areShown), (Booted.Shows(CardText), Booted.Shows("PLACEHOLDER BANNER")));
         stage.Seconds(3.1f);
         Assert.False(Booted.Shows(CardText));
     }

@@ -2,7 +2,7 @@ using Strideform.Content;
 
 namespace Strideform.Tests.Game.Services;
 
-/// <summary>The services are tested where they live: in the real game.</summary>
+/// <summary>The real game on a bare stage, so that a test can set up the outside services before it boots.</summary>
 internal static class Booted
 {
     extension(Stage stage)

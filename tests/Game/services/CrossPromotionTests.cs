@@ -17,7 +17,8 @@ public sealed class CrossPromotionTests : IDisposable
 
     public CrossPromotionTests()
     {
-        _server = new(path => path == "/video" ? new(200, _video) : _replies.TryDequeue(out var next) ? next : LoopbackServer.Text("{}"));
+        _server = new(path =>
+            path == "/video" ? new(200, _video) : _replies.TryDequeue(out var next) ? next : LoopbackServer.Text("{}"));
         _stage = new(options => options.With(
             ("STRIDEFORM_PROMO_SERVER", _server.Address), ("STRIDEFORM_PROMO_TOKEN", Token), ("STRIDEFORM_APP_ID", "42"),
             ("STRIDEFORM_BUNDLE_ID", "example.strideform"), ("STRIDEFORM_STORE_PAGE_PREFIX", "https://store.example/id")));
@@ -39,7 +40,8 @@ public sealed class CrossPromotionTests : IDisposable
     [Fact]
     public void FailuresAreRetriedThreeSecondsApartWithTheToken()
     {
-        HttpReply[] replies = [LoopbackServer.Text("", 500), LoopbackServer.Text("", 403), LoopbackServer.Text("<html>"), Promotion()];
+        HttpReply[] replies =
+            [LoopbackServer.Text("", 500), LoopbackServer.Text("", 403), LoopbackServer.Text("<html>"), Promotion()];
         Request(replies);
 
         Assert.Equal(new AssetModel(0, _server.Address + "/video", new("1/../x y&z", Name)), BkRelay.ASSETMODEL);
@@ -63,7 +65,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void TheVideoLoopsUprightInTheCornerUntilItIsHidden()
+    public void TheVideoLoopsUprightInTheCornerUntilTheLevelStarts()
     {
         _video = MakeVideo();
         Show();
@@ -78,11 +80,12 @@ public sealed class CrossPromotionTests : IDisposable
             return texture.Version >= 20;
         }, TimeSpan.FromSeconds(30)));
         Assert.Equal((64, 48), (texture.Width, texture.Height));
-        Assert.True(texture.Pixels is [< 40, < 40, > 200, 255, .., > 200, < 40, < 40, 255], "Blue at the bottom, red at the top.");
+        Assert.True(texture.Pixels is [< 40, < 40, > 200, 255, .., > 200, < 40, < 40, 255],
+            "Blue at the bottom, red at the top.");
 
         _stage.Tap("Promotion");
         Assert.Contains(_stage.Logged, line => line.EndsWith("OnClicked, thisGame=Strideform, gameClicked=" + Name));
-        BkRelay.HideCrossPromo();
+        GameManager.Required.gameHasStarted = true;
         Assert.False(Booted.Shows(Name) || Player.IsPrepared);
     }
 
@@ -113,13 +116,16 @@ public sealed class CrossPromotionTests : IDisposable
     {
         var path = DataFolder.PathOf("made.mp4");
         using var maker = Process.Start("ffmpeg",
-            ["-nostdin", "-v", "error", "-f", "lavfi", "-i", "color=blue:64x48:30:0.2,drawbox=0:0:64:24:red:fill", "-c:v", "mpeg4", path]);
+            ["-nostdin", "-v", "error", "-f", "lavfi", "-i", "color=blue:64x48:30:0.2,drawbox=0:0:64:24:red:fill",
+            "-c:v", "mpeg4", path]);
         maker.WaitForExit();
         return File.ReadAllBytes(path);
     }
 
-    private HttpReply Promotion() => LoopbackServer.Text(JsonSerializer.Serialize(
-        new { data = new { video_url = _server.Address + "/video", application_name = Name, application_id = "1/../x y&z", rank = 3 } }));
+    private HttpReply Promotion() => LoopbackServer.Text(JsonSerializer.Serialize(new
+    {
+        data = new { video_url = _server.Address + "/video", application_name = Name, application_id = "1/../x y&z", rank = 3 },
+    }));
 
     private void Request(params HttpReply[] replies)
     {

@@ -1,4 +1,5 @@
 using Strideform.Content.Catalogue;
+using Strideform.Content.Wiring;
 using TamboroPackages.Tech.Times;
 
 namespace Strideform.Tests.Game.Services;
@@ -20,7 +21,8 @@ public sealed class LaunchTests
         stage.Relaunch();
         Assert.Equal(3, BinaryPrefs.GetObject("TimeManager_SessionCount"));
 
-        stage.Relaunch(between: folder => File.WriteAllText(Path.Combine(folder, "TimeManager_SessionCount.tamborosave"), "junk"));
+        stage.Relaunch(between: folder =>
+            File.WriteAllText(Path.Combine(folder, "TimeManager_SessionCount.tamborosave"), "junk"));
         stage.Boot();
         Assert.Contains(stage.Logged, line => line.StartsWith("Failed to deserialize. Reason : "));
         Assert.Equal((1, 4, 40), (TimeManager.SessionCount, TimeManager.DailySessionCount, Items.Coins.currentAmount));
@@ -121,7 +123,8 @@ public sealed class LaunchTests
     {
         using var stage = new Stage(options => options with { ScreenSize = (540, 0) });
         var ratio = new GlobalFloat { value = 0.5f };
-        stage.Add(new BkRelay { LEVEL_PLAYED_SINCE_WAKE_UP = new(), FS_INTERSTITIAL_COUNT = new(), screenRatioWidthHeight = ratio });
+        var hub = stage.Add(new BkRelay { LEVEL_PLAYED_SINCE_WAKE_UP = new(), FS_INTERSTITIAL_COUNT = new() });
+        hub.screenRatioWidthHeight = ratio;
         stage.Frames();
         Assert.Equal(0.5f, ratio.value);
     }
@@ -131,7 +134,7 @@ public sealed class LaunchTests
     {
         using var stage = new Stage(options => options.With((StandIns.Network, "off"))).Boot();
         List<bool> heard = [];
-        stage.Add(new BkGameEventListenerBool { gameEvent = Events.InternetStatusChanged, Action = { heard.Add } });
+        stage.Add(Events.InternetStatusChanged.Calls(heard.Add));
         foreach (var isOn in new[] { false, true, false })
         {
             StandIns.Set(StandIns.Network, isOn ? "on" : "off");
@@ -153,7 +156,7 @@ public sealed class LaunchTests
         if (!testsAreRunning)
             BkABTests.Required.RunningABTests = [];
         List<bool> outcomes = [];
-        stage.Add(new BkGameEventListenerIntBoolInt { gameEvent = Events.LevelCompleted, Action = { (_, won, _) => outcomes.Add(won) } });
+        stage.Add(Events.LevelCompleted.Calls((_, won, _) => outcomes.Add(won)));
 
         for (var tap = 1; tap <= 20; tap++)
         {

@@ -30,7 +30,8 @@ public sealed class AdPlaceholders : Component, IAdPlaceholders
                     Ui.Body("This is a placeholder.", 64, 780).At(0, -90),
                     Ui.Body("", TypeSize.Body, 780, Theme.Track).Labelled(out ads._hint).At(0, -175),
                     Ui.Bar(720, 56, Theme.Green, out ads._progress).At(0, -315)),
-                Ui.CloseButton().Pin(Anchor.TopRight, -104, -112).OnClick(ads.End, AdEnding.Skipped)).Inactive().As(out ads._card));
+                Ui.CloseButton().Pin(Anchor.TopRight, -104, -112).OnClick(ads.End, AdEnding.Skipped))
+                .Inactive().As(out ads._card));
     }
 
     public void Play(AdKind kind, Action<AdEnding> onEnded)

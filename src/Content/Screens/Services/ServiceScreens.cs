@@ -5,7 +5,9 @@ namespace Strideform.Content.Screens;
 /// <summary>The small screens of the outside services.</summary>
 public static class ServiceScreens
 {
-    /// <summary>The cross-promotion's component and its pieces, for the hub's object. It keeps to the right of the drawing circle.</summary>
+    /// <summary>
+    /// The cross-promotion's component and its pieces, for the hub's object. It keeps to the right of the drawing circle.
+    /// </summary>
     public static Entity[] Promotion()
     {
         var picture = new Image();
@@ -28,7 +30,8 @@ public static class ServiceScreens
     }
 
     public static SceneObject OfflineNotice() => new("Internet checker",
-        Ui.Canvas("Offline notice", Sorting.Popup, Ui.Pill("", 760).Labelled(out var text).Pin(Anchor.Top, 0, -460)).As(out var notice),
+        Ui.Canvas("Offline notice", Sorting.Popup, Ui.Pill("", 760).Labelled(out var text).Pin(Anchor.Top, 0, -460))
+            .As(out var notice),
         new BkInternetChecker
         {
             OnInternetStatusChanged = Events.InternetStatusChanged,

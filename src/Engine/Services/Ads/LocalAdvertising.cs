@@ -58,7 +58,7 @@ public sealed class LocalAdvertising : IAdvertising, IFrameSystem
         if (Stock(kind, placement))
             listener.OnAdLoaded(placement);
         else
-            listener.OnAdFailedToLoad(placement, _isInitialized ? AdError.NothingToShow : AdError.NotInitialized, "No advertisement.");
+            listener.OnAdFailedToLoad(placement, _isInitialized ? AdError.NothingToShow : AdError.NotInitialized, "None came.");
     });
 
     public bool IsReady(string placement) => _loaded.TryGetValue(placement, out var kind) && Has(kind);

@@ -10,7 +10,7 @@ public sealed class FfmpegSource : IVideoSource, IDisposable
     /// <summary>Looked for on the PATH.</summary>
     public string Program { get; set; } = "ffmpeg";
 
-    // We fetch the file ourselves: only http(s) is then possible, and the decoder needs no network and no second download to loop.
+    // We fetch the file ourselves: only http(s) is then possible, and the decoder needs no network, even to loop.
     public IVideo Open(string address)
     {
         _opened.RemoveAll(video => video.HasEnded);

@@ -54,7 +54,8 @@ internal sealed class FfmpegVideo : IVideo
     [
         "-nostdin", "-loglevel", "quiet", "-protocol_whitelist", "file", "-format_whitelist", "mov,matroska",
         "-stream_loop", "-1", "-i", file, "-an",
-        "-vf", $"fps={PicturesPerSecond},vflip,scale='min({LongestSide},iw)':'min({LongestSide},ih)':force_original_aspect_ratio=decrease",
+        "-vf", $"fps={PicturesPerSecond},vflip,scale='min({LongestSide},iw)':'min({LongestSide},ih)'"
+            + ":force_original_aspect_ratio=decrease",
         "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe", "-",
     ];
 

@@ -17,7 +17,9 @@ public readonly record struct HttpReply(int Status, byte[] Bytes)
 
 public interface IHttp
 {
-    /// <summary>The task never fails and never holds up a frame; a routine waits for it with <see cref="Wait.For(Task)"/>.</summary>
+    /// <summary>
+    /// The task never fails and never holds up a frame; a routine waits for it with <see cref="Wait.For(Task)"/>.
+    /// </summary>
     Task<HttpReply> Get(string address, float timeoutSeconds, params (string Name, string Value)[] headers);
 }
 

@@ -4,13 +4,13 @@ namespace Strideform.Engine.Services;
 
 public static class JsonTexts
 {
-    /// <summary>An object's members as texts: strings unquoted, anything else as it was written. Null members are left out.</summary>
+    /// <summary>An object's members as texts: strings without their quotes. Null members are left out.</summary>
     /// <exception cref="InvalidOperationException">The element is not an object.</exception>
     public static Dictionary<string, string> ToTexts(this JsonElement element)
     {
         Dictionary<string, string> texts = [];
         foreach (var member in element.EnumerateObject().Where(member => member.Value.ValueKind != JsonValueKind.Null))
-            texts[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
+            texts[member.Name] = member.Value.ToString();
         return texts;
     }
 }

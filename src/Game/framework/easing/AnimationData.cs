@@ -39,7 +39,9 @@ public sealed class FloatData
     {
         if (!toggle)
             return 0;
-        return methodChoice == 0 ? curve.Evaluate(percentage) * multiplier : float.Lerp(endValue, startValue, Math.Abs(2 * percentage - 1));
+        return methodChoice == 0
+            ? curve.Evaluate(percentage) * multiplier
+            : float.Lerp(endValue, startValue, Math.Abs(2 * percentage - 1));
     }
 }
 

@@ -5,7 +5,9 @@ namespace TamboroPackages.Tech;
 /// <summary>Easing curves as plain functions, for animations that are evaluated by hand.</summary>
 public static class CalculationEasing
 {
-    /// <summary>Runs from <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1.</summary>
+    /// <summary>
+    /// Runs from <paramref name="start"/> to <paramref name="end"/> as <paramref name="value"/> goes from 0 to 1.
+    /// </summary>
     public delegate float Function(float start, float end, float value);
 
     /// <summary>Authored data names these by number, so their order is fixed.</summary>
@@ -26,7 +28,8 @@ public static class CalculationEasing
 
     // Both tables are made once, so that asking for a function every frame allocates nothing.
     private static readonly Function[] Functions = Tabulate(shape => (start, end, value) => start + (end - start) * shape(value));
-    private static readonly Function[] Derivatives = Tabulate(shape => (start, end, value) => (end - start) * Slope(shape, value));
+    private static readonly Function[] Derivatives =
+        Tabulate(shape => (start, end, value) => (end - start) * Slope(shape, value));
 
     /// <summary>None for a value outside the enumeration.</summary>
     public static Function? GetEasingFunction(Ease ease) => Functions.ElementAtOrDefault((int)ease);
@@ -34,7 +37,8 @@ public static class CalculationEasing
     /// <inheritdoc cref="GetEasingFunction"/>
     public static Function? GetEasingFunctionDerivative(Ease ease) => Derivatives.ElementAtOrDefault((int)ease);
 
-    private static Function[] Tabulate(Func<Func<float, float>, Function> make) => [.. Enum.GetValues<Ease>().Select(ShapeOf).Select(make)];
+    private static Function[] Tabulate(Func<Func<float, float>, Function> make) =>
+        [.. Enum.GetValues<Ease>().Select(ShapeOf).Select(make)];
 
     private static Func<float, float> ShapeOf(Ease ease)
     {

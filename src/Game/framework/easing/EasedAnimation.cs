@@ -38,7 +38,9 @@ public sealed class EasedAnimation : Component
     public void Initialized()
     {
         isInitialized = true;
-        (positionOrigin, rotationOrigin, scaleOrigin) = (Transform.LocalPosition, Transform.LocalEulerAngles, Transform.LocalScale);
+        positionOrigin = Transform.LocalPosition;
+        rotationOrigin = Transform.LocalEulerAngles;
+        scaleOrigin = Transform.LocalScale;
     }
 
     /// <summary>Changes the asset, and so everything that plays it.</summary>
@@ -57,7 +59,7 @@ public sealed class EasedAnimation : Component
             var hasWaited = false;
             for (var phase = Phase.Before; phase <= Phase.After; phase++)
             {
-                var length = phase switch { Phase.Before => data.beforeDelay, Phase.Motion => data.duration, _ => data.afterDelay };
+                var length = phase == Phase.Before ? data.beforeDelay : phase == Phase.Motion ? data.duration : data.afterDelay;
                 data.percentage = 0;
                 for (var elapsed = 0f; animated && elapsed < length; elapsed += Time.Delta)
                 {

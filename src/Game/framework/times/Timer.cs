@@ -2,7 +2,9 @@ namespace TamboroPackages.Tech.Times;
 
 public delegate void TimeEvent(Timer timer);
 
-/// <summary>Counts seconds of physics steps. The <see cref="TimeManager"/> advances it, from the step after it was started.</summary>
+/// <summary>
+/// Counts seconds of physics steps. The <see cref="TimeManager"/> advances it, from the step after it was started.
+/// </summary>
 /// <param name="duration">The seconds of one run, or of one loop.</param>
 /// <param name="context">The owner's own tag.</param>
 /// <param name="tickRate">The seconds between ticks; 0 ticks at every step.</param>

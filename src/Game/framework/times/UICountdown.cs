@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace TamboroPackages.Tech.Times;
 
-/// <summary>Counts down to a date on the wall clock. A saved countdown goes on while the game is closed, and ends at the next launch.</summary>
+/// <summary>
+/// Counts down to a date on the wall clock. A saved countdown goes on while the game is closed, and ends at the next launch.
+/// </summary>
 public class UICountdown : Component
 {
     /// <summary>The key in the save store.</summary>

@@ -2,7 +2,9 @@ using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;
 
-/// <summary>A balance of whole units. A change made without callbacks is also not saved, until the next one made with them.</summary>
+/// <summary>
+/// A balance of whole units. A change made without callbacks is also not saved, until the next one made with them.
+/// </summary>
 public class Currency : Item
 {
     public double defaultAmount;

@@ -7,7 +7,9 @@ public static class ExtensionMethodsDouble
     /// <summary>One letter for each power of a thousand, from the first.</summary>
     private const string StringUnits = "kmbtqQuUsSpPoOnNdDgGhHlLiIjJnNcCxXwWyYzZ";
 
-    /// <summary>At most three digits and a suffix. Further digits are cut off, so that 1999 is "1.99k", never more than it is.</summary>
+    /// <summary>
+    /// At most three digits and a suffix. Further digits are cut off, so that 1999 is "1.99k", never more than it is.
+    /// </summary>
     public static string ToShortString(this double value)
     {
         if (value < 1)
@@ -22,7 +24,8 @@ public static class ExtensionMethodsDouble
 
         var (thousands, beforePoint) = ((digits.Length - 1) / 3, digits.Length % 3);
         var number = beforePoint == 0 ? digits[..3] : digits[..3].Insert(beforePoint, ".");
-        return number + (thousands <= StringUnits.Length ? StringUnits[thousands - 1] : GetNewIndex(thousands - StringUnits.Length - 1));
+        var unit = thousands - 1;
+        return unit < StringUnits.Length ? number + StringUnits[unit] : number + GetNewIndex(unit - StringUnits.Length);
     }
 
     /// <summary>The suffixes after the single letters have run out: "aa", "ab" and so on.</summary>

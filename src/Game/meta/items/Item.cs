@@ -2,7 +2,9 @@ using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;
 
-/// <summary>Something the player can own. The asset holds its live state too, and writes that to the save store as it changes.</summary>
+/// <summary>
+/// Something the player can own. The asset holds its live state too, and writes that to the save store as it changes.
+/// </summary>
 public abstract class Item : ConfigAsset
 {
     public float iconScale = 1.7f;

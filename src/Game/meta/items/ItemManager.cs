@@ -2,7 +2,10 @@ using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;
 
-/// <summary>The catalogue of items and packs. It restores their saved state when it is created; the rest of the economy waits for that.</summary>
+/// <summary>
+/// The catalogue of items and packs. It restores their saved state when it is created; the rest of the economy waits for
+/// that.
+/// </summary>
 public sealed class ItemManager : Component
 {
     public List<Item> items = [];

@@ -2,7 +2,9 @@ using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;
 
-/// <summary>A look that the character can wear. The two properties announce and save; the fields behind them do neither.</summary>
+/// <summary>
+/// A look that the character can wear. The two properties announce and save; the fields behind them do neither.
+/// </summary>
 public class Skin : Item
 {
     /// <summary>The template of the look.</summary>

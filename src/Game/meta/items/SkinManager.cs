@@ -3,8 +3,13 @@ namespace Brisklane.Meta;
 /// <summary>Owns the catalogue's enabled skins, hands out those that are free from the start, and relays their events.</summary>
 public sealed class SkinManager : SingletonMB<SkinManager>
 {
-    /// <summary>The skin worn at launch. It does not follow later selections; each skin's <see cref="Skin.isUsed"/> does.</summary>
+    /// <summary>
+    /// The skin worn at launch. It does not follow later selections; each skin's <see cref="Skin.isUsed"/> does.
+    /// </summary>
     public Skin? currentSkin;
+
+    /// <summary>What the shop's preview plays.</summary>
+    public Clip? previewIdleAnimation;
 
     private List<Skin> skins = [];
     private bool isInitialized;

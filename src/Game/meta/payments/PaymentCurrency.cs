@@ -37,14 +37,17 @@ public class PaymentCurrency : Payment
 
     public override bool IsPaymentAvailable() => currency != null && currency.IsAmountAvailable(Price);
 
-    /// <summary>Counts the purchase whether or not the price could be taken; ask <see cref="Payment.IsAvailable"/> first.</summary>
+    /// <summary>
+    /// Counts the purchase whether or not the price could be taken; ask <see cref="Payment.IsAvailable"/> first.
+    /// </summary>
     public void Purchase()
     {
         currency?.Remove(Price);
         NumberOfPurchaseDone++;
     }
 
-    public void SaveValues() => BinaryPrefs.SetClass(id, new SavedPaymentCurrency { numberOfPurchaseDone = numberOfPurchaseDone });
+    public void SaveValues() =>
+        BinaryPrefs.SetClass(id, new SavedPaymentCurrency { numberOfPurchaseDone = numberOfPurchaseDone });
 
     public override void LoadFrom(SavedPayment? saved)
     {

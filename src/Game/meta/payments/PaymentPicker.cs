@@ -20,7 +20,9 @@ public class PaymentPicker : Component
     {
         if (payment == null)
             return;
-        paymentValue?.Content = payment.cost != 0 ? payment.Price.ToShortString() : BkLocalizationManager.Translate("FREE").ToUpperInvariant();
+        paymentValue?.Content = payment.cost != 0
+            ? payment.Price.ToShortString()
+            : BkLocalizationManager.Translate("FREE").ToUpperInvariant();
         if (payment.currency is not { } currency)
             return;
         paymentIcon?.Sprite = currency.icon;

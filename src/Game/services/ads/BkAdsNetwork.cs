@@ -39,7 +39,8 @@ public sealed class BkAdsNetwork : BkBehaviour, IAdListener
     public void InitializeAds() =>
         Platform.Ads.Initialize(Platform.IsIos ? IOSGameId : _androidGameId, _testMode, _enablePerPlacementMode, this);
 
-    public void LoadBanner() => Platform.Ads.LoadBanner(banner_ad, ShowBannerOnce, error => Log.Info($"Ads: banner error: {error}"));
+    public void LoadBanner() =>
+        Platform.Ads.LoadBanner(banner_ad, ShowBannerOnce, error => Log.Info($"Ads: banner error: {error}"));
 
     public void LoadInterstitial()
     {
@@ -83,7 +84,8 @@ public sealed class BkAdsNetwork : BkBehaviour, IAdListener
         StartRoutine(COStart());
     }
 
-    public void OnInitializationFailed(AdError error, string message) => Log.Info($"Ads: initialisation failed: {error} - {message}");
+    public void OnInitializationFailed(AdError error, string message) =>
+        Log.Info($"Ads: initialisation failed: {error} - {message}");
 
     public void OnAdShowFailure(string placement, AdError error, string message) => Answer(placement, false);
 

@@ -1,6 +1,8 @@
 namespace Brisklane.Services;
 
-/// <summary>Where features ask for a local notification. No notification service is attached, so nothing is ever scheduled.</summary>
+/// <summary>
+/// Where features ask for a local notification. No notification service is attached, so nothing is ever scheduled.
+/// </summary>
 public static class NotifAndDailyRewardHelper
 {
     public static void ScheduleNotif(int hours, int minutes, int seconds, string _Title, string _Body, string _subtitle) { }

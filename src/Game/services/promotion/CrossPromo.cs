@@ -101,7 +101,8 @@ public sealed class CrossPromo : Component
     }
 
     private T Child<T>() where T : class =>
-        Owner.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name} below it.");
+        Owner.GetInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name} below it.");
 }
 
 /// <summary>Marks the picture that shows the video.</summary>

@@ -8,7 +8,9 @@ public interface IRestClient
     void GetGameInfoAndDownload();
 }
 
-/// <summary>Asks the cross-promotion server which game to promote: one request at a time, retried for as long as it fails.</summary>
+/// <summary>
+/// Asks the cross-promotion server which game to promote: one request at a time, retried for as long as it fails.
+/// </summary>
 public sealed class PromoRestClient : Component, IRestClient
 {
     private const float TimeoutSeconds = 10;
@@ -36,7 +38,8 @@ public sealed class PromoRestClient : Component, IRestClient
         try
         {
             using var json = JsonDocument.Parse(body);
-            return json.RootElement.TryGetProperty("data", out var data) && data.ValueKind != JsonValueKind.Null ? data.ToTexts() : [];
+            var hasData = json.RootElement.TryGetProperty("data", out var data) && data.ValueKind != JsonValueKind.Null;
+            return hasData ? data.ToTexts() : [];
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {

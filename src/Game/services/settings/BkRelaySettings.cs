@@ -10,7 +10,9 @@ public enum LanguageTextInEditor
 /// <summary>Which of the publisher's developer accounts a build goes out under.</summary>
 public enum AppStoreAccount { First, Second, Third, Fourth }
 
-/// <summary>The services' settings. Ids, keys, tokens and addresses belong to a deployment: empty here, and never logged.</summary>
+/// <summary>
+/// The services' settings. Ids, keys, tokens and addresses belong to a deployment: empty here, and never logged.
+/// </summary>
 public sealed class BkRelaySettings : SOSingleton<BkRelaySettings>
 {
     public string adsAndroidGameId = "";

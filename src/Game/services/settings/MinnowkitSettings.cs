@@ -1,6 +1,8 @@
 namespace Brisklane.Services;
 
-/// <summary>The keys that the publisher's analytics kit wants, copied from <see cref="BkRelaySettings"/> when a build is prepared.</summary>
+/// <summary>
+/// The keys that the publisher's analytics kit wants, copied from <see cref="BkRelaySettings"/> when a build is prepared.
+/// </summary>
 public sealed class MinnowkitSettings : ConfigAsset
 {
     public string StatsIosGameKey = "";

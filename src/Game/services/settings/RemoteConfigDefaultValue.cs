@@ -1,6 +1,8 @@
 namespace Brisklane.Services;
 
-/// <summary>What the publisher's remote switches stand at until a server says otherwise. The game itself reads none of them.</summary>
+/// <summary>
+/// What the publisher's remote switches stand at until a server says otherwise. The game itself reads none of them.
+/// </summary>
 public sealed class RemoteConfigDefaultValue : SOSingleton<RemoteConfigDefaultValue>
 {
     public bool TAMBORO_TESTING = true;

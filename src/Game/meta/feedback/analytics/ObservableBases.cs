@@ -1,0 +1,76 @@
+using System.Runtime.CompilerServices;
+
+namespace Brisklane.Meta;
+
+/// <summary>A component that the meta analytics observe while it is enabled.</summary>
+public abstract class AnalyticsComponent : Component, IAnalyticsObservable
+{
+    protected override void OnEnable() => AnalyticsFacade.AttachObservable(this);
+
+    protected override void OnDisable() => AnalyticsFacade.DettachObservable(this);
+}
+
+/// <inheritdoc cref="AnalyticsComponent"/>
+public abstract class AnalyticsSingletonMB<T> : SingletonMB<T>, IAnalyticsObservable where T : AnalyticsSingletonMB<T>
+{
+    protected override void OnEnable() => AnalyticsFacade.AttachObservable(this);
+
+    protected override void OnDisable() => AnalyticsFacade.DettachObservable(this);
+}
+
+/// <inheritdoc cref="AnalyticsComponent"/>
+public abstract class AnalyticsView<T> : View<T>, IAnalyticsObservable where T : AnalyticsView<T>
+{
+    protected override void OnEnable() => AnalyticsFacade.AttachObservable(this);
+
+    protected override void OnDisable() => AnalyticsFacade.DettachObservable(this);
+}
+
+/// <summary>A fading view that reports every showing and hiding, also one that changes nothing.</summary>
+public abstract class MetaScopeView<T> : AnalyticsView<T>, IMetaScopeAnalytics where T : MetaScopeView<T>
+{
+    public event MetaViewShowEvent? showStateChanged;
+
+    public bool VisibilityState => m_Visible;
+
+    public string? OpenningSource { get; set; }
+
+    public abstract string ModuleName { get; }
+
+    /// <summary>Where the view was opened from is the caller's file, unless it says otherwise.</summary>
+    public void Show([CallerFilePath] string source = "")
+    {
+        OpenningSource = Path.GetFileNameWithoutExtension(source);
+        base.Show();
+        showStateChanged?.Invoke(this);
+    }
+
+    public sealed override void Show() => Show("");
+
+    public override void Hide()
+    {
+        base.Hide();
+        showStateChanged?.Invoke(this);
+    }
+}
+
+/// <summary>A screen that shows and hides by means of its own, and calls the two hooks here when it has.</summary>
+public abstract class MetaScopeSingletonMB<T> : AnalyticsSingletonMB<T>, IMetaScopeAnalytics where T : MetaScopeSingletonMB<T>
+{
+    public event MetaViewShowEvent? showStateChanged;
+
+    public abstract bool VisibilityState { get; }
+
+    public string? OpenningSource { get; set; }
+
+    public abstract string ModuleName { get; }
+
+    /// <summary>A source that is a path is cut down to its file's name.</summary>
+    protected virtual void OnShow(string source)
+    {
+        OpenningSource = Path.GetFileNameWithoutExtension(source);
+        showStateChanged?.Invoke(this);
+    }
+
+    protected virtual void OnHide() => showStateChanged?.Invoke(this);
+}

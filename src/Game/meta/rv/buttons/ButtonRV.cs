@@ -1,0 +1,61 @@
+using Times = TamboroPackages.Tech.Times;
+
+namespace Brisklane.Meta;
+
+public sealed class ButtonBoolEvent : ResponseEvent<bool>;
+
+/// <summary>A button that costs a video. Whoever plays the video reports its end here, and the scene pays on true.</summary>
+public class ButtonRV : ButtonHandler, IMetaRVAnalytics, IAnalyticsObservable
+{
+    public RewardedVideoType rewardedVideoType;
+
+    /// <summary>Carries whether the video was watched to its end.</summary>
+    public ButtonBoolEvent OnRVEnded = [];
+
+    public event RVEvent? onRVCompleted;
+    public event RVEvent? OnRVLoaded;
+
+    public RewardedVideoType RVType { get => rewardedVideoType; set => rewardedVideoType = value; }
+
+    public virtual void OnRewardedVideoLoadComplete(bool isLoaded) => OnRVLoaded?.Invoke(this, isLoaded);
+
+    public virtual void OnRewardedVideoCompleted(bool completed)
+    {
+        onRVCompleted?.Invoke(this, completed);
+        OnRVEnded.Invoke(completed);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        AnalyticsFacade.AttachObservable(this);
+        OnRewardedVideoLoadComplete(true);
+    }
+
+    protected override void OnDestroy() => AnalyticsFacade.DettachObservable(this);
+}
+
+/// <summary>A video offer that expires: it stays in view, but can no longer be pressed.</summary>
+public class ButtonRVDelayed : ButtonRV
+{
+    /// <summary>With a duration of 0 its object is hidden, and the offer stands.</summary>
+    public Times.Delay? delay;
+
+    protected override void OnEnable()
+    {
+        if (delay is not { delay: > 0 })
+        {
+            delay?.Owner.SetActive(false);
+            return;
+        }
+        delay.StartCountdown();
+        delay.DelayEnded += Expire;
+    }
+
+    protected override void OnDisable()
+    {
+        delay?.ResetCountdown();
+        delay?.DelayEnded -= Expire;
+    }
+
+    private void Expire(Times.Timer timer) => button.IsInteractable = false;
+}

@@ -1,0 +1,21 @@
+namespace Brisklane.Meta;
+
+/// <summary>A sample of listening to a button.</summary>
+public sealed class ButtonStandardDemo : Component
+{
+    public required ButtonStandard buttonStandard;
+
+    protected override void OnEnable() => buttonStandard.OnClicked += Report;
+
+    protected override void OnDisable() => buttonStandard.OnClicked -= Report;
+
+    private static void Report() => Log.Info("Button Standard has been pressed");
+}
+
+/// <summary>A sample of opening a view.</summary>
+public sealed class DemoViewFailure : Component
+{
+    public required FailureView failureView;
+
+    protected override void OnFirstFrame() => failureView.Show();
+}

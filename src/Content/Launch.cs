@@ -9,6 +9,7 @@ public static class Launch
     private static readonly NamedScene[] Scenes =
     [
         NamedScene.Level(DefaultScene, GameScene.Build, WalkingLevels.Set),
+        NamedScene.Level("widgets", Screens.Widgets.WidgetsScene.Build, WalkingLevels.Set),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(scene => scene.Name);

@@ -23,6 +23,7 @@ public static partial class Settings
     {
         PROGRESSION_BAR_TYPE = PROGRESSION_BAR_TYPE.BAR,
         progressBarSettings = ProgressBar,
+        textScoreInGameUiTemplate = LevelHud.FloatingScore(),
         USE_GRID_STEP_BONUS = Flags.USE_GRID_STEP_BONUS,
         displayTextLevel = Values.DisplayTextLevel,
         displayTextScore = Values.DisplayTextScore,

@@ -12,7 +12,7 @@ public static partial class Values
     // Written by the game as it runs.
     public static GlobalBool GameHasStarted => Entry.Of<GlobalBool>();
     public static GlobalFloat Progression => Entry.Of<GlobalFloat>();
-    public static GlobalBool IsLevelBonus => Entry.Of<GlobalBool>();
+    public static GlobalBool IsLevelBonus => Entry.Of<GlobalBool>("IS_LEVEL_BONUS");
     public static GlobalInt LevelsPlayedSinceLaunch => Entry.Of<GlobalInt>();
     public static GlobalInt InterstitialCount => Entry.Of<GlobalInt>();
     public static GlobalBool IsOldDevice => Entry.Of<GlobalBool>();

@@ -9,7 +9,7 @@ public static class MenuScene
     public static IEnumerable<SceneObject> Build() =>
     [
         Economy(),
-        new SceneObject("Hand-over", new LoadsScene { buildIndex = SceneIndex.Game }),
+        Hub.Build(),
     ];
 
     // Skin rewards look for the shop as the catalogue loads, so the two belong to one scene.

@@ -42,3 +42,19 @@ public sealed class PopIn : Component
             Transform.LocalScale = new(float.Lerp(0.7f, 1, Ease.OutBack.At(age / Seconds)));
     }
 }
+
+/// <summary>Jolts its object on request, however often that comes.</summary>
+public sealed class Bump : Component
+{
+    private const float Seconds = 0.15f;
+
+    private float _left;
+
+    public void Play() => _left = Seconds;
+
+    protected override void OnFrame()
+    {
+        if (_left > 0)
+            Transform.LocalScale = new(1 + 0.2f * Math.Max(_left -= Time.UnscaledDelta, 0) / Seconds);
+    }
+}

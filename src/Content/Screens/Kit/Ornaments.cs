@@ -88,3 +88,14 @@ public sealed class BarFill : Shape
             painter.Rounded(new(rect.X + height / 3, rect.Y + height * 0.66f, rect.Width - height * 2 / 3, height * 0.22f), Round, Color.White.WithAlpha(0.4f * Alpha));
     }
 }
+
+/// <summary>A dial's pointer, from a broad base on its left to a point on its right.</summary>
+public sealed class Needle : Image
+{
+    protected override void PaintWhole(Painter painter, Rect rect)
+    {
+        ReadOnlySpan<Vector2> outline = [rect.Min, rect.PointAt(Anchor.Right), rect.PointAt(Anchor.TopLeft)];
+        painter.Polygon(outline, Color);
+        painter.Frame(outline, Theme.Outline, Theme.Ink.WithAlpha(Alpha));
+    }
+}

@@ -13,6 +13,10 @@ public static partial class Ui
     public static SceneObject Canvas(string name, int order, params ReadOnlySpan<Entity?> parts) =>
         Box(name, 1080, 1920, new UiCanvas { SortingOrder = order }).With(parts);
 
+    /// <summary>A layer within a canvas that is sorted by itself, as the hub's screens are.</summary>
+    public static SceneObject Sheet(string name, int order, params ReadOnlySpan<Entity?> parts) =>
+        Layer(name, new UiCanvas { OverridesSorting = true, SortingOrder = order }).With(parts);
+
     /// <summary>An unseen holder that covers its parent.</summary>
     public static SceneObject Layer(string name, params ReadOnlySpan<Entity?> parts) => new SceneObject(name, RectTransform.Stretched()).With(parts);
 

@@ -124,6 +124,8 @@ public static class UiPointer
                 Lift(finger);
         }
 
+        private static bool HasTravelled(Finger finger) => finger.SwipeDelta.Length() >= Screen.Width * DragScreenWidths;
+
         private static void Send<T>(SceneObject? piece, Finger finger, Action<T, Finger> call)
         {
             for (var i = 1; piece.Exists() && i < piece.Components.Count; i++)
@@ -153,7 +155,7 @@ public static class UiPointer
         {
             if (!_isDragging)
             {
-                if (finger.SwipeDelta.Length() < Screen.Width * DragScreenWidths)
+                if (!HasTravelled(finger))
                     return;
                 _isDragging = true;
                 if (_pressed != _dragged)
@@ -168,8 +170,9 @@ public static class UiPointer
 
         private void Lift(Finger finger)
         {
-            // Asked before the release is sent, since press feedback may move the piece from under the finger.
-            var isClick = _clicked != null && HandlerOf<IClickHandler>(Topmost(finger.Position)) == _clicked;
+            // A piece that is popping in may move from under a finger that stays put; that is still a click.
+            var isClick = _clicked != null
+                && (!HasTravelled(finger) || HandlerOf<IClickHandler>(Topmost(finger.Position)) == _clicked);
             Send<IPressHandler>(_pressed, finger, static (h, f) => h.OnRelease(f));
             if (isClick)
                 Send<IClickHandler>(_clicked, finger, static (h, f) => h.OnClick(f));

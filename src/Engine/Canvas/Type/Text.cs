@@ -46,7 +46,7 @@ public class Text : Graphic
             return;
         var letters = Layout().Letters;
 
-        // Fading layers show through each other, so the outline fades faster than the face.
+        // The outline shows through a fading face and greys it, so the outline fades sooner and the face later.
         var outline = OutlineColor.WithAlpha(OutlineColor.A * Alpha * Alpha);
         if (Drop > 0)
             PaintGlyphs(painter, letters, Outline, Drop, outline);
@@ -72,6 +72,7 @@ public class Text : Graphic
 
     private void PaintGlyphs(Painter painter, ReadOnlySpan<Letter> letters, float grow, float drop, Color? color)
     {
+        var faceAlpha = Outline > 0 ? Alpha * (2 - Alpha) : Alpha;
         foreach (var letter in letters)
         {
             if (letter.Sprite != null || char.IsWhiteSpace(letter.Character) || letter.Size <= 0)
@@ -79,7 +80,7 @@ public class Text : Graphic
             painter.Glyph(
                 Glyph.Of(letter.Character), letter.Origin - new Vector2(0, drop * letter.Size), letter.Size,
                 (grow + (letter.IsBold ? BoldEms : 0)) * letter.Size, letter.IsItalic ? ItalicSlant : 0,
-                color ?? letter.Color?.WithAlpha(letter.Color.Value.A * Alpha) ?? Color);
+                color ?? (letter.Color ?? Color).WithAlpha((letter.Color?.A ?? 1) * faceAlpha));
         }
     }
 }

@@ -43,7 +43,7 @@ public sealed class GameManager : IGameManager
 
     public override void OnFeverTriggered()
     {
-        //> IMenuManager.DOCongrats("FEVER START");
+        IMenuManager.DOCongrats("FEVER START");
         Log.Info($"!!!!!! ON FEVER for {FeverSeconds} + seconds -- DO LOGIC !!!!!!!");
         this.After(FeverSeconds, EndFever);
     }
@@ -124,7 +124,7 @@ public sealed class GameManager : IGameManager
     private void EndFever()
     {
         Log.Info("!!!!!! ON FEVER DONE -- DO LOGIC !!!!!!!");
-        //> IMenuManager.DOCongrats("FEVER END");
+        IMenuManager.DOCongrats("FEVER END");
         OnFeverDone();
     }
 }

@@ -111,7 +111,7 @@ public abstract partial class IGameManager : BkBehaviour
             _async.AllowActivation = false;
         }
         gameHasStarted = false;
-        //> IMenuManager.AnimOutTextComboCount(0.1f, 0);
+        IMenuManager.AnimOutTextComboCount(0.1f, 0);
     }
 
     public virtual void SkipLevel()

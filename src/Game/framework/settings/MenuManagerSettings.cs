@@ -17,6 +17,9 @@ public sealed class MenuManagerSettings : SOSingleton<MenuManagerSettings>
     public ProgressBarSettings? progressBarSettings;
     public ProgressBarRaceSettings? progressBarRaceSettings;
     public ProgressBarGridSettings? progressBarGridSettings;
+    public ProgressBarIconSettings? progressBarIconSettings;
+    public GridBonusSettings? gridBonusSettings;
+    public ITextScoreInGame? textScoreInGameUiTemplate;
     public Color loadingPageBackgroundColor = Color.Blue;
 
     /// <summary>Keeps the progress widget hidden until the game has started.</summary>

@@ -1,0 +1,68 @@
+namespace Strideform.Content.Screens;
+
+/// <summary>
+/// The menus, built once and kept for the run. Every screen hangs under the hub's one canvas, whose camera sits at
+/// x = y = 0 and sees ten units of height, because flying coins and confetti move in world units.
+/// </summary>
+public static class Hub
+{
+    private const float CameraDistance = 10;
+
+    public static SceneObject Build()
+    {
+        InlineSprites.Define("CoinUI", Sprite.Named("coin"));
+        var camera = new Camera { IsOrthographic = true, Order = 10, Clear = CameraClear.Depth, Layers = LayerMask.Of(LayersInt.UI), Far = 40 };
+        var coins = CoinHud.Build(out var coinTarget);
+
+        var canvas = Canvas("Menus", Sorting.Hud, camera,
+            LevelHud.Build(out var inLevel),
+            EndPanels.Success(coinTarget, out var success),
+            EndPanels.GameOver(out var gameOver),
+            Ui.Sheet("Praise", Sorting.Coins, Ui.Label("", TypeSize.Title).At(0, 380).Having(out Text congratulation)),
+            Home(),
+            coins).Grouped(out var group);
+
+        var hub = new MenuManager
+        {
+            settings = Settings.Menus,
+            UI_CAM = camera,
+            canvas = canvas.Require<UiCanvas>(),
+            menuManagerCanvasGroup = group,
+            uiPanelInGame = inLevel.Owner,
+            uiPanelSuccess = success,
+            uiPanelGameOver = gameOver,
+            _continueScreen = gameOver.continueScreen,
+            textComboCount = congratulation,
+            uiConfettis = Confetti.Build(camera),
+            NO_UI = Values.NO_UI,
+            NO_TEXT_SCORE = Values.NO_TEXT_SCORE,
+            isOldDevice = Values.IsOldDevice,
+            textScorePosition = Values.TextScorePosition,
+            uiCam = Values.UiCamera,
+            doOnStart = { inLevel.DOOnStart },
+            onScoreUpdated = { inLevel.OnScoreUpdated },
+        };
+
+        return new SceneObject("Hub", hub,
+            Events.GameManagerStarted.Calls(hub.OnGameManagerStarted),
+            Events.GameHasStarted.Calls(hub.OnGameStarted),
+            Events.LevelCompleted.Calls(hub.OnLevelCompleted),
+            Events.AddPoint.Calls(hub.OnAddPoint),
+            new SceneObject("UI camera", camera).At(0, 0, -CameraDistance),
+            canvas,
+            hub.uiConfettis.Owner).OnLayer(LayersInt.UI);
+    }
+
+    /// <summary>A root canvas in the hub's space.</summary>
+    public static SceneObject Canvas(string name, int order, Camera camera, params ReadOnlySpan<Entity?> parts) => Ui.Box(name, 1080, 1920,
+        new UiCanvas { Mode = CanvasMode.CameraSpace, Camera = camera, PlaneDistance = CameraDistance, SortingOrder = order }).With(parts);
+
+    /// <summary>What stands around the drawing circle, from a level's arrival until its start.</summary>
+    private static SceneObject Home() => Ui.Layer("Home",
+        Ui.Sheet("Before the start", Sorting.Home,
+            SettingsDrawer.Build(out var drawer)).As(out var home),
+        Events.GameManagerStarted.Calls(home.SetActive, true),
+        Events.GameHasStarted.Calls(home.SetActive, false),
+        Events.GameManagerStarted.Calls(drawer.OnGameManagerStarted),
+        Events.GameHasStarted.Calls(drawer.OnGameHasStarted));
+}

@@ -1,0 +1,41 @@
+namespace Brisklane.Ui;
+
+/// <summary>The root of a panel that is shown and hidden as a whole, at once. Hiding deactivates the group's object.</summary>
+public class UIPanelContainer : BkBehaviour
+{
+    public CanvasGroup? canvasGroup;
+    public UiCanvas? canvas;
+
+    /// <summary>What showing activates; this component's own object when unset.</summary>
+    public SceneObject? sceneObject;
+
+    public CanvasGroup? GetCanvasGroup() => canvasGroup;
+
+    public virtual void Show() => Show(1, true, true);
+
+    public virtual void Show(float alpha, bool interectable, bool blockraycast)
+    {
+        if (!App.IsPlaying)
+            return;
+        (sceneObject ?? Owner).SetActive(true);
+        canvas?.IsEnabled = true;
+        canvasGroup?.EnableCG(alpha, interectable, blockraycast);
+    }
+
+    /// <summary>An override that animates must still end here.</summary>
+    public virtual void Hide()
+    {
+        if (!App.IsPlaying)
+            return;
+        canvasGroup?.DisableCG();
+        canvas?.IsEnabled = false;
+    }
+}
+
+/// <summary>The base of the HUD's panels, each of which drives a container.</summary>
+public class UIPanelInterface : BkBehaviour
+{
+    public required UIPanelContainer container;
+
+    public static GlobalBool? IS_LEVEL_BONUS => AssetStore.Load<GlobalBool>(nameof(IS_LEVEL_BONUS));
+}

@@ -23,12 +23,12 @@ public static class BkLog
     public static void Log(string tag, string message)
     {
         if (App.IsEditor || DEBUG)
-            Strideform.Engine.Hosting.Log.Info(Format(tag, message));
+            global::Strideform.Engine.Hosting.Log.Info(Format(tag, message));
     }
 
-    public static void LogW(string tag, string message) => Strideform.Engine.Hosting.Log.Warning(Format(tag, message));
+    public static void LogW(string tag, string message) => global::Strideform.Engine.Hosting.Log.Warning(Format(tag, message));
 
-    public static void LogE(string tag, string message) => Strideform.Engine.Hosting.Log.Error(Format(tag, message));
+    public static void LogE(string tag, string message) => global::Strideform.Engine.Hosting.Log.Error(Format(tag, message));
 
     private sealed class Statics
     {

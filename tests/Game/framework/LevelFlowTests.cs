@@ -258,7 +258,8 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     private static LevelPlan Plan(string name, bool isBonus = false) =>
-        new(name, () => new SceneObject(name, new LevelInterface { isBonusLevel = isBonus }));
+        new(name, () => new SceneObject(name,
+            new Transform().As(out var root), new Level { orientation = root, LevelEnd = root, isBonusLevel = isBonus }));
 
     private static void Keep(params ReadOnlySpan<Entity?> listeners) => new SceneObject("Listeners", listeners).KeepAcrossLoads();
 

@@ -7,6 +7,9 @@ public sealed class GameManager : IGameManager
     private const float WinningProgression = 0.99f;
     private const int FeverSeconds = 3;
 
+    /// <summary>None in scenes that are not walked.</summary>
+    public PlayerStrideform? player;
+
     public MainCameraParent? cameraParent;
     public Light? sceneLight;
 
@@ -17,13 +20,13 @@ public sealed class GameManager : IGameManager
     public static GameManager Required => Singleton<GameManager>.Required;
 
     /// <summary>None when the level sequence had no template for this level.</summary>
-    public LevelInterface? LevelInstance { get; private set; }
+    public Level? LevelInstance { get; private set; }
 
     public override void ONUpdate(bool gameHasStarted)
     {
         if (!gameHasStarted || showingPopupContinue || LevelInstance == null)
             return;
-        //> progression.value = LevelInstance.GetProgression();
+        progression.value = LevelInstance.GetProgression();
         ForceProgression(progression.value);
         if (progression.value >= WinningProgression)
             OnSuccess();
@@ -102,7 +105,7 @@ public sealed class GameManager : IGameManager
 
     private void SpawnLevel()
     {
-        if (LevelManagerInterface.Required.GetLevel(LevelNumber) is { } template)
+        if (LevelManagerInterface.Required.GetLevel(LevelNumber) is Level template)
         {
             LevelInstance = Template.Instantiate(template);
             LevelInstance.Init();

@@ -31,13 +31,6 @@ public sealed class Journey : Director
     /// <summary>For the log, and for the errors that the test expects.</summary>
     public Stage Stage { get; }
 
-    /// <summary>Waits until a control can be tapped, and taps it.</summary>
-    public void Press(string control, float seconds = 20)
-    {
-        Until(control, seconds);
-        Tap(control);
-    }
-
     /// <summary>Quits, or crashes, and launches again on the same data folder, at the level that is stored there.</summary>
     /// <param name="later">How long the game stays closed; negative to turn the clock back.</param>
     /// <param name="crash">Skips the quit notices and the final save.</param>

@@ -73,6 +73,13 @@ public partial class Director : IDisposable
         Tap(point.X / Screen.Width, point.Y / Screen.Height);
     }
 
+    /// <summary>Waits until a control can be tapped, and taps it.</summary>
+    public void Press(string control, float seconds = 20)
+    {
+        Until(control, seconds);
+        Tap(control);
+    }
+
     public void Tap(float x, float y)
     {
         Down(x, y);

@@ -87,6 +87,8 @@ public static class EndPanels
         var button = Ui.VideoButton("Skip", "SKIP", 480, 140).Grouped(out var group);
         var skip = new SkipLevelRVButton { canvasGroup = group, onClickedSkipLevelWithRVGameOverUI = Events.ClickedSkip };
         var offer = new OfferedWithVideo { Offered = { skip.Show }, Withdrawn = { skip.Hide } };
-        return button.With(skip, offer, Events.VideoAvailable.Calls(offer.Refresh)).OnClick(() => BkRelay.ShowRewardedVideo(skip.OnRVDone, "SkipLevel"));
+        return button.With(skip, offer, Events.VideoAvailable.Calls(offer.Refresh),
+            new ButtonRV { button = button.Require<Button>(), RVType = RewardedVideoType.SkipLevel, OnRVEnded = { skip.OnRVDone } },
+            new PlaysVideo { Placement = "SkipLevel" });
     }
 }

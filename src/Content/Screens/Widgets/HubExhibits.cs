@@ -66,7 +66,7 @@ public static class HubExhibits
             settings = new() { usePanelMunition = true, poolCount = 8, itemTemplate = Ui.Icon("speed", 120).Add<MunitionItem>() },
         });
 
-        return Ui.Layer("Rank", Hub.progression, new OnOpening(Run), new OnOpening(Load), rank.At(0, 280), strip.At(0, -80),
+        return Ui.Layer("Rank", new OnOpening(Run), new OnOpening(Load), Ui.Layer("Ranking", Hub.progression, rank.At(0, 280)), strip.At(0, -80),
             Controls(("Run", Run), ("Fade", () => IMenuManager.DOFadeOutProgression(0.5f, 0)), ("Load", Load), ("Shoot", IMenuManager.UseOneMunition)));
 
         static void Run() => IMenuManager.ShowProgression(449, null);

@@ -119,6 +119,7 @@ public sealed class UIPanelInGame : UIPanelInterface
         container.Show();
         if (uiBandeauStartBonusLevel is not { } banner)
             return;
+        banner.Get<CanvasGroup>().KillTweens();
         banner.Get<CanvasGroup>()?.Alpha = 1;
         banner.Transform.SetAndDoScale(0, 1, 1).Eased(Ease.OutElastic);
         banner.SlideIn();

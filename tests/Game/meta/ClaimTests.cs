@@ -1,0 +1,80 @@
+using Strideform.Content.Catalogue;
+
+namespace Strideform.Tests.Game.Meta;
+
+public sealed class ClaimTests
+{
+    [Fact]
+    public void A_video_that_becomes_ready_changes_the_offer_before_the_claim_but_not_after_it()
+    {
+        using var game = new Menus(switches: "ads=none");
+        game.Win(coins: 12);
+        game.Until("Claim");
+        Assert.False(game.CanTap("ClaimVideo"));
+
+        Events.VideoAvailable.Raise(true);
+        game.Until("ClaimVideo");
+        game.Tap("Claim");
+        Events.VideoAvailable.Raise(true);
+        Assert.False(game.CanTap("Claim") || game.CanTap("ClaimVideo"));
+
+        game.UntilReloaded();
+        Assert.Equal(12, game.Coins);
+    }
+
+    [Fact]
+    public void A_failed_video_frees_the_buttons_and_the_needle()
+    {
+        using var game = new Menus(switches: "ads=failing");
+        game.Win(coins: 12);
+        game.Press("ClaimVideo");
+        game.Until("Claim");
+        game.Until(() => game.State.Texts.Contains("CLAIM x5"));
+
+        game.Tap("Claim");
+        game.UntilReloaded();
+        Assert.Equal(12, game.Coins);
+    }
+
+    [Theory]
+    [InlineData(false, 600)]
+    [InlineData(true, 1080)]
+    public void A_watched_multiplier_is_paid_in_full_even_if_the_game_closes_during_the_count(bool isGoldEvent, int paid)
+    {
+        using var game = new Menus();
+        game.Win(coins: 120);
+        if (isGoldEvent)
+            RewardManager.instance!.OnTemporaryEventsRefreshed(TemporaryEventType.GOLD_BONUS, true);
+        game.Until(() => game.CanTap("ClaimVideo") && game.State.Texts.Contains("CLAIM x5"));
+        game.Tap("ClaimVideo");
+        game.Until(() => RewardManager.instance!.coinsEarned > 130);
+
+        game.Relaunch();
+        Assert.Equal(paid, game.Coins);
+    }
+
+    [Fact]
+    public void The_needle_reads_each_slice_in_turn_and_the_last_at_its_far_end()
+    {
+        using var game = new Menus();
+        game.Win(coins: 1);
+        game.Until("ClaimVideo");
+        var wheel = SceneObject.Find<UIClaimWheel>()!;
+        (wheel.ratios, wheel.textCoefs) = ([1, 1, 2], [2, 3, 7]);
+        wheel.BuildPie();
+
+        Assert.Equal([0, 0, 1, 2, 2], new[] { 180f, 150, 100, 10, 0 }.Select(wheel.GetBonusCoef));
+        wheel.Swing();
+        game.Wait(0.75f);
+        Assert.Equal(7, wheel.OnClick());
+    }
+
+    [Fact]
+    public void With_coins_but_no_popup_the_next_button_shows()
+    {
+        using var game = new Menus();
+        SceneObject.Find<UIPanelSuccess>()!.uiCollectRewardContainer = null;
+        game.Win(coins: 5);
+        game.Until("Next");
+    }
+}

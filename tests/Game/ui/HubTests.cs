@@ -1,0 +1,109 @@
+using Strideform.Content.Catalogue;
+
+namespace Strideform.Tests.Game.Hud;
+
+public sealed class HubTests
+{
+    [Fact]
+    public void The_score_carries_over_a_win_and_a_loss_keeps_the_best_before_clearing_it()
+    {
+        using var game = new Menus();
+        Events.AddPoint.Raise(5);
+        Assert.Contains("+5", game.State.Texts);
+        game.Win(coins: 0);
+        game.Press("Next");
+        game.UntilReloaded();
+
+        Events.AddPoint.Raise(7);
+        game.Lose();
+        Assert.Equal((0, 12), (Score.value, BestScore.value));
+    }
+
+    [Fact]
+    public void Entry_points_whose_piece_is_absent_do_nothing()
+    {
+        using var game = new Menus();
+        var answers = 0;
+        IMenuManager.InitMunitionPanel(3);
+        IMenuManager.UseOneMunition();
+        IMenuManager.Add1Diamond();
+        IMenuManager.ShowProgression(4.6f, () => answers++);
+
+        Assert.Equal((false, 1, 5), (IMenuManager.CanUseMunition(), answers, SUtil.cumulatedScore));
+    }
+
+    [Fact]
+    public void A_touch_on_the_world_does_not_start_a_level()
+    {
+        using var game = new Menus();
+        game.Tap(0.5f, 0.7f);
+        Assert.False(game.State.Started);
+    }
+
+    [Fact]
+    public void The_drawer_really_switches_the_sound_and_shuts_when_the_level_starts()
+    {
+        using var game = new Menus();
+        Assert.False(game.CanTap("Sound") || SoundManager.isActivate);
+        game.Tap("Settings");
+        game.Wait(0.5f);
+        game.Tap("Sound");
+        Assert.False(game.CanTap("Vibration"));
+        game.Start();
+        Assert.False(game.CanTap("Sound") || game.CanTap("Settings"));
+
+        game.Relaunch();
+        game.Tap("Settings");
+        Assert.True(SoundManager.isActivate && Preferences.GetBool("SoundsIsOn") && SceneObject.Find<ButtonSounds>()!.buttonIsOn.IsActive);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/studio", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData(null, false)]
+    public void The_social_button_shows_only_for_a_web_address(string? address, bool isShown)
+    {
+        using var game = new Menus(socialAddress: address);
+        game.Tap("Settings");
+        game.Wait(0.5f);
+        Assert.Equal(isShown, game.CanTap("Social"));
+    }
+
+    [Fact]
+    public void A_bonus_banner_cut_short_by_giving_up_enters_whole_the_next_time()
+    {
+        using var game = new Menus(level: 5);
+        var banner = UIPanelInGame.instance!.uiBandeauStartBonusLevel!;
+        Events.ShowBonusBanner.Raise(true);
+        game.Wait(0.2f);
+        game.Start();
+        game.Tap("Restart");
+        game.Wait(2);
+
+        Assert.Contains("BONUS LEVEL", game.State.Texts);
+        Near.Equal(Vector2.Zero, banner.text.Rect.AnchoredPosition);
+        Near.Equal(Vector3.One, banner.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_squash_cut_short_leaves_the_button_working(bool isDisabled)
+    {
+        using var stage = new Stage();
+        var button = new Button();
+        stage.Spawn(button, new UIButtonPressFeedback());
+
+        for (var press = 0; press < 2; press++)
+        {
+            button.Clicked.Invoke();
+            stage.Frames(3);
+            Assert.False(button.IsInteractable);
+            button.Owner.SetActive(!isDisabled);
+            Tween.KillAll();
+            button.Owner.SetActive(true);
+            stage.Frames();
+            Assert.Equal((true, Vector3.One), (button.IsInteractable, button.Transform.LocalScale));
+        }
+    }
+}

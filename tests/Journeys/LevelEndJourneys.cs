@@ -16,8 +16,9 @@ public sealed class LevelEndJourneys : IDisposable
     public void A_win_with_coins_is_claimed_and_the_next_level_loads_by_itself_and_one_without_shows_next()
     {
         _game.Win(coins: 12);
-        _game.Press("Claim");
+        _game.Until("Claim");
         Assert.False(_game.CanTap("Next"));
+        _game.Tap("Claim");
         UntilLevel(2);
         Assert.Equal(12, _game.State.Coins);
 

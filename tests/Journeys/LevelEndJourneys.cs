@@ -82,28 +82,36 @@ public sealed class LevelEndJourneys : IDisposable
 
     [Theory]
     [InlineData("Claim")]
+    [InlineData("ClaimVideo")]
     [InlineData("Next")]
     [InlineData("Retry")]
     [InlineData("Skip")]
+    [InlineData("Restart")]
     public void A_double_click_pays_once_and_loads_once(string button)
     {
         _game.Until(() => BkRelay.IsRewardedVideoAvailable);
-        if (button == "Retry" || button == "Skip")
+        var coins = button.StartsWith("Claim", StringComparison.Ordinal) ? 9 : 0;
+        if (button == "Restart")
+            GameManager.Required.gameHasStarted = true;
+        else if (button == "Retry" || button == "Skip")
             _game.Lose();
         else
-            _game.Win(coins: button == "Claim" ? 9 : 0);
+            _game.Win(coins);
         var loads = 0;
         SceneLoader.Loaded.Add(() => loads++);
 
         _game.Until(button);
+        var popup = SceneObject.Find<UICollectRewardContainer>();
         var place = _game.State.Buttons.First(each => each.Name == button);
         _game.Tap(place.X, place.Y);
         _game.Tap(place.X, place.Y);
         _game.Until(() => loads > 0, 30);
         _game.Wait(6);
 
-        Assert.Equal((1, button == "Retry" ? 1 : 2), (loads, _game.State.Level));
-        Assert.Equal(button == "Claim" ? 9 : 0, _game.State.Coins);
+        var multiplier = button == "ClaimVideo" ? popup!.claimNumber : 1;
+        Assert.True(button != "ClaimVideo" || multiplier > 1);
+        Assert.Equal((1, button is "Retry" or "Restart" ? 1 : 2), (loads, _game.State.Level));
+        Assert.Equal(coins * multiplier, _game.State.Coins);
     }
 
     /// <summary>The text on the wheel's video button, such as "x3".</summary>

@@ -33,6 +33,22 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void A_hint_shows_before_each_level_in_turn_and_goes_when_the_level_starts()
+    {
+        using var game = new Menus();
+        var hints = Values.Hints.value;
+        Assert.Contains(hints[0], game.State.Texts);
+        game.Start();
+        game.Wait(1.1f);
+        Assert.DoesNotContain(hints[0], game.State.Texts);
+
+        game.Win(coins: 0);
+        game.Press("Next");
+        game.UntilReloaded();
+        Assert.Contains(hints[1], game.State.Texts);
+    }
+
+    [Fact]
     public void A_touch_on_the_world_does_not_start_a_level()
     {
         using var game = new Menus();

@@ -31,6 +31,8 @@ public static class LevelHud
             Events.GameHasStarted.Calls(hint.ForceHideTuto),
             Events.LevelCompleted.Calls(hint.OnLevelCompleted),
             Events.InitMenuManager.Calls(panel.Init),
+            // Hidden under the curtain, so that the next level sets it up from the start, hint and all.
+            Events.MainSceneWillBeReloaded.Calls(container.Hide),
             Events.GameManagerStarted.Calls(bar.OnGameManagerStarted, panel.OnGameManagerStarted),
             Events.GameHasStarted.Calls(panel.OnGameHasStarted),
             // The panel itself grows the bar at the start; only the end is left to tell it.

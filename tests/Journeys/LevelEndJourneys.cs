@@ -120,9 +120,7 @@ public sealed class LevelEndJourneys : IDisposable
     /// <summary>The level number goes up as soon as a level is won; the next one is there once the scene is new.</summary>
     private void UntilLevel(int level, float seconds = 20)
     {
-        var before = SceneLoader.Active;
-        _game.Until(() => SceneLoader.Active != before, seconds);
-        _game.UntilLoaded();
+        _game.UntilReloaded(seconds);
         Assert.Equal(level, _game.State.Level);
     }
 

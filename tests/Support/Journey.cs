@@ -43,14 +43,6 @@ public sealed class Journey : Director
         Begin(_options);
     }
 
-    /// <summary>Plays until the scene has been loaded anew and uncovered.</summary>
-    public void UntilReloaded()
-    {
-        var before = SceneLoader.Active;
-        Until(() => SceneLoader.Active != before);
-        UntilLoaded();
-    }
-
     public override void Dispose()
     {
         try

@@ -32,14 +32,6 @@ public sealed class Menus : Director
 
     public void Start() => GameManager.Required.gameHasStarted = true;
 
-    /// <summary>Plays until the scene has been loaded anew and uncovered.</summary>
-    public void UntilReloaded()
-    {
-        var before = SceneLoader.Active;
-        Until(() => SceneLoader.Active != before);
-        UntilLoaded();
-    }
-
     public void Relaunch(bool crash = false)
     {
         Stage.Relaunch(crash);

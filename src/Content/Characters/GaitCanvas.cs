@@ -35,14 +35,16 @@ public static class GaitCanvas
             screenCenterOffsetPercentage = Walker.CircleOffset,
         };
         var ghost = GhostHand(centre, radius).As(out var tutorial);
+        var ring = new HiddenOnStart();
         gait.TutoUI = tutorial;
         return new SceneObject("Gait",
             Ui.Box("Gait canvas", 1080, 1920, canvas, gait.canvasGroup, gait,
-                Ui.Ring(radius).At(centre.X, centre.Y),
+                Ui.Ring(radius).At(centre.X, centre.Y).With(ring),
                 ghost,
                 hand,
                 start.OnClick(gait.OnButtonDown)),
-            new SceneObject("Drawn line", line));
+            new SceneObject("Drawn line", line),
+            Events.GameHasStarted.Calls(ring.OnGameHasStarted));
     }
 
     /// <summary>A white dot with a halo, and the pointing hand beside it. Its name makes it something to hold.</summary>

@@ -12,8 +12,11 @@ public static class Walker
     /// <summary>The speed gained in a second of walking; only whether it is above 0 changes the walk.</summary>
     public const float SpeedDelta = 5;
 
-    /// <summary>The forward push on the hips, in units a second for each second.</summary>
-    public const float Push = 10;
+    /// <summary>
+    /// The forward push on the hips, in units a second for each second. Less, and slow or small forward loops stall; more,
+    /// and loops drawn backwards start to win.
+    /// </summary>
+    public const float Push = 14;
 
     public const float DrawingFieldOfView = 35;
     public const float WalkFieldOfView = 54;
@@ -56,6 +59,8 @@ public static class Walker
             rightHandHint = Marker(holder, "Right elbow hint", new(1.2f, 2.6f, -1)),
             // Ahead, at eye height, until the look module takes over.
             LookPoint = new(0, 3.8f, 40),
+            // The replay already eases the legs' weights from foot to foot; easing them twice blurs the gait.
+            SmoothIKTransitions = false,
         };
         holder.With(new SceneObject("Animated", animator, ik, animated, targets));
 

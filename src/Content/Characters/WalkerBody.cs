@@ -38,8 +38,8 @@ public static class WalkerBody
     /// <summary>Where the drawing circle is centred: under the hips, a quarter of a leg above the ankles.</summary>
     public static Vector3 CircleCentre(float side) => new(side * HipWidth, AnkleHeight + 0.25f * LegLength, AnkleBehindHips);
 
-    /// <summary>The drawing circle's radius, in the world.</summary>
-    public const float CircleRadius = 0.7f * LegLength;
+    /// <summary>The drawing circle's radius, in the world: a little over two thirds of a leg, for strides that carry.</summary>
+    public const float CircleRadius = 0.8f * LegLength;
 
     public static Vector3 RestingAnkle(float side) => new(side * HipWidth, AnkleHeight, 0);
 

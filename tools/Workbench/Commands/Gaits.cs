@@ -32,7 +32,7 @@ internal static class Gaits
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{group.Key,-9} {runs,5} {won.Length,5} {100.0 * won.Length / runs,6:0.0} {Median(won),10:0.00} {won.FirstOrDefault(),8:0.00} {won.LastOrDefault(),8:0.00}"));
         }
-        foreach (var shape in loops.Zip(results).Where(pair => pair.First.Kind == DrawingKind.Forward).GroupBy(pair => pair.First.Shape))
+        foreach (var shape in loops.Zip(results).Where(pair => pair.First.Kind == DrawingKind.Forward).GroupBy(pair => pair.First.Shape.Split(' ')[0]))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  forward {shape.Key}: {shape.Count(pair => pair.Second.IsWon)} of {shape.Count()}"));
         if (options.Switches.ContainsKey("verbose") || Environment.GetEnvironmentVariable("GAITS_VERBOSE") == "1")
         {

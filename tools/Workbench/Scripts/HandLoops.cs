@@ -1,3 +1,5 @@
+using Strideform.Content.Characters;
+
 namespace Strideform.Workbench.Scripts;
 
 public enum DrawingKind { Forward, Reversed, Dot, Scribble }
@@ -15,7 +17,8 @@ public sealed record HandLoop(int Seed, DrawingKind Kind, string Shape, Vector2[
 public static class HandLoops
 {
     /// <summary>Where the resting ankle lies in the circle, in its radii.</summary>
-    public static readonly Vector2 RestingFoot = new(-0.2f, -0.36f);
+    public static readonly Vector2 RestingFoot = new Vector2(
+        -WalkerBody.AnkleBehindHips, WalkerBody.RestingAnkle(1).Y - WalkerBody.CircleCentre(1).Y) / WalkerBody.CircleRadius;
 
     private static readonly string[] Shapes = ["oval", "D", "triangle"];
 
@@ -61,7 +64,7 @@ public static class HandLoops
             var drift = 1 + 0.08f * MathF.Sin(angle * 2 + seed);
             points.Add(centre + Outline(shape, angle) * half * drift + jitter);
         }
-        return new(seed, kind, shape, [.. points]);
+        return new(seed, kind, FormattableString.Invariant($"{shape} {half.X:0.00}x{half.Y:0.00} low {lowest:0.00} {frames}f x{turns}"), [.. points]);
     }
 
     /// <summary>Small and aimless, at the resting foot.</summary>

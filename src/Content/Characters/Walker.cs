@@ -36,6 +36,18 @@ public static class Walker
         .Add(CameraBlends.Any, "Drawing camera", Ease.InOutSine, 1.5f)
         .Add("Drawing camera", "Walk camera", Ease.InOutSine, 0.9f));
 
+    /// <summary>
+    /// The arms swing against each other as fast as the walker goes, and hang still while it stands; the legs are left to
+    /// the gait.
+    /// </summary>
+    public static AnimatorController ArmSwing => AssetStore.Cached(nameof(ArmSwing), () => new AnimatorController().State(
+        new Clip("Swing", 4, isLooping: true)
+            .Turn(Bone.LeftUpperArm, phase => new(35 * MathF.Sin(MathF.Tau * phase), 0, -8))
+            .Turn(Bone.RightUpperArm, phase => new(-35 * MathF.Sin(MathF.Tau * phase), 0, 8))
+            .Turn(Bone.LeftLowerArm, phase => new(-25 - 15 * MathF.Sin(MathF.Tau * phase), 0, 0))
+            .Turn(Bone.RightLowerArm, phase => new(-25 + 15 * MathF.Sin(MathF.Tau * phase), 0, 0)),
+        speedParameter: "speed"));
+
     /// <summary>The whole character, with the references that the scene wires to others.</summary>
     public static SceneObject Build(out PlayerStrideform player)
     {
@@ -45,7 +57,7 @@ public static class Walker
         var hipsAt = WalkerBody.Hips;
         var holder = new SceneObject("Animated holder").At(hipsAt);
         var targets = new SceneObject("Targets").At(Local(hipsAt, (WalkerBody.RestingAnkle(-1) + WalkerBody.RestingAnkle(1)) / 2));
-        var animator = new Animator();
+        var animator = new Animator { Controller = ArmSwing };
         var ik = new AnimatorHelperIK
         {
             targetsParent = targets.Transform,
@@ -162,7 +174,7 @@ public static class Walker
         if (physical)
         {
             root.Add(new Animator());
-            bones[Bone.Hips].With(new SceneObject("Pickup reach", new SphereCollider { Radius = 0.9f, IsTrigger = true, Centre = new(0, 0.4f, 0) })
+            bones[Bone.Hips].With(new SceneObject("Pickup reach", new SphereCollider { Radius = 1.3f, IsTrigger = true, Centre = new(0, 0.4f, 0) })
                 .OnLayer(LayersInt.Default));
         }
         return root;

@@ -11,8 +11,9 @@ public sealed record BoneBuild(
     Bone Bone, Bone? Parent, Vector3 Rest, float Tilt, float Mass, JointDrive Drive, JointRange X, JointRange Y, JointRange Z);
 
 /// <summary>
-/// The walker's proportions, masses, drives and joint ranges. It is 4.4 tall with legs of 2; at rest its knees are a little
-/// bent, so that the hips sit 0.09 low and the ankles 0.28 behind them.
+/// The walker's proportions, masses, drives and joint ranges. It is about 4.4 tall with legs of 2; at rest its knees are
+/// bent, so that the hips sit 0.15 low and the ankles 0.28 behind them: a leg that rests bent is off the ground while the
+/// other pushes, and straight legs only shuffle.
 /// </summary>
 public static class WalkerBody
 {
@@ -21,7 +22,7 @@ public static class WalkerBody
     public const float HipWidth = 0.275f;
     public const float AnkleHeight = 0.2f;
     public const float AnkleBehindHips = 0.28f;
-    public const float HipsDrop = 0.09f;
+    public const float HipsDrop = 0.15f;
     public static readonly Vector3 FootSize = new(0.3f, 0.2f, 0.65f);
 
     /// <summary>The foot reaches this far ahead of the ankle, and the rest behind it.</summary>

@@ -66,16 +66,35 @@ public sealed class WalkerTests
     }
 
     [Fact]
-    public void A_dot_loses_and_the_fallen_walker_is_no_longer_pushed()
+    public void A_dot_loses_and_the_walker_collapses_and_is_no_longer_pushed()
     {
         using var journey = new Journey();
         journey.Gait([]);
+        var head = Head.Position.Y;
         journey.Press("Start", 5);
         journey.Finish(10);
+        journey.Wait(2);
 
         Assert.Equal("lost", journey.Outcome);
         Assert.True(Player.ragdollController.ActiveRagdollInstance.Dead);
         Assert.False(Player.ragdollController._physicsModule.IsMoving);
+        Assert.True(Head.Position.Y < head - 1, $"The head is still at {Head.Position.Y} of {head}.");
+    }
+
+    [Fact]
+    public void The_walker_stands_still_while_its_gait_is_drawn()
+    {
+        using var journey = new Journey();
+        journey.Until(() => CanvasAnimation.instance is { IsDrawingActivated: true });
+        var still = new[] { Bone.Hips, Bone.Head, Bone.LeftFoot, Bone.LeftHand }.Select(Physical).ToArray();
+        var before = still.Select(bone => bone.Position).ToArray();
+
+        journey.Gait(HandLoops.Make(DrawingKind.Forward, 4).Points);
+        journey.Wait(1);
+
+        for (var i = 0; i < still.Length; i++)
+            Assert.True(Vector3.Distance(before[i], still[i].Position) < 0.02f, $"{still[i].Name} moved from {before[i]} to {still[i].Position}.");
+        Assert.True(Vector3.Distance(Player.IK.RightFootTarget!.Position, Physical(Bone.RightFoot).Position) < 0.25f);
     }
 
     [Fact]
@@ -100,6 +119,10 @@ public sealed class WalkerTests
         Assert.Equal(undrawn, drawn);
         Assert.Equal(at, drawnAt);
     }
+
+    private static Transform Head => Physical(Bone.Head);
+
+    private static Transform Physical(Bone bone) => Player.ragdollController.ActiveRagdollInstance.GetPhysicalBone(bone)!;
 
     private static string? Plays(HandLoop loop)
     {

@@ -28,6 +28,7 @@ public sealed class Course
     private (Vector3 From, Vector3 To) _last;
     private int _stripes;
     private bool _isTutorial;
+    private bool _isBonus;
 
     private Course(string name)
     {
@@ -66,6 +67,69 @@ public sealed class Course
         return this;
     }
 
+    /// <summary>Open air to bound over; coins laid next hang over the gap.</summary>
+    public Course Gap(float length)
+    {
+        var from = _end;
+        _end += new Vector3(0, 0, length);
+        _last = (from, _end);
+        return this;
+    }
+
+    /// <summary>Level track that hardly grips.</summary>
+    public Course Ice(float length) => Lay(_end + new Vector3(0, 0, length), material: Hazards.Ice, grip: Hazards.Slippery);
+
+    /// <summary>A narrow bridge, level, to be walked without a sway.</summary>
+    public Course Bridge(float length, float width = 1.8f) => Lay(_end + new Vector3(0, 0, length), width);
+
+    /// <summary>A spinning saw that sweeps across the middle of the piece just laid; a touch ends the run.</summary>
+    public Course Saw(float seconds = 1.6f) => Prop(Hazards.Saw(Track.Width - 1, seconds), Middle);
+
+    /// <summary>A bar at shin height that turns about a post beside the middle of the piece just laid.</summary>
+    public Course Bar(float degreesPerSecond = 70) => Prop(Hazards.TurningBar(Track.Width, degreesPerSecond), Middle);
+
+    /// <summary>A gap with a platform that slides from side to side across it.</summary>
+    public Course Slider(float gap, float seconds = 2.4f)
+    {
+        Gap(gap);
+        return Prop(Hazards.Slider(gap, Track.Width - 2, seconds), Middle);
+    }
+
+    /// <summary>Level track under a low roof, for a gait that keeps its head down.</summary>
+    public Course Roof(float length, float height = 4.7f)
+    {
+        Run(length);
+        return Prop(Hazards.Roof(length, height), _last.From);
+    }
+
+    /// <summary>A wall across the end of the piece just laid, that bursts into shards as the walker reaches it.</summary>
+    public Course Wall() => Prop(Hazards.Wall(Track.Width), _last.To);
+
+    /// <summary>Crates in a loose row along the piece just laid, for the walker to kick away.</summary>
+    public Course Crates(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var along = Vector3.Mix(_last.From, _last.To, (i + 0.5f) / count);
+            Prop(Props.Crate(), along + new Vector3((i % 3 - 1) * 1.4f, 0, 0));
+        }
+        return this;
+    }
+
+    /// <summary>A key on the centre line at the middle of the piece just laid.</summary>
+    public Course Key() => Prop(Props.Key(), Middle + Vector3.Up * CoinHeight);
+
+    /// <summary>The reward chest at the end so far, with the run-out that lets it pay before the walker reaches the finish.</summary>
+    public Course Chest(int coins = 20)
+    {
+        _isBonus = true;
+        Prop(Props.Chest(coins), _end);
+        return Run(ChestRunOut);
+    }
+
+    /// <summary>A bonus level pays from its chest; it needs this much track beyond it before the finish marker.</summary>
+    public const float ChestRunOut = 18;
+
     /// <summary>Marks the level as one of those played only once, at the start.</summary>
     public Course AsTutorial()
     {
@@ -87,6 +151,7 @@ public sealed class Course
             beginCam = beginCam,
             LevelEnd = marker.Transform,
             isTutoLevel = _isTutorial,
+            isBonusLevel = _isBonus,
         };
         return new SceneObject(_name, level, orientation, marker, opening,
             new SceneObject("Opening camera", beginCam).At(-16, 20, line.Z * 0.45f - 22),
@@ -96,15 +161,23 @@ public sealed class Course
             Props.KillVolume(new Vector3(0, 0, -StartRun - 10), _end + new Vector3(0, 0, 20)));
     }
 
-    private Course Lay(Vector3 to)
+    private Vector3 Middle => Vector3.Mix(_last.From, _last.To, 0.5f);
+
+    private Course Prop(SceneObject prop, Vector3 at)
+    {
+        _props.Add(prop.At(at + prop.Transform.LocalPosition));
+        return this;
+    }
+
+    private Course Lay(Vector3 to, float width = Track.Width, Material? material = null, PhysicsMaterial? grip = null)
     {
         var from = _end;
         var length = Vector3.Distance(from, to);
         var turn = Quaternion.LookRotation(to - from);
         var ground = new SceneObject("Ground",
-            new BoxCollider { Size = new(Track.Width, Track.Thickness, length), Centre = new(0, -Track.Thickness / 2, length / 2) });
+            new BoxCollider { Size = new(width, Track.Thickness, length), Centre = new(0, -Track.Thickness / 2, length / 2), Material = grip });
         ground.OnLayer(LayersInt.Ground).At(from).Transform.LocalRotation = turn;
-        _pieces.Add(new SceneObject("Piece", Track.Stretch(from, to, firstStripe: _stripes), ground));
+        _pieces.Add(new SceneObject("Piece", Track.Stretch(from, to, width, _stripes, material), ground));
         _stripes += Track.StripesIn(length);
         (_last, _end) = ((from, to), to);
         return this;

@@ -6,5 +6,7 @@ public static class WalkingLevels
     public static LevelSet Set() => new("Walking")
     {
         Tutorials = Tutorials.All,
+        Regular = Regular.All,
+        Bonus = Bonus.All,
     };
 }

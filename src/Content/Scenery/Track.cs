@@ -15,10 +15,10 @@ public static class Track
     private const float PillarCapHeight = 1.6f;
 
     /// <summary>Track between two points on the middle of its surface, level or sloping, on pillars down to the sea.</summary>
-    public static SceneObject Stretch(Vector3 from, Vector3 to, float width = Width, int firstStripe = 0)
+    public static SceneObject Stretch(Vector3 from, Vector3 to, float width = Width, int firstStripe = 0, Material? material = null)
     {
         var length = Vector3.Distance(from, to);
-        var slab = Slab(length, width, firstStripe: firstStripe).At(from);
+        var slab = Slab(length, width, firstStripe: firstStripe, material: material).At(from);
         slab.Transform.LocalRotation = Quaternion.LookRotation(to - from);
         var pillars = Math.Max(Scalar.RoundToInt(length / PillarSpacing), 1);
         return new("Stretch", [slab, .. Enumerable.Range(0, pillars).Select(i => Pillar(Vector3.Mix(from, to, (i + 0.5f) / pillars), width))]);

@@ -43,6 +43,48 @@ internal static class Gaits
         return 0;
     }
 
+    /// <summary>
+    /// Plays forward loops, the flat shuffle and every stored gait on each level in play order, and prints a row a level and
+    /// the figures the levels are tuned to.
+    /// </summary>
+    public static int Levels(Options options, int count, int firstSeed, int levels)
+    {
+        var loops = Enumerable.Range(firstSeed, count).Select(seed => HandLoops.Make(DrawingKind.Forward, seed)).Concat(StoredGaits.All).ToArray();
+        var runs = Enumerable.Range(1, levels).SelectMany(level => loops.Select(loop => (Level: level, Loop: loop))).ToArray();
+        var clock = Stopwatch.StartNew();
+        var results = new Outcome[runs.Length];
+        Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = Threads },
+            i => results[i] = Play(options with { Level = runs[i].Level }, runs[i].Loop));
+
+        Console.WriteLine($"{"#",3} {"level",-16} {"forward %",9} {"median s",8}  stored gaits that win");
+        List<(string Name, bool IsTutorial, bool IsBonus, double Share, bool Shuffles, string[] Gaits)> rows = [];
+        foreach (var level in runs.Zip(results).GroupBy(pair => pair.First.Level))
+        {
+            var forward = level.Where(pair => pair.First.Loop.Seed != 0).Select(pair => pair.Second).ToArray();
+            var stored = level.Where(pair => pair.First.Loop.Seed == 0).ToArray();
+            var share = 100.0 * forward.Count(outcome => outcome.IsWon) / forward.Length;
+            var winners = stored.Where(pair => pair.Second.IsWon).Select(pair => pair.First.Loop.Shape).ToArray();
+            var name = level.First().Second.Level;
+            var seconds = forward.Where(outcome => outcome.IsWon).Select(outcome => outcome.Seconds).Order().ToArray();
+            rows.Add((name, level.Key <= Content.Levels.Tutorials.All.Count, Content.Levels.Bonus.All.Any(plan => plan.Name == name), share,
+                winners.Contains(StoredGaits.Shuffle.Shape), winners));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{level.Key,3} {name,-16} {share,9:0.0} {Median(seconds),8:0.0}  {string.Join(", ", winners)}"));
+        }
+        var regular = rows.Where(row => !row.IsTutorial && !row.IsBonus).ToArray();
+        var shares = regular.Select(row => row.Share).Order().ToArray();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
+            tutorials won by at least {rows.Where(row => row.IsTutorial).Min(row => row.Share):0.0} % (80 or more)
+            median regular level won by {(shares.Length == 0 ? 0 : shares[shares.Length / 2]):0.0} % (35 to 70)
+            least won level: {rows.Min(row => row.Share):0.0} % (10 or more)
+            regular levels that defeat the shuffle: {regular.Count(row => !row.Shuffles)} of {regular.Length} (half or more)
+            most regular levels won by one stored gait: {StoredGaits.All.Max(gait => regular.Count(row => row.Gaits.Contains(gait.Shape)))} of {regular.Length} (three quarters or fewer)
+            levels no stored gait wins: {string.Join(", ", rows.Where(row => row.Gaits.Length == 0).Select(row => row.Name))}
+            """));
+        Console.Error.WriteLine($"{runs.Length} runs in {clock.Elapsed.TotalSeconds:0} s");
+        return 0;
+    }
+
     /// <summary>Prints the script line that draws one of the loops.</summary>
     public static int Print(DrawingKind kind, int seed)
     {
@@ -51,7 +93,7 @@ internal static class Gaits
     }
 
     /// <summary>How one drawing did: whether it won, how fast it went, and where it ended.</summary>
-    public sealed record Outcome(bool IsWon, float Speed, float Seconds, float Z, string Why)
+    public sealed record Outcome(bool IsWon, float Speed, float Seconds, float Z, string Why, string Level = "")
     {
         public override string ToString() =>
             string.Create(CultureInfo.InvariantCulture, $"{(IsWon ? "won" : "lost")} {Seconds:0.0} s, z {Z:0.0}, {Speed:0.00} u/s {Why}");
@@ -67,7 +109,8 @@ internal static class Gaits
         director.Until(() => director.Outcome != null, 90);
         var seconds = Time.SinceSceneLoad - started;
         var z = player.Position.Z;
-        return new(director.Outcome == "won", z / seconds, seconds, z, player.IsDead ? "dead" : "");
+        var level = GameManager.Required.LevelInstance?.Owner.Name ?? "";
+        return new(director.Outcome == "won", z / seconds, seconds, z, player.IsDead ? "dead" : "", level);
     });
 
     private static float Median(float[] sorted) => sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];

@@ -84,7 +84,7 @@ public static class HandLoops
     }
 
     /// <summary>A unit outline of the shape at an angle, the lowest point near −1.</summary>
-    private static Vector2 Outline(string shape, float angle) => shape switch
+    public static Vector2 Outline(string shape, float angle) => shape switch
     {
         // Flat along the bottom, where the foot is on the ground.
         "D" => new(MathF.Cos(angle), (Math.Max(MathF.Sin(angle), -0.6f) + 0.6f) / 0.8f - 1),

@@ -1,0 +1,159 @@
+namespace Strideform.Content.Levels;
+
+/// <summary>
+/// The levels played in turn after the tutorials. Each is built around one idea and brings in one new thing, and the later
+/// ones mix what came before; every third has a key.
+/// </summary>
+public static class Regular
+{
+    public static IReadOnlyList<LevelPlan> All { get; } =
+    [
+        new("Boardwalk", Boardwalk),
+        new("Rolling Hills", RollingHills),
+        new("Stepping Up", SteppingUp),
+        new("Crate Alley", CrateAlley),
+        new("Mind the Gap", MindTheGap),
+        new("Ridge Key", RidgeKey),
+        new("Thin Ice", ThinIce),
+        new("Tightrope", Tightrope),
+        new("Buzz Saw", BuzzSaw),
+        new("Drifting Deck", DriftingDeck),
+        new("Sweeper", Sweeper),
+        new("Duck Walk", DuckWalk),
+        new("Glass Gate", GlassGate),
+        new("High Steps", HighSteps),
+        new("Frozen Bridge", FrozenBridge),
+        new("Saw Mill", SawMill),
+        new("Long Jumps", LongJumps),
+        new("Crate Stairs", CrateStairs),
+        new("Ice Ferry", IceFerry),
+        new("Spin Cycle", SpinCycle),
+        new("Low Gallery", LowGallery),
+        new("Glassworks", Glassworks),
+        new("Summit", Summit),
+        new("Grand Tour", GrandTour),
+    ];
+
+    /// <summary>Longer than any tutorial, flat and straight, with coins all the way.</summary>
+    public static SceneObject Boardwalk() => Course.Named("Boardwalk")
+        .Run(14).Coins(4).Run(14).Coins(4).Run(14).Coins(4).Run(8).Finish();
+
+    /// <summary>Climbs and descents, one after another.</summary>
+    public static SceneObject RollingHills() => Course.Named("Rolling Hills")
+        .Run(8).Ramp(length: 8, degrees: 9).Coins(3).Ramp(length: 8, degrees: -9).Run(4)
+        .Ramp(length: 8, degrees: 10).Coins(3).Run(4).Ramp(length: 8, degrees: -10).Coins(3).Run(6).Finish();
+
+    /// <summary>Single steps up, for a gait that lifts its feet.</summary>
+    public static SceneObject SteppingUp() => Course.Named("Stepping Up")
+        .Run(8).Coins(2).Step(0.3f).Run(6).Coins(2).Step(0.35f).Run(6).Key().Step(0.4f).Run(8).Coins(3).Finish();
+
+    /// <summary>Crates in the way, kicked off the track or pushed along.</summary>
+    public static SceneObject CrateAlley() => Course.Named("Crate Alley")
+        .Run(8).Coins(2).Run(8).Crates(3).Run(8).Coins(3).Run(8).Crates(3).Run(8).Coins(3).Finish();
+
+    /// <summary>Short gaps, taken in one stride.</summary>
+    public static SceneObject MindTheGap() => Course.Named("Mind the Gap")
+        .Run(10).Coins(3).Gap(0.8f).Run(8).Coins(2).Gap(1).Run(8).Coins(2).Gap(1.1f).Run(8).Finish();
+
+    /// <summary>A ridge of climbs and steps with a key at the top.</summary>
+    public static SceneObject RidgeKey() => Course.Named("Ridge Key")
+        .Run(8).Ramp(length: 8, degrees: 8).Coins(3).Step(0.3f).Run(6).Key().Ramp(length: 10, degrees: -7).Coins(3).Run(8).Finish();
+
+    /// <summary>Ice, where a long shove slides and short steps hold.</summary>
+    public static SceneObject ThinIce() => Course.Named("Thin Ice")
+        .Run(8).Coins(2).Ice(10).Coins(3).Run(6).Ice(12).Coins(3).Run(8).Finish();
+
+    /// <summary>A narrow bridge, for a gait that does not sway.</summary>
+    public static SceneObject Tightrope() => Course.Named("Tightrope")
+        .Run(8).Coins(2).Bridge(12, width: 3).Coins(3).Run(6).Bridge(12, width: 2.6f).Coins(3).Key().Run(8).Finish();
+
+    /// <summary>A saw sweeps the track: walk past it between two passes.</summary>
+    public static SceneObject BuzzSaw() => Course.Named("Buzz Saw")
+        .Run(10).Coins(3).Run(8).Saw(2.2f).Run(10).Coins(3).Run(8).Finish();
+
+    /// <summary>A platform that slides across a gap.</summary>
+    public static SceneObject DriftingDeck() => Course.Named("Drifting Deck")
+        .Run(10).Coins(3).Slider(gap: 6, seconds: 3).Coins(2).Run(10).Coins(3).Run(6).Finish();
+
+    /// <summary>A turning bar at shin height: step over it, or be there when it is not.</summary>
+    public static SceneObject Sweeper() => Course.Named("Sweeper")
+        .Run(10).Coins(3).Run(8).Bar(60).Run(8).Coins(3).Run(8).Key().Run(6).Finish();
+
+    /// <summary>A low roof, under which a bounding gait bumps its head.</summary>
+    public static SceneObject DuckWalk() => Course.Named("Duck Walk")
+        .Run(10).Coins(3).Roof(10).Coins(3).Run(6).Roof(10, height: 4.6f).Coins(3).Run(6).Finish();
+
+    /// <summary>A glass wall across the way, that bursts as the walker reaches it.</summary>
+    public static SceneObject GlassGate() => Course.Named("Glass Gate")
+        .Run(10).Coins(3).Run(8).Wall().Run(8).Coins(3).Ramp(length: 8, degrees: 6).Wall().Run(8).Coins(2).Finish();
+
+    /// <summary>Higher steps than before, one after another.</summary>
+    public static SceneObject HighSteps() => Course.Named("High Steps")
+        .Run(8).Coins(2).Step(0.45f).Run(5).Step(0.45f).Run(5).Coins(2).Step(0.5f).Run(6).Coins(2).Step(-0.6f).Run(8).Finish();
+
+    /// <summary>Ice on a narrow bridge.</summary>
+    public static SceneObject FrozenBridge() => Course.Named("Frozen Bridge")
+        .Run(8).Coins(2).Bridge(10, width: 3.4f).Coins(3).Ice(8).Coins(2).Bridge(10, width: 3.2f).Key().Run(8).Finish();
+
+    /// <summary>Two saws out of step.</summary>
+    public static SceneObject SawMill() => Course.Named("Saw Mill")
+        .Run(10).Coins(3).Run(6).Saw(2).Run(6).Coins(2).Run(6).Saw(1.5f).Run(8).Coins(3).Finish();
+
+    /// <summary>Wider gaps, for long bounds.</summary>
+    public static SceneObject LongJumps() => Course.Named("Long Jumps")
+        .Run(10).Coins(3).Gap(1.2f).Coins(1).Run(8).Gap(1.4f).Coins(1).Run(8).Gap(1.4f).Coins(1).Run(10).Coins(2).Finish();
+
+    /// <summary>Crates on steps: kick them down or climb past them.</summary>
+    public static SceneObject CrateStairs() => Course.Named("Crate Stairs")
+        .Run(8).Coins(2).Step(0.3f).Run(8).Crates(2).Step(0.3f).Run(8).Crates(3).Coins(2).Key().Run(10).Finish();
+
+    /// <summary>A sliding platform, then ice on the far side.</summary>
+    public static SceneObject IceFerry() => Course.Named("Ice Ferry")
+        .Run(10).Coins(3).Slider(gap: 5, seconds: 2.6f).Run(6).Ice(10).Coins(3).Run(10).Coins(2).Finish();
+
+    /// <summary>Two turning bars, one fast, one slow.</summary>
+    public static SceneObject SpinCycle() => Course.Named("Spin Cycle")
+        .Run(10).Coins(3).Run(8).Bar(50).Run(8).Coins(2).Run(8).Bar(80).Run(8).Coins(3).Finish();
+
+    /// <summary>Low roofs over steps.</summary>
+    public static SceneObject LowGallery() => Course.Named("Low Gallery")
+        .Run(8).Coins(2).Step(0.3f).Roof(10).Coins(3).Step(0.3f).Roof(10, height: 4.8f).Coins(2).Key().Run(8).Finish();
+
+    /// <summary>Glass walls with a saw between them.</summary>
+    public static SceneObject Glassworks() => Course.Named("Glassworks")
+        .Run(10).Coins(3).Run(6).Wall().Run(8).Saw(2.2f).Run(8).Coins(3).Wall().Run(8).Coins(2).Finish();
+
+    /// <summary>A long climb of ramps and steps, and a run down.</summary>
+    public static SceneObject Summit() => Course.Named("Summit")
+        .Run(8).Ramp(length: 10, degrees: 9).Coins(3).Step(0.3f).Run(4).Ramp(length: 10, degrees: 11).Coins(3).Run(4)
+        .Ramp(length: 12, degrees: -9).Coins(3).Run(8).Finish();
+
+    /// <summary>A bit of everything: a climb, a gap, ice, a saw and a wall.</summary>
+    public static SceneObject GrandTour() => Course.Named("Grand Tour")
+        .Run(8).Coins(2).Ramp(length: 8, degrees: 7).Run(4).Gap(0.9f).Run(8).Coins(2).Ice(8).Run(6).Saw(2.4f).Run(6).Coins(2)
+        .Wall().Run(6).Key().Run(6).Finish();
+}
+
+/// <summary>Every fifth level: rich in coins, with the reward chest near the end.</summary>
+public static class Bonus
+{
+    public static IReadOnlyList<LevelPlan> All { get; } =
+    [
+        new("Gold Rush", GoldRush),
+        new("Treasure Trail", TreasureTrail),
+        new("Coin Cove", CoinCove),
+        new("Jackpot", Jackpot),
+    ];
+
+    public static SceneObject GoldRush() => Course.Named("Gold Rush")
+        .Run(10).Coins(6).Run(10).Coins(6).Run(10).Coins(6).Chest(20).Finish();
+
+    public static SceneObject TreasureTrail() => Course.Named("Treasure Trail")
+        .Run(8).Coins(5).Ramp(length: 8, degrees: 6).Coins(5).Ramp(length: 8, degrees: -6).Coins(5).Run(6).Chest(25).Finish();
+
+    public static SceneObject CoinCove() => Course.Named("Coin Cove")
+        .Run(8).Coins(5).Step(0.25f).Run(8).Coins(6).Step(-0.25f).Run(8).Coins(6).Chest(25).Finish();
+
+    public static SceneObject Jackpot() => Course.Named("Jackpot")
+        .Run(10).Coins(7).Run(10).Coins(7).Run(10).Coins(7).Chest(30).Finish();
+}

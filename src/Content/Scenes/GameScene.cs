@@ -1,4 +1,5 @@
 using Strideform.Content.Characters;
+using Strideform.Content.Wiring;
 
 namespace Strideform.Content.Scenes;
 
@@ -16,6 +17,7 @@ public static class GameScene
             .. flow.Roots,
             walker,
             GaitCanvas.Build(player),
+            LevelSounds.Build(player),
             ServiceScreens.CohortSwitcher(),
         ];
     }

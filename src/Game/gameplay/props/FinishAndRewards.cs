@@ -29,8 +29,6 @@ public sealed class EndScript : BkBehaviour
                     piece.OnLayer(layer);
                 piece.Transform.SetParent(Transform, keepWorld: false);
                 piece.Transform.LocalPosition = new(x, 0, z);
-                if (Owner.IsActiveInHierarchy)
-                    piece.Spawn();
                 list.Add(body);
             }
         }
@@ -80,6 +78,9 @@ public sealed class ChestAnimation : BkBehaviour
     /// <summary>Who the coins fly to; by default the scene's walker, when it is active.</summary>
     public Func<Transform?> FindPlayer { get; set; } = static () =>
         GameManager.instance?.player.OrNone() is { Owner.IsActiveInHierarchy: true } player ? player.Transform : null;
+
+    /// <summary>Declares the level won; by default through the scene's level flow.</summary>
+    public Action DeclareSuccess { get; set; } = static () => GameManager.instance?.OnSuccess();
 
     protected override void OnCreate()
     {
@@ -135,7 +136,7 @@ public sealed class ChestAnimation : BkBehaviour
             foreach (var _ in coinList)
                 onCollectCoinEvent?.Raise();
             HapticHelper.MediumImpact();
-            GameManager.instance?.OnSuccess();
+            DeclareSuccess();
             return;
         }
         for (var i = 0; i < coinList.Count; i++)
@@ -159,7 +160,7 @@ public sealed class ChestAnimation : BkBehaviour
                     HapticHelper.MediumImpact();
                     onCollectCoinEvent?.Raise();
                     if (isLast)
-                        GameManager.instance?.OnSuccess();
+                        DeclareSuccess();
                 });
         }
     }

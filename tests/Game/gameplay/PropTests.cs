@@ -1,0 +1,182 @@
+using Brisklane.Gameplay;
+using Strideform.Content.Wiring;
+
+namespace Strideform.Tests.Game.Gameplay;
+
+/// <summary>The props that stand on a course: the finish grid, the reward chest, the hazards and the lock sign.</summary>
+public sealed class PropTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void The_finish_grid_is_101_cubes_wide_and_3_deep_chequered_from_a_white_centre_and_bursts_away_from_the_walker()
+    {
+        var (white, black) = (new Material(), new Material());
+        var grid = _stage.Add(new EndScript { cubeWhite = white, cubeBlack = black });
+        grid.DOIT();
+
+        Assert.Equal(303, grid.list.Count);
+        Assert.All(grid.list, body => Assert.True(body.IsKinematic));
+        var at = grid.list.ToDictionary(body => body.Transform.LocalPosition, body => body.Get<MeshRenderer>()!.Material);
+        Assert.Equal(new Vector3(-50, 0, -1), grid.list[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(50, 0, 1), grid.list[^1].Transform.LocalPosition);
+        Assert.Same(white, at[Vector3.Zero]);
+        Assert.All(new Vector3[] { new(1, 0, 0), new(-1, 0, 0), new(0, 0, 1), new(0, 0, -1) }, p => Assert.Same(black, at[p]));
+
+        var before = grid.list[50].Position;
+        grid.DOExplosion(before + new Vector3(0, 0, -3));
+        _stage.Frames(10);
+        Assert.All(grid.list, body => Assert.False(body.IsKinematic));
+        Assert.True(grid.list[50].Position.Z > before.Z + 0.05f, $"The middle cube went from {before} to {grid.list[50].Position}.");
+    }
+
+    [Theory]
+    [InlineData(0, false, 20)]
+    [InlineData(5, false, 5)]
+    [InlineData(3, true, 3)]
+    [InlineData(-1, true, 0)]
+    public void The_chest_throws_its_coins_and_declares_success_once_with_or_without_a_walker(int asked, bool hasWalker, int stored)
+    {
+        var walker = _stage.Spawn().Transform;
+        walker.Position = new(0, 0, 6);
+        var (raised, successes, successAt) = (0, 0, 0f);
+        var collected = new BkGameEvent();
+        _stage.Add(collected.Calls(() => raised++));
+        var chest = _stage.Add(new ChestAnimation
+        {
+            coin3DTemplate = new SceneObject("Coin", new RigidBody(), new SphereCollider { Radius = 0.2f }),
+            onCollectCoinEvent = collected,
+            numberOfCoins = stored == 0 ? 0 : 20,
+            FindPlayer = () => hasWalker ? walker : null,
+            DeclareSuccess = () => (successes, successAt) = (successes + 1, Time.SinceSceneLoad),
+        });
+        var opened = Time.SinceSceneLoad;
+        chest.OpenChest(asked);
+
+        _stage.Seconds(2);
+        Assert.Equal(stored, chest.numberOfCoins);
+        Assert.Equal(stored, chest.coinList.Count);
+        _stage.Seconds(2);
+        Assert.Equal((stored, 1), (raised, successes));
+        // Without a walker, or without coins to fly, it pays at the end of the wait; with both, when the last coin lands.
+        var expected = ChestAnimation.ThrowDelay + ChestAnimation.CollectDelay + (hasWalker && stored > 0 ? ChestAnimation.FlightSeconds + (stored - 1) * 0.01f : 0);
+        Assert.Equal(expected, successAt - opened, 0.05f);
+    }
+
+    [Fact]
+    public void A_saw_spins_and_sweeps_once_started_and_stops_where_it_is_when_stopped()
+    {
+        var saw = _stage.Add(new Saw { rotationAngle = new(0, 0, 90), rotationSpeed = 0.5f, movePosition = new(4, 0, 0), moveSpeed = 1 });
+        saw.OnStart(true);
+        _stage.Seconds(0.5f);
+        Near.Equal(new Vector3(2, 0, 0), saw.Transform.LocalPosition, 0.1f);
+        saw.OnStart(false);
+        var stopped = saw.Transform.LocalPosition;
+        _stage.Seconds(0.5f);
+        Assert.Equal(stopped, saw.Transform.LocalPosition);
+
+        var idle = _stage.Add(new Saw());
+        idle.OnStart(true);
+        Assert.False(Tween.IsTweening(idle.Transform));
+    }
+
+    [Fact]
+    public void A_randomised_spin_is_drawn_afresh_at_each_enabling_rather_than_always_reversed()
+    {
+        var spin = _stage.Add(new ConstantRotation { rotSpeed = 10, randomizeDirection = true });
+        var (kept, reversed) = (0, 0);
+        for (var i = 0; i < 40; i++)
+        {
+            var before = spin.rotSpeed;
+            spin.IsEnabled = false;
+            spin.IsEnabled = true;
+            (kept, reversed) = spin.rotSpeed == before ? (kept + 1, reversed) : (kept, reversed + 1);
+        }
+        Assert.True(kept > 5 && reversed > 5, $"Kept {kept} times and reversed {reversed} times.");
+    }
+
+    [Fact]
+    public void Stopping_the_lock_sign_ends_its_pulse_as_well()
+    {
+        var sign = _stage.Add(new LockedCanvas());
+        sign.Animate();
+        _stage.Seconds(0.5f);
+        sign.StopAnimate();
+        var scale = sign.Transform.LocalScale;
+        _stage.Seconds(0.7f);
+        Assert.Equal(scale, sign.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_diamond_flies_from_its_first_toucher_only_and_then_hides()
+    {
+        var rest = _stage.Spawn().Transform;
+        var shown = _stage.Spawn().Transform;
+        var trigger = new SphereCollider { IsTrigger = true };
+        var diamond = new DiamondContainer { col = trigger, t = shown, parent = rest };
+        var holder = _stage.Spawn(diamond, trigger);
+        var toucher = _stage.Spawn(new SphereCollider()).Get<Collider>()!;
+        toucher.Transform.Position = new(0, 0, -2);
+        _stage.Frames(2);
+
+        diamond.DOOnTriggerEnter(toucher);
+        var first = diamond.posTarget;
+        diamond.DOOnTriggerEnter(toucher);
+        Assert.Equal(first, diamond.posTarget);
+        Assert.False(trigger.IsEnabled);
+        _stage.Seconds(4.2f);
+        Assert.False(holder.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_wall_bursts_when_the_walker_s_body_reaches_it_and_not_before()
+    {
+        var panes = new SceneObject("Panes", new MeshRenderer { Mesh = new MeshBuilder().Box(1, 1, 1).Build("Block"), Materials = [new Material()] }).Spawn();
+        _stage.Spawn(new ShattersOnWalker { target = panes.Transform }, new BoxCollider { Size = new(4, 4, 4), IsTrigger = true });
+        _stage.Spawn(new RigidBody { IsKinematic = true }, new SphereCollider());
+        _stage.Frames(3);
+        Assert.True(panes.IsActiveInHierarchy);
+
+        _stage.Spawn(new RigidBody { IsKinematic = true }, new SphereCollider()).OnLayer(LayersInt.Player);
+        _stage.Frames(3);
+        Assert.False(panes.IsActiveInHierarchy);
+        Assert.Equal(12, Shards().Length);
+    }
+
+    [Fact]
+    public void A_shattered_mesh_leaves_one_two_sided_body_a_triangle_that_keeps_its_material_and_world_scale_and_goes_in_5_s()
+    {
+        var (first, second) = (new Material(), new Material());
+        var mesh = new Mesh
+        {
+            // No normals and no UVs: each shard takes zeros for them.
+            Vertices = [new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(0, 1, 0)],
+            SubMeshes = [[0, 1, 2], [0, 3, 1]],
+        };
+        var parent = _stage.Spawn().Scaled(2);
+        var source = new SceneObject("Source", new MeshRenderer { Mesh = mesh, Materials = [first, second] }).Scaled(1.5f).At(3, 1, 0);
+        source.Transform.SetParent(parent.Transform, keepWorld: false);
+
+        MeshTriangulator.Triangulate(source.Transform);
+
+        Assert.False(source.IsActiveInHierarchy);
+        var shards = Shards();
+        Assert.Equal(["Tiangle0", "Tiangle1"], shards.Select(shard => shard.Name).Order());
+        Assert.Equal([first, second], shards.OrderBy(shard => shard.Name).Select(shard => shard.Material));
+        Assert.All(shards, shard =>
+        {
+            Assert.Equal([0, 1, 2, 2, 1, 0], shard.Mesh!.SubMeshes[0]);
+            Assert.All(shard.Mesh.Normals, normal => Assert.Equal(Vector3.Zero, normal));
+            Near.Equal(new Vector3(3), shard.Transform.LocalScale);
+        });
+        // The flat one still has some thickness to collide with.
+        Assert.Equal(0.01f, shards.Single(shard => shard.Name == "Tiangle0").Get<BoxCollider>()!.Size.Y, 1e-6f);
+        _stage.Seconds(5.1f);
+        Assert.Empty(Shards());
+    }
+
+    private static MeshRenderer[] Shards() =>
+        SceneObject.FindAll<MeshRenderer>().Where(r => r.Name.StartsWith("Tiangle", StringComparison.Ordinal)).ToArray();
+}

@@ -8,7 +8,7 @@ const string Usage = """
     Workbench gallery DIR [NAME]     draws every screen, scene and level, or one script's, to DIR, and writes the sounds
     Workbench bench                  prints one JSON object of figures
     Workbench gaits [COUNT] [SEED]   plays seeded hand-drawn loops on a level and prints wins and speeds
-    Workbench gaits levels COUNT [N] plays COUNT loops and the stored gaits on each of the first N levels, and prints the table
+    Workbench gaits levels COUNT [N...]  plays COUNT loops and the stored gaits on every level, or those numbered, and prints the table
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
 
     --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
@@ -27,9 +27,9 @@ try
         ["gallery", var folder, var name] => Gallery.Draw(folder, name, options),
         ["bench"] => Bench.Run(options),
         ["gaits"] => Gaits.Run(options, 100, 1),
-        ["gaits", "levels", var count] => Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, 31),
-        ["gaits", "levels", var count, var levels] =>
-            Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, int.Parse(levels, CultureInfo.InvariantCulture)),
+        ["gaits", "levels", var count] => Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, Gaits.FirstPlays()),
+        ["gaits", "levels", var count, .. var numbers] =>
+            Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, [.. numbers.Select(n => int.Parse(n, CultureInfo.InvariantCulture))]),
         ["gaits", "script", var kind, var seed] => Gaits.Print(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture)),
         ["gaits", var count] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1),
         ["gaits", var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),

@@ -82,8 +82,11 @@ public sealed class Course
     /// <summary>A narrow bridge, level, to be walked without a sway.</summary>
     public Course Bridge(float length, float width = 1.8f) => Lay(_end + new Vector3(0, 0, length), width);
 
-    /// <summary>A spinning saw that sweeps across the middle of the piece just laid; a touch ends the run.</summary>
-    public Course Saw(float seconds = 1.6f) => Prop(Hazards.Saw(Track.Width - 1, seconds), Middle);
+    /// <summary>
+    /// A spinning saw that sweeps across the middle of the piece just laid, from beyond one edge to beyond the other; a touch
+    /// ends the run.
+    /// </summary>
+    public Course Saw(float seconds = 1.6f) => Prop(Hazards.Saw(Track.Width + 3, seconds), Middle);
 
     /// <summary>A bar at shin height that turns about a post beside the middle of the piece just laid.</summary>
     public Course Bar(float degreesPerSecond = 70) => Prop(Hazards.TurningBar(Track.Width, degreesPerSecond), Middle);

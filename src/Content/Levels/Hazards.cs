@@ -6,7 +6,6 @@ namespace Strideform.Content.Levels;
 public static class Hazards
 {
     private static readonly Color Steel = Color.Hex(0xD9E2F2);
-    private static readonly Color DeepSteel = Color.Hex(0x8C98B8);
     private static readonly Color Glass = Color.Hex(0x9FE7FF);
 
     /// <summary>Pale, glossy ice, the same in every palette.</summary>
@@ -19,20 +18,21 @@ public static class Hazards
     {
         var blade = Shared("Saw blade", mesh =>
         {
-            mesh.Cylinder(1.05f, 0.12f, bevel: 0.02f, segments: 24).Rotated(90, 0, 0).Colored(Steel)
-                .Cylinder(0.35f, 0.3f, bevel: 0.05f).Rotated(90, 0, 0).Colored(Theme.Coral);
+            mesh.Cylinder(0.9f, 0.12f, bevel: 0.02f, segments: 24).Rotated(90, 0, 0).Colored(Theme.Coral)
+                .Cylinder(0.42f, 0.16f, bevel: 0.04f).Rotated(90, 0, 0).Colored(Color.White)
+                .Cylinder(0.2f, 0.22f, bevel: 0.04f).Rotated(90, 0, 0).Colored(Theme.Ink);
             for (var i = 0; i < 12; i++)
             {
                 var angle = i * 30f;
-                var at = Quaternion.Euler(0, 0, angle) * new Vector3(0, 1.08f, 0);
-                mesh.Box(0.22f, 0.28f, 0.1f).Rotated(0, 0, angle + 20).At(at).Colored(DeepSteel);
+                var at = Quaternion.Euler(0, 0, angle) * new Vector3(0, 0.93f, 0);
+                mesh.Box(0.22f, 0.28f, 0.1f).Rotated(0, 0, angle + 20).At(at).Colored(Theme.Coral);
             }
             return mesh;
         });
         var slot = Shared("Saw slot", mesh => mesh.Box(1, 0.05f, 0.3f, 0.02f).Colored(Theme.Ink));
         var saw = new Saw { rotationAngle = new(0, 0, -90), rotationSpeed = 0.12f, movePosition = new(sweep, 0, 0), moveSpeed = seconds, moveEase = Ease.InOutSine };
         var spinner = new SceneObject("Blade", saw, Events.GameHasStarted.Calls(saw.OnStart),
-            new Destroyer(), new SphereCollider { Radius = 1.1f, IsTrigger = true },
+            new Destroyer(), new SphereCollider { Radius = 0.9f, IsTrigger = true },
             Model("Face", blade, Plastic)).At(-sweep / 2, 0.1f, 0);
         return new SceneObject("Saw", spinner, Model("Slot", slot, Plastic).At(0, 0.02f, 0).Scaled(sweep + 1, 1, 1));
     }

@@ -26,8 +26,8 @@ public static class Props
         .Cylinder(0.36f, 0.2f, bevel: 0.03f).Rotated(90, 0, 0).Colored(DeepGold)
         .Box(0.2f, 0.2f, 0.24f, 0.03f).Rotated(0, 0, 45).Colored(Gold));
 
-    /// <summary>The finish grid's cubes are this big: the track is ten of them across.</summary>
-    private const float GridScale = Track.Width / 10;
+    /// <summary>The finish grid's cubes are this big: the track is eleven of them across.</summary>
+    private const float GridScale = Track.Width / 11;
 
     private static Material Checker(Color color) =>
         Entry.Of(() => new Material { Color = color, Gloss = 0.5f }, name: color == Color.White ? "Checker white" : "Checker ink");
@@ -56,8 +56,11 @@ public static class Props
         });
         var trigger = new BoxCollider { Size = new(width, 4, 0.4f), Centre = new(0, 2, 0), IsTrigger = true };
         var grid = new EndScript { cubeWhite = Checker(Color.White), cubeBlack = Checker(Theme.Ink) };
-        var burst = new SceneObject("Finish grid", grid).At(0, -0.25f * GridScale, 0).Scaled(GridScale);
+        var burst = new SceneObject("Finish grid", grid).At(0, 0.03f - GridScale / 2, 0).Scaled(GridScale);
         grid.DOIT();
+        // The grid runs far to either side; only the squares on the track are shown and burst.
+        foreach (var cube in grid.list.Where(body => Math.Abs(body.Transform.LocalPosition.X) > squares / 2))
+            cube.Owner.SetActive(false);
         return new SceneObject("Finish line",
             new LevelEnd { triggerCollider = trigger }, trigger,
             new BurstsOnWalker { grid = grid },

@@ -57,7 +57,7 @@ public static class Regular
 
     /// <summary>A ridge of climbs and steps with a key at the top.</summary>
     public static SceneObject RidgeKey() => Course.Named("Ridge Key")
-        .Run(8).Ramp(length: 8, degrees: 8).Coins(3).Step(0.3f).Run(6).Key().Ramp(length: 10, degrees: -7).Coins(3).Run(8).Finish();
+        .Run(8).Ramp(length: 8, degrees: 7).Coins(3).Step(0.25f).Run(6).Key().Ramp(length: 10, degrees: -6).Coins(3).Run(8).Finish();
 
     /// <summary>Ice, where a long shove slides and short steps hold.</summary>
     public static SceneObject ThinIce() => Course.Named("Thin Ice")
@@ -89,7 +89,7 @@ public static class Regular
 
     /// <summary>Higher steps than before, one after another.</summary>
     public static SceneObject HighSteps() => Course.Named("High Steps")
-        .Run(8).Coins(2).Step(0.45f).Run(5).Step(0.45f).Run(5).Coins(2).Step(0.5f).Run(6).Coins(2).Step(-0.6f).Run(8).Finish();
+        .Run(8).Coins(2).Step(0.35f).Run(5).Step(0.35f).Run(5).Coins(2).Step(0.4f).Run(6).Coins(2).Step(-0.5f).Run(8).Finish();
 
     /// <summary>Ice on a narrow bridge.</summary>
     public static SceneObject FrozenBridge() => Course.Named("Frozen Bridge")
@@ -97,7 +97,7 @@ public static class Regular
 
     /// <summary>Two saws out of step.</summary>
     public static SceneObject SawMill() => Course.Named("Saw Mill")
-        .Run(10).Coins(3).Run(6).Saw(2).Run(6).Coins(2).Run(6).Saw(1.5f).Run(8).Coins(3).Finish();
+        .Run(10).Coins(3).Run(6).Saw(2.6f).Run(6).Coins(2).Run(6).Saw(3.2f).Run(8).Coins(3).Finish();
 
     /// <summary>Wider gaps, for long bounds.</summary>
     public static SceneObject LongJumps() => Course.Named("Long Jumps")
@@ -117,7 +117,7 @@ public static class Regular
 
     /// <summary>Low roofs over steps.</summary>
     public static SceneObject LowGallery() => Course.Named("Low Gallery")
-        .Run(8).Coins(2).Step(0.3f).Roof(10).Coins(3).Step(0.3f).Roof(10, height: 4.8f).Coins(2).Key().Run(8).Finish();
+        .Run(8).Coins(2).Step(0.3f).Roof(10, height: 4.9f).Coins(3).Step(0.3f).Roof(10, height: 5).Coins(2).Key().Run(8).Finish();
 
     /// <summary>Glass walls with a saw between them.</summary>
     public static SceneObject Glassworks() => Course.Named("Glassworks")
@@ -125,8 +125,8 @@ public static class Regular
 
     /// <summary>A long climb of ramps and steps, and a run down.</summary>
     public static SceneObject Summit() => Course.Named("Summit")
-        .Run(8).Ramp(length: 10, degrees: 9).Coins(3).Step(0.3f).Run(4).Ramp(length: 10, degrees: 11).Coins(3).Run(4)
-        .Ramp(length: 12, degrees: -9).Coins(3).Run(8).Finish();
+        .Run(8).Ramp(length: 10, degrees: 8).Coins(3).Step(0.25f).Run(4).Ramp(length: 10, degrees: 9).Coins(3).Run(4)
+        .Ramp(length: 12, degrees: -8).Coins(3).Run(8).Finish();
 
     /// <summary>A bit of everything: a climb, a gap, ice, a saw and a wall.</summary>
     public static SceneObject GrandTour() => Course.Named("Grand Tour")

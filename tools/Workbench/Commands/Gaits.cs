@@ -10,6 +10,11 @@ namespace Strideform.Workbench.Commands;
 internal static class Gaits
 {
     private const int Threads = 4;
+    private const float NeverEnds = 90;
+    private const string NeverEnded = "never ended";
+
+    /// <summary>As the level sequence is authored: a bonus level at every fifth number.</summary>
+    private const int BonusEvery = 5;
 
     public static int Run(Options options, int count, int firstSeed)
     {
@@ -47,10 +52,10 @@ internal static class Gaits
     /// Plays forward loops, the flat shuffle and every stored gait on each level in play order, and prints a row a level and
     /// the figures the levels are tuned to.
     /// </summary>
-    public static int Levels(Options options, int count, int firstSeed, int levels)
+    public static int Levels(Options options, int count, int firstSeed, IReadOnlyList<int> levels)
     {
         var loops = Enumerable.Range(firstSeed, count).Select(seed => HandLoops.Make(DrawingKind.Forward, seed)).Concat(StoredGaits.All).ToArray();
-        var runs = Enumerable.Range(1, levels).SelectMany(level => loops.Select(loop => (Level: level, Loop: loop))).ToArray();
+        var runs = levels.SelectMany(level => loops.Select(loop => (Level: level, Loop: loop))).ToArray();
         var clock = Stopwatch.StartNew();
         var results = new Outcome[runs.Length];
         Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = Threads },
@@ -80,9 +85,30 @@ internal static class Gaits
             regular levels that defeat the shuffle: {regular.Count(row => !row.Shuffles)} of {regular.Length} (half or more)
             most regular levels won by one stored gait: {StoredGaits.All.Max(gait => regular.Count(row => row.Gaits.Contains(gait.Shape)))} of {regular.Length} (three quarters or fewer)
             levels no stored gait wins: {string.Join(", ", rows.Where(row => row.Gaits.Length == 0).Select(row => row.Name))}
+            runs that never ended: {results.Count(outcome => outcome.Why == NeverEnded)}
+            bodies off the course that won: {results.Count(outcome => outcome.IsWon && outcome.Why == "dead")}
             """));
         Console.Error.WriteLine($"{runs.Length} runs in {clock.Elapsed.TotalSeconds:0} s");
         return 0;
+    }
+
+    /// <summary>
+    /// The level numbers at which every level is first played: the tutorials, then the regular ones, with a bonus level at
+    /// every fifth number until each bonus level has come once.
+    /// </summary>
+    public static int[] FirstPlays()
+    {
+        var set = Content.Levels.WalkingLevels.Set();
+        var (tutorials, regular, bonus) = (set.Tutorials.Count, set.Regular.Count, set.Bonus.Count);
+        List<int> numbers = [.. Enumerable.Range(1, tutorials)];
+        var (regularSeen, bonusSeen) = (0, 0);
+        for (var number = tutorials + 1; regularSeen < regular || bonusSeen < bonus; number++)
+        {
+            var isBonus = number % BonusEvery == 0;
+            if (isBonus ? bonusSeen++ < bonus : regularSeen++ < regular)
+                numbers.Add(number);
+        }
+        return [.. numbers];
     }
 
     /// <summary>Prints the script line that draws one of the loops.</summary>
@@ -106,11 +132,13 @@ internal static class Gaits
         director.Press("Start", 5);
         var started = Time.SinceSceneLoad;
         var player = GameManager.Required.player!;
-        director.Until(() => director.Outcome != null, 90);
+        // A run that has not ended by then is reported as such, rather than stopping the whole table.
+        director.Until(() => director.Outcome != null || Time.SinceSceneLoad - started > NeverEnds, NeverEnds + 10);
         var seconds = Time.SinceSceneLoad - started;
         var z = player.Position.Z;
         var level = GameManager.Required.LevelInstance?.Owner.Name ?? "";
-        return new(director.Outcome == "won", z / seconds, seconds, z, player.IsDead ? "dead" : "", level);
+        var why = director.Outcome == null ? NeverEnded : player.IsDead ? "dead" : "";
+        return new(director.Outcome == "won", z / seconds, seconds, z, why, level);
     });
 
     private static float Median(float[] sorted) => sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];

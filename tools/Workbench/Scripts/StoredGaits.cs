@@ -10,13 +10,15 @@ public static class StoredGaits
 
     public static HandLoop HighStep => Steady("high step", "D", new(0.6f, 0.8f), lowest: 0.8f, frames: 60, turns: 2);
 
-    public static HandLoop Shuffle => Steady("shuffle", "oval", new(0.8f, 0.25f), lowest: 0.5f, frames: 40, turns: 3);
+    public static HandLoop Shuffle => Steady("shuffle", "oval", new(0.7f, 0.1f), lowest: 0.5f, frames: 40, turns: 3);
 
     public static HandLoop Bound => Steady("bound", "oval", new(0.9f, 0.7f), lowest: 0.85f, frames: 45, turns: 2);
 
     public static HandLoop Slow => Steady("slow", "triangle", new(0.6f, 0.5f), lowest: 0.7f, frames: 75, turns: 2);
 
-    public static IReadOnlyList<HandLoop> All => [Stride, HighStep, Shuffle, Bound, Slow];
+    public static HandLoop LongStride => Steady("long stride", "D", new(0.85f, 0.6f), lowest: 0.75f, frames: 55, turns: 2);
+
+    public static IReadOnlyList<HandLoop> All => [Stride, HighStep, Shuffle, Bound, Slow, LongStride];
 
     public static HandLoop Named(string name) => All.First(gait => gait.Shape == name);
 

@@ -1,0 +1,124 @@
+#!/usr/bin/env bash
+# The real program in a real window. Each function named check_* is one check; `checks.sh NAME` runs those whose names
+# contain NAME. Prints "PASS name" or "FAIL name: reason" for each.
+set -uo pipefail
+cd "$(dirname "$0")/../.."
+. tests/Window/harness.sh
+
+# Where the settings button and, once the drawer is open, the sound switch stand on the hub.
+settings=(0.096 0.942) sound=(0.096 0.871)
+ready="Analytics: game started"
+
+check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
+    window_open || return
+    window_wait_log "$ready" || return
+    # Sound starts off; the switch in the settings drawer turns it on.
+    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    window_tap "${sound[@]}" || return
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || { window_fail "SIGTERM ended the game with $window_status."; return; }
+    grep -q '"ButtonSound": 1' "$window_data/Strideform/preferences.json" ||
+        { window_fail "The sound switch was not saved: $(tr -d '\n ' <"$window_data/Strideform/preferences.json")"; return; }
+    [ -s "$window_data/Strideform/TimeManager_SessionCount.tamborosave" ] ||
+        { window_fail "The session count was not saved."; return; }
+    # The virtual screen has no sound device, and the game says nothing about that on its terminal.
+    [ ! -s "$window_scratch/said" ] || window_fail "The game printed: $(window_said)"
+}
+
+check_window_ends_cleanly_on_sigint() {
+    window_open || return
+    window_wait_log "$ready" || return
+    window_close INT || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGINT ended the game with $window_status."
+}
+
+check_window_without_a_display_says_so_and_fails() {
+    window_scratch=$(mktemp -d)
+    env -u DISPLAY -u WAYLAND_DISPLAY XDG_DATA_HOME="$window_scratch/data" dotnet "$window_program" \
+        >"$window_scratch/said" 2>&1 </dev/null
+    local status=$?
+    [ "$status" -ne 0 ] || { window_fail "It exited 0."; return; }
+    [ "$(wc -l <"$window_scratch/said")" -eq 1 ] && grep -q "needs a display" "$window_scratch/said" ||
+        window_fail "Exit $status, and it said: $(window_said)"
+}
+
+check_window_without_opengl_says_so_and_fails() {
+    # A screen whose server has no OpenGL extension.
+    window_scratch=$(mktemp -d)
+    Xvfb -displayfd 1 -extension GLX -nolisten tcp >"$window_scratch/number" 2>/dev/null &
+    window_screen_pid=$!
+    local waited
+    for waited in $(seq 50); do [ -s "$window_scratch/number" ] && break; sleep 0.2; done
+    DISPLAY=":$(head -1 "$window_scratch/number")" XDG_DATA_HOME="$window_scratch/data" dotnet "$window_program" \
+        >"$window_scratch/said" 2>&1 </dev/null
+    local status=$?
+    [ "$status" -ne 0 ] || { window_fail "It exited 0."; return; }
+    [ "$(wc -l <"$window_scratch/said")" -eq 1 ] && grep -q "OpenGL" "$window_scratch/said" ||
+        window_fail "Exit $status, and it said: $(window_said)"
+}
+
+check_window_second_copy_is_refused_and_the_first_plays_on() {
+    window_open || return
+    window_wait_log "$ready" || return
+    local first=$window_pid log
+    log=$(window_log)
+    XDG_DATA_HOME="$window_data" dotnet "$window_program" >"$window_scratch/second" 2>&1 </dev/null
+    local status=$?
+    [ "$status" -ne 0 ] || { window_fail "The second copy exited 0."; return; }
+    grep -q "already running" "$window_scratch/second" ||
+        { window_fail "The second copy said: $(tr '\n' ' ' <"$window_scratch/second")"; return; }
+    [ "$(window_log | head -c ${#log})" == "$log" ] || { window_fail "The second copy touched the first one's log."; return; }
+    window_pid=$first
+    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "The first copy ended with $window_status."
+}
+
+check_window_unwritable_data_folder_is_told_once_and_play_goes_on() {
+    window_screen || return
+    # The game's folder is taken by a file; running as root, permissions alone would not stop a write.
+    window_data=$window_scratch/data
+    mkdir -p "$window_data" && : >"$window_data/Strideform"
+    window_start
+    local waited
+    for waited in $(seq 100); do
+        window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
+        [ -n "$window_id" ] && break
+        sleep 0.2
+    done
+    [ -n "$window_id" ] || { window_fail "No window opened: $(window_said)"; return; }
+    # Nothing is logged to wait for, so it is given a few seconds of play.
+    sleep 3
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || { window_fail "It ended with $window_status: $(window_said)"; return; }
+    [ "$(grep -c "cannot be written" "$window_scratch/said")" -eq 1 ] &&
+        [ "$(wc -l <"$window_scratch/said")" -eq 1 ] || window_fail "It said: $(window_said)"
+}
+
+check_window_damaged_preferences_are_kept_aside() {
+    window_screen || return
+    window_data=$window_scratch/data
+    mkdir -p "$window_data/Strideform"
+    printf '{"ints": {"GlobalPlayerPrefsInt_CurrentLevel": 7' >"$window_data/Strideform/preferences.json"
+    window_start
+    window_wait_log "$ready" || return
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || { window_fail "It ended with $window_status."; return; }
+    local folder=$window_data/Strideform
+    grep -q CurrentLevel "$folder/preferences.json.damaged" || { window_fail "The damaged file was not kept aside."; return; }
+    grep -q "preferences.json is damaged" "$folder/game.log" || { window_fail "The damage was not logged."; return; }
+    grep -q '"GlobalPlayerPrefsInt_CurrentLevel": 1' "$folder/preferences.json" ||
+        window_fail "The game did not start from the defaults: $(tr -d '\n ' <"$folder/preferences.json")"
+}
+
+said=$(mktemp)
+trap 'rm -f "$said"' EXIT
+for check in $(declare -F | awk '{print $3}' | grep '^check_'); do
+    name=${check#check_}
+    [[ $name == *"${1:-}"* ]] || continue
+    if ( "$check"; status=$?; window_end; exit $status ) >/dev/null 2>"$said"; then
+        echo "PASS $name"
+    else
+        echo "FAIL $name: $(tr '\n' ' ' <"$said")"
+    fi
+done

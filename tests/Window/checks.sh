@@ -25,6 +25,20 @@ check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
     [ ! -s "$window_scratch/said" ] || window_fail "The game printed: $(window_said)"
 }
 
+check_workbench_same_seed_and_script_give_the_same_states_in_two_processes() {
+    window_scratch=$(mktemp -d)
+    printf '%s\n' "wait 2" state "down 0.45 0.3" "move 0.55 0.25" "move 0.6 0.35" "move 0.5 0.4" up "wait 8" state \
+        "tap Settings" "wait 1" state >"$window_scratch/script"
+    local run
+    for run in 1 2; do
+        dotnet artifacts/bin/Workbench/debug/Workbench.dll run "$window_scratch/script" --seed 11 \
+            >"$window_scratch/states-$run" || { window_fail "Run $run failed: $(cat "$window_scratch/states-$run")"; return; }
+    done
+    [ "$(grep -c '^{"scene"' "$window_scratch/states-1")" -eq 3 ] || { window_fail "The run printed no three states."; return; }
+    cmp -s "$window_scratch/states-1" "$window_scratch/states-2" ||
+        window_fail "The states differ: $(diff "$window_scratch/states-1" "$window_scratch/states-2" | head -c 600)"
+}
+
 check_window_ends_cleanly_on_sigint() {
     window_open || return
     window_wait_log "$ready" || return

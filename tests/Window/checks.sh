@@ -39,6 +39,22 @@ check_workbench_same_seed_and_script_give_the_same_states_in_two_processes() {
         window_fail "The states differ: $(diff "$window_scratch/states-1" "$window_scratch/states-2" | head -c 600)"
 }
 
+check_window_sees_every_one_of_twenty_instant_clicks() {
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    # Each click presses and releases at once, as a touchpad's tap does, so both fall between two frames.
+    # shellcheck disable=SC2046
+    xdotool mousemove $(window_point "${settings[@]}") click --repeat 20 --delay 150 1
+    local heard waited
+    for waited in $(seq 10); do
+        heard=$(window_log | grep -c "GRID TOP LEFT ===> ON CLICKED")
+        [ "$heard" -eq 21 ] && return 0
+        sleep 0.2
+    done
+    window_fail "The game heard $((heard - 1)) of 20 clicks."
+}
+
 check_window_ends_cleanly_on_sigint() {
     window_open || return
     window_wait_log "$ready" || return

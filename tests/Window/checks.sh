@@ -5,9 +5,10 @@ set -uo pipefail
 cd "$(dirname "$0")/../.."
 . tests/Window/harness.sh
 
-# Where the settings button and, once the drawer is open, the sound switch stand on the hub.
-settings=(0.096 0.942) sound=(0.096 0.871)
 ready="Analytics: game started"
+
+# A point this far from the settings button, as X,Y.
+beside() { awk -v x="${settings[0]}" -v y="${settings[1]}" -v dx="$1" -v dy="$2" 'BEGIN { printf "%.4f,%.4f", x + dx, y + dy }'; }
 
 check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
     window_open || return
@@ -46,13 +47,20 @@ check_window_sees_every_one_of_twenty_instant_clicks() {
     # Each click presses and releases at once, as a touchpad's tap does, so both fall between two frames.
     # shellcheck disable=SC2046
     xdotool mousemove $(window_point "${settings[@]}") click --repeat 20 --delay 150 1
-    local heard waited
-    for waited in $(seq 10); do
-        heard=$(window_log | grep -c "GRID TOP LEFT ===> ON CLICKED")
-        [ "$heard" -eq 21 ] && return 0
-        sleep 0.2
-    done
-    window_fail "The game heard $((heard - 1)) of 20 clicks."
+    window_wait_log "GRID TOP LEFT ===> ON CLICKED" 5 21 && sleep 0.5 &&
+        [ "$(window_log | grep -c "GRID TOP LEFT ===> ON CLICKED")" -eq 21 ] ||
+        window_fail "The game heard $(($(window_log | grep -c "GRID TOP LEFT ===> ON CLICKED") - 1)) of 20 clicks."
+}
+
+check_window_drag_clicks_a_button_only_when_it_ends_on_it() {
+    local clicked="GRID TOP LEFT ===> ON CLICKED"
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
+    local on=${settings[0]},${settings[1]}
+    window_drag "$(beside -0.006 -0.002)" "$(beside 0.004 0.003)" "$on" && window_wait_log "$clicked" 5 2 || return
+    window_drag "$on" 0.3,0.6 0.5,0.5 && sleep 1
+    [ "$(window_log | grep -c "$clicked")" -eq 2 ] || window_fail "A drag off the button clicked it."
 }
 
 check_window_ends_cleanly_on_sigint() {
@@ -141,11 +149,21 @@ check_window_damaged_preferences_are_kept_aside() {
         window_fail "The game did not start from the defaults: $(tr -d '\n ' <"$folder/preferences.json")"
 }
 
+chosen=$(declare -F | awk '{print $3}' | grep '^check_' | grep -F -- "${1:-}")
+[ -n "$chosen" ] || exit 0
+
+# Where the settings button and, once the drawer is open, the sound switch stand on the hub, as the workbench sees them.
+place() { sed -n -E "s/.*\{\"name\":\"$1\",\"x\":([-0-9.eE]+),\"y\":([-0-9.eE]+)\}.*/\1 \2/p" | head -1; }
+hub=$(printf '%s\n' "until Settings" state "tap Settings" "until Sound" state |
+    dotnet artifacts/bin/Workbench/debug/Workbench.dll run - 2>&1)
+read -r -a settings <<<"$(head -1 <<<"$hub" | place Settings)"
+read -r -a sound <<<"$(sed -n 2p <<<"$hub" | place Sound)"
+[ ${#settings[@]} -eq 2 ] && [ ${#sound[@]} -eq 2 ] || echo "The hub has no Settings or Sound control: $hub" >&2
+
 said=$(mktemp)
 trap 'rm -f "$said"' EXIT
-for check in $(declare -F | awk '{print $3}' | grep '^check_'); do
+for check in $chosen; do
     name=${check#check_}
-    [[ $name == *"${1:-}"* ]] || continue
     if ( "$check"; status=$?; window_end; exit $status ) >/dev/null 2>"$said"; then
         echo "PASS $name"
     else

@@ -4,7 +4,7 @@
 #   window_open [ENV=VALUE ...]   starts a virtual screen and the game on a new data folder, and waits for its window
 #   window_tap X Y                clicks; X, Y are fractions of the game's picture from its bottom left, as in scripts
 #   window_drag X,Y X,Y ...       presses at the first point, moves through the others, and releases at the last
-#   window_wait_log TEXT [S]      waits until game.log has a line containing TEXT
+#   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT
 #   window_tap_until TEXT X Y     taps until game.log has TEXT, for a control that may still be arriving
 #   window_shot FILE              saves the whole virtual screen as a PNG
 #   window_close [SIGNAL]         sends SIGTERM (or SIGNAL) and waits; the exit code is in $window_status
@@ -61,11 +61,11 @@ window_log() { cat "$window_data/Strideform/game.log" 2>/dev/null; }
 window_wait_log() {
     local waited
     for waited in $(seq $((${2:-20} * 5))); do
-        window_log | grep -qF -- "$1" && return 0
+        [ "$(window_log | grep -cF -- "$1")" -ge "${3:-1}" ] && return 0
         kill -0 "$window_pid" 2>/dev/null || { window_fail "The game ended before it logged \"$1\"."; return; }
         sleep 0.2
     done
-    window_fail "The game did not log \"$1\" within ${2:-20} s."
+    window_fail "The game did not log \"$1\" ${3:-1} times within ${2:-20} s."
 }
 
 # From fractions of the picture, which is centred in the window and at most 9:16, to a point on the virtual screen.
@@ -91,16 +91,15 @@ window_tap_until() {
     window_fail "Tapping $2, $3 never made the game log \"$1\"."
 }
 
+# One point a frame or so: xdotool takes the whole stroke as one chain of commands.
 window_drag() {
-    local first=$1 point
-    # shellcheck disable=SC2046
-    xdotool mousemove $(window_point "${first%,*}" "${first#*,}") mousedown 1
+    local chain=() point down=(mousedown 1)
     for point in "$@"; do
-        # shellcheck disable=SC2046
-        xdotool mousemove $(window_point "${point%,*}" "${point#*,}")
-        sleep 0.02
+        # shellcheck disable=SC2207
+        chain+=(mousemove $(window_point "${point%,*}" "${point#*,}") "${down[@]}" sleep 0.016)
+        down=()
     done
-    xdotool mouseup 1
+    xdotool "${chain[@]}" mouseup 1
 }
 
 window_shot() {

@@ -15,6 +15,8 @@ check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
     window_wait_log "$ready" || return
     # Sound starts off; the switch in the settings drawer turns it on.
     window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    # The drawer slides open before the switch can be reached.
+    sleep 1
     window_tap "${sound[@]}" || return
     window_close TERM || return
     [ "$window_status" -eq 0 ] || { window_fail "SIGTERM ended the game with $window_status."; return; }

@@ -34,7 +34,7 @@ check_workbench_same_seed_and_script_give_the_same_states_in_two_processes() {
         "tap Settings" "wait 1" state >"$window_scratch/script"
     local run
     for run in 1 2; do
-        dotnet artifacts/bin/Workbench/debug/Workbench.dll run "$window_scratch/script" --seed 11 \
+        dotnet "$window_workbench" run "$window_scratch/script" --seed 11 \
             >"$window_scratch/states-$run" || { window_fail "Run $run failed: $(cat "$window_scratch/states-$run")"; return; }
     done
     [ "$(grep -c '^{"scene"' "$window_scratch/states-1")" -eq 3 ] || { window_fail "The run printed no three states."; return; }
@@ -155,11 +155,9 @@ chosen=$(declare -F | awk '{print $3}' | grep '^check_' | grep -F -- "${1:-}")
 [ -n "$chosen" ] || exit 0
 
 # Where the settings button and, once the drawer is open, the sound switch stand on the hub, as the workbench sees them.
-place() { sed -n -E "s/.*\{\"name\":\"$1\",\"x\":([-0-9.eE]+),\"y\":([-0-9.eE]+)\}.*/\1 \2/p" | head -1; }
-hub=$(printf '%s\n' "until Settings" state "tap Settings" "until Sound" state |
-    dotnet artifacts/bin/Workbench/debug/Workbench.dll run - 2>&1)
-read -r -a settings <<<"$(head -1 <<<"$hub" | place Settings)"
-read -r -a sound <<<"$(sed -n 2p <<<"$hub" | place Sound)"
+hub=$(window_script "until Settings" state "tap Settings" "until Sound" state)
+read -r -a settings <<<"$(head -1 <<<"$hub" | window_place Settings)"
+read -r -a sound <<<"$(sed -n 2p <<<"$hub" | window_place Sound)"
 [ ${#settings[@]} -eq 2 ] && [ ${#sound[@]} -eq 2 ] || echo "The hub has no Settings or Sound control: $hub" >&2
 
 said=$(mktemp)

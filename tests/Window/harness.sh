@@ -9,8 +9,11 @@
 #   window_shot FILE              saves the whole virtual screen as a PNG
 #   window_close [SIGNAL]         sends SIGTERM (or SIGNAL) and waits; the exit code is in $window_status
 #   window_end                    stops whatever is still running; checks.sh calls it after every check
+#   window_script LINE ...        plays those script lines in the workbench, with no window, and prints its output
+#   window_place NAME             reads a state line and prints "X Y" of the control NAME, to find it in the window
 
 window_program=${window_program:-artifacts/bin/Desktop/debug/Strideform.dll}
+window_workbench=${window_workbench:-artifacts/bin/Workbench/debug/Workbench.dll}
 window_width=1080 window_height=1920
 
 window_fail() {
@@ -130,3 +133,7 @@ window_end() {
     window_pid= window_screen_pid= window_scratch= window_data= window_id=
     return 0
 }
+
+window_script() { printf '%s\n' "$@" | dotnet "$window_workbench" run - 2>&1; }
+
+window_place() { sed -n -E "s/.*\{\"name\":\"$1\",\"x\":([-0-9.eE]+),\"y\":([-0-9.eE]+)\}.*/\1 \2/p" | head -1; }

@@ -26,15 +26,12 @@ public sealed record GameState(
         Values.GameHasStarted.value,
         outcome,
         Values.Progression.value,
-        PlayerPosition(),
+        GameManager.instance?.player.OrNone()?.Position is { } at ? [at.X, at.Y, at.Z] : null,
         SceneObject.Find<CurrencyManager>()?.MainCurrency?.currentAmount ?? 0,
         SceneObject.Find<SkinManager>()?.GetSkins().Find(skin => skin.isUsed)?.itemName,
         Log.ErrorCount,
         [.. UiPointer.VisibleTexts().Select(text => text.PlainContent)],
         [.. UiPointer.Reachable().Select(each => new ButtonState(each.Control.Name, each.Point.X / Screen.Width, each.Point.Y / Screen.Height))]);
-
-    private static float[]? PlayerPosition() =>
-        GameManager.instance?.player.OrNone()?.Position is { } position ? [position.X, position.Y, position.Z] : null;
 
     public string ToJson() => JsonSerializer.Serialize(this, Form);
 }

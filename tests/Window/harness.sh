@@ -1,7 +1,8 @@
 # Plays the real program in a real window on a virtual screen, as a player would: `xdotool` clicks and drags, signals
 # close it. Sourced by checks.sh; each function fails (returns non-zero) with one line on standard error saying why.
 #
-#   window_open [ENV=VALUE ...]   starts a virtual screen and the game on a new data folder, and waits for its window
+#   window_open [ENV=VALUE ...]   starts a virtual screen and the game on a new data folder, and waits for its window;
+#                                 SDL_AUDIODRIVER=disk SDL_DISKAUDIOFILE=FILE records its sound as 48 kHz mono floats
 #   window_tap X Y                clicks; X, Y are fractions of the game's picture from its bottom left, as in scripts
 #   window_drag X,Y X,Y ...       presses at the first point, moves through the others, and releases at the last
 #   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT

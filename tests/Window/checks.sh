@@ -65,6 +65,22 @@ check_window_drag_clicks_a_button_only_when_it_ends_on_it() {
     [ "$(window_log | grep -c "$clicked")" -eq 2 ] || window_fail "A drag off the button clicked it."
 }
 
+check_window_hidden_saves_at_once_and_shown_again_plays_on() {
+    local clicked="GRID TOP LEFT ===> ON CLICKED" preferences
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
+    sleep 1
+    window_tap "${sound[@]}" && sleep 0.5 || return
+    preferences=$window_data/Strideform/preferences.json
+    ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window was hidden."; return; }
+    # Hidden, the window loses the focus, as a phone's game does when another app comes up.
+    xdotool windowunmap "$window_id" && sleep 1
+    grep -q '"ButtonSound": 1' "$preferences" || { window_fail "Hiding the window saved nothing."; return; }
+    xdotool windowmap "$window_id" && sleep 1
+    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
+}
+
 check_window_ends_cleanly_on_sigint() {
     window_open || return
     window_wait_log "$ready" || return

@@ -81,6 +81,16 @@ check_window_hidden_saves_at_once_and_shown_again_plays_on() {
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
 }
 
+check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
+    local clicked="GRID TOP LEFT ===> ON CLICKED"
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
+    # The tap is aimed where a centred 9:16 picture puts the button; a stretched or shifted picture is missed.
+    xdotool windowsize "$window_id" 1000 900 && sleep 1
+    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
+}
+
 check_window_ends_cleanly_on_sigint() {
     window_open || return
     window_wait_log "$ready" || return

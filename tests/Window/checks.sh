@@ -108,19 +108,25 @@ check_window_without_a_display_says_so_and_fails() {
         window_fail "Exit $status, and it said: $(window_said)"
 }
 
-check_window_without_opengl_says_so_and_fails() {
-    # A screen whose server has no OpenGL extension.
+check_window_without_opengl_3_3_says_so_and_fails() {
     window_scratch=$(mktemp -d)
-    Xvfb -displayfd 1 -extension GLX -nolisten tcp >"$window_scratch/number" 2>/dev/null &
-    window_screen_pid=$!
-    local waited
-    for waited in $(seq 50); do [ -s "$window_scratch/number" ] && break; sleep 0.2; done
-    DISPLAY=":$(head -1 "$window_scratch/number")" XDG_DATA_HOME="$window_scratch/data" dotnet "$window_program" \
-        >"$window_scratch/said" 2>&1 </dev/null
-    local status=$?
-    [ "$status" -ne 0 ] || { window_fail "It exited 0."; return; }
-    [ "$(wc -l <"$window_scratch/said")" -eq 1 ] && grep -q "OpenGL" "$window_scratch/said" ||
-        window_fail "Exit $status, and it said: $(window_said)"
+    local case screen version status waited
+    # A screen whose server has no OpenGL at all, and one whose OpenGL is too old.
+    for case in "-extension GLX|" "|3.0"; do
+        screen=${case%|*} version=${case#*|}
+        # shellcheck disable=SC2086
+        Xvfb -displayfd 1 $screen -nolisten tcp >"$window_scratch/number" 2>/dev/null &
+        window_screen_pid=$!
+        for waited in $(seq 50); do [ -s "$window_scratch/number" ] && break; sleep 0.2; done
+        env DISPLAY=":$(head -1 "$window_scratch/number")" XDG_DATA_HOME="$window_scratch/data" \
+            ${version:+MESA_GL_VERSION_OVERRIDE=$version} dotnet "$window_program" >"$window_scratch/said" 2>&1 </dev/null
+        status=$?
+        kill "$window_screen_pid" && wait "$window_screen_pid" 2>/dev/null
+        window_screen_pid=
+        [ "$status" -ne 0 ] || { window_fail "With \"$case\" it exited 0."; return; }
+        [ "$(wc -l <"$window_scratch/said")" -eq 1 ] && grep -q "needs OpenGL 3.3" "$window_scratch/said" ||
+            { window_fail "With \"$case\": exit $status, and it said: $(window_said)"; return; }
+    done
 }
 
 check_window_second_copy_is_refused_and_the_first_plays_on() {

@@ -75,7 +75,7 @@ public sealed class SmoothPolygonExtrusion : Component
         var renderer = body.Add(new MeshRenderer { Mesh = mesh });
         if (material != null)
             renderer.Material = material;
-        if (parentForMesh == null || parentForMesh.Owner.Scene == null)
+        if (parentForMesh == null)
             body.Spawn();
         return renderer;
     }

@@ -7,6 +7,7 @@ const string Usage = """
     Workbench gallery DIR [NAME]     draws every screen, scene and level, or one script's, to DIR
     Workbench bench                  prints one JSON object of figures
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
+    Workbench strokes [COUNT]        inflates seeded strokes as the pad does and prints what came of them
 
     --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
     --editor     --window   --size 540x960
@@ -24,6 +25,8 @@ try
         ["gallery", var folder, var name] => Gallery.Draw(folder, name, options),
         ["bench"] => Bench.Run(options),
         ["bake"] => Bake.Run("assets"),
+        ["strokes"] => StrokeFuzz.Run(5000, options.Seed ?? 1),
+        ["strokes", var count] => StrokeFuzz.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), options.Seed ?? 1),
         ["bake", var folder] => Bake.Run(folder),
         _ => throw new UsageException(Usage),
     };

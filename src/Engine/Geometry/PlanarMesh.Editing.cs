@@ -84,7 +84,10 @@ public sealed partial class PlanarMesh
         var other = triangle.Across[edge];
         var halves = segment == 0 ? null : new Dictionary<(PlanarVertex, PlanarVertex), int>
         {
-            [(q, point)] = segment, [(point, q)] = segment, [(point, r)] = segment, [(r, point)] = segment,
+            [(q, point)] = segment,
+            [(point, q)] = segment,
+            [(point, r)] = segment,
+            [(r, point)] = segment,
         };
         List<(PlanarVertex, PlanarVertex, PlanarVertex)> corners = [(p, q, point), (p, point, r)];
         List<PlanarTriangle> old = [triangle];

@@ -126,7 +126,9 @@ public sealed class SmoothPolygonExtrusion : Component
         var refinement = new QualityOptions { MinimumAngle = minimumAngle, MaximumArea = maximumArea, UserTest = myTriTest };
         if (!triangulation.Smooth(10) || !triangulation.Refine(refinement) || !triangulation.Smooth(10))
             return null;
-        return PolygonMeshExtensions.GenerateInflatedMesh(triangulation, null, inflate, maxSDF, c, cleanHoles, animationCurve, 160);
+        var body = PolygonMeshExtensions.GenerateInflatedMesh(triangulation, null, inflate, maxSDF, c, cleanHoles, animationCurve, 160);
+        // An outline too thin or too small to hold an inner corner cannot swell, and a sheet of no thickness is no body.
+        return inflate != 0 && body.Vertices.All(vertex => vertex.Z == 0) ? null : body;
     }
 
     public static Vector2[] GenerateUv(Vector3[] vertices, float uvScale) => [.. vertices.Select(vertex => uvScale * vertex.XY)];

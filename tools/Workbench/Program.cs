@@ -4,7 +4,7 @@ using Strideform.Workbench.Commands;
 const string Usage = """
     Workbench run SCRIPT [OPTIONS]   plays a script with no window; - reads standard input
     Workbench play [OPTIONS]         plays by hand in the window
-    Workbench gallery DIR [NAME]     draws every screen, scene and level, or one script's, to DIR
+    Workbench gallery DIR [NAME]     draws every screen, scene and level, or one script's, to DIR, and writes the sounds
     Workbench bench                  prints one JSON object of figures
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
     Workbench strokes [COUNT]        inflates seeded strokes as the pad does and prints what came of them

@@ -17,7 +17,7 @@ public static partial class Settings
         levelBonusFrequency = Values.BonusLevelFrequency,
     });
 
-    public static SoundManagerDicoSoundSO Sounds => Entry.Of<SoundManagerDicoSoundSO>();
+    public static SoundManagerDicoSoundSO Sounds => Entry.Of(() => new SoundManagerDicoSoundSO { dicSound = SoundBank.Table() });
 
     public static MenuManagerSettings Menus => Entry.Of(() => new MenuManagerSettings
     {

@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Strideform.Workbench.Commands;
 
 /// <summary>
-/// Plays each script in <c>tools/Workbench/Gallery</c> on a new data folder; their shots land in one folder. Two kinds of
-/// comment steer it: <c># options --scene kit</c> launches with those options, and <c># each 1 2 3</c> plays the script
-/// once for every word, with <c>{each}</c> replaced by it (<c>1..31</c> counts).
+/// Plays each script in <c>tools/Workbench/Gallery</c> on a new data folder; their shots land in one folder, and the whole
+/// gallery also writes every sound to <c>sounds/</c> there. Two kinds of comment steer it: <c># options --scene kit</c>
+/// launches with those options, and <c># each 1 2 3</c> plays the script once for every word, with <c>{each}</c> replaced by
+/// it (<c>1..31</c> counts).
 /// </summary>
 internal static class Gallery
 {
@@ -17,6 +18,8 @@ internal static class Gallery
         if (files.Length == 0)
             throw new UsageException($"The gallery has no script named {pattern}.");
 
+        if (pattern == "*")
+            SoundFiles.Write(Path.Combine(folder, "sounds"));
         var failures = 0;
         foreach (var file in files)
         {

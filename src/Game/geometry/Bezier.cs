@@ -76,9 +76,19 @@ public sealed class BezierNodeInfo
         (this.scaleNode, autoSmoothCurvature, name) = (scaleNode ?? Vector2.One, autoSmooth, splitName);
     }
 
-    /// <summary>A node whose handles lie a third of the way towards its neighbours' positions, for paths written in code.</summary>
-    public static BezierNodeInfo At(Vector3 pos, NodeType type = NodeType.SmoothMirrored, float autoSmooth = 0.3f) =>
-        new(pos, pos, pos, Vector3.One, default, type, autoSmooth: autoSmooth);
+    /// <summary>Smooth nodes through the points, their handles set from their neighbours as an editor would leave them.</summary>
+    public static List<BezierNodeInfo> Through(IEnumerable<Vector3> points, bool loop, float autoSmooth = 0.3f, NodeType type = NodeType.SmoothMirrored)
+    {
+        List<BezierNodeInfo> records = [.. points.Select(pos => new BezierNodeInfo(pos, pos, pos, Vector3.One, default, type, autoSmooth: autoSmooth))];
+        for (var i = 0; i < records.Count; i++)
+        {
+            records[i].prevBezierNodeInfo = i > 0 ? records[i - 1] : loop ? records[^1] : null;
+            records[i].nextBezierNodeInfo = i < records.Count - 1 ? records[i + 1] : loop ? records[0] : null;
+        }
+        foreach (var record in records)
+            record.UpdateControlPoints();
+        return records;
+    }
 
     /// <summary>Applies the node type's rule to the handles.</summary>
     public void UpdateControlPoints()

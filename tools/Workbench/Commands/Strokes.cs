@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Brisklane.Geometry;
+using Strideform.Content.Scenes;
 
 namespace Strideform.Workbench.Commands;
 
@@ -36,7 +37,9 @@ public static class StrokeFuzz
         var outline = Outlines.Untangle(stroke);
         if (outline.Count < 3)
             return null;
-        return SmoothPolygonExtrusion.Generate(outline, [], out _, out _, 0, 0, 25, 0.005f, -0.25f, 20, false, null);
+        var pad = DrawingScene.Builder();
+        return SmoothPolygonExtrusion.Generate(outline, [], out _, out _, 0, pad.subdividePath, pad.minTriangleAngle, pad.maxTriangleArea,
+            -pad.extrusionDepth, pad.maxDistanceSDF, pad.useClipperToSimplify, null);
     }
 
     public static IEnumerable<List<Vector2>> Strokes(int seed, int count)

@@ -61,10 +61,10 @@ namespace Strideform.Content.Scenes
                 meshMaterial = new Material { Color = Color.Hex(0xFF7A45), Gloss = 0.55f, Rim = 0.3f },
                 meshCreatedEvent = Events.PadBodyBuilt,
                 playerPartLayer = IconLayer,
-                maxLineLength = 9,
+                maxLineLength = 7,
                 minLineLength = 0.12f,
                 minimumBodySurface = 0.4f,
-                updateMeshEveryNFrame = 6,
+                updateMeshEveryNFrame = 8,
                 activateOnAwake = true,
             };
             var controls = new PadControls { pad = pad, ballMaterial = new Material { Color = Theme.Blue, Gloss = 0.6f } };
@@ -101,7 +101,7 @@ namespace Strideform.Content.Scenes
             maxDistanceSDF = 0.6f,
             simplifyCurve = 0.02f,
             minTriangleAngle = 25,
-            maxTriangleArea = 0.005f,
+            maxTriangleArea = 0.0085f,
             convexCollider = false,
             keepConcaveCollider = true,
         };

@@ -7,17 +7,6 @@ public sealed class InflationTests
 {
     private static readonly List<Vector2> Square = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
 
-    /// <summary>A stroke of the pad's default budget: 41 points about 0.1 apart round a wobbly loop.</summary>
-    public static List<Vector2> Stroke(int count = 41, float wobble = 0.1f)
-    {
-        var radius = 4f / MathF.Tau;
-        return [.. Enumerable.Range(0, count).Select(i =>
-        {
-            var angle = i * MathF.Tau / count;
-            return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * (1 + wobble * MathF.Sin(3 * angle));
-        })];
-    }
-
     private static void AssertClosedAndOutward(Mesh mesh)
     {
         Assert.All(mesh.Normals, normal => Assert.True(float.IsFinite(normal.X) && float.IsFinite(normal.Y) && float.IsFinite(normal.Z)));
@@ -27,7 +16,7 @@ public sealed class InflationTests
     [Fact]
     public void AStrokeOfTheDefaultBudgetInflatesToAClosedOutwardBody()
     {
-        var mesh = SmoothPolygonExtrusion.Generate(Stroke(), [], out var contour, out _, 0, 0, 25, 0.005f, -0.25f, 20, false, null);
+        var mesh = SmoothPolygonExtrusion.Generate(StrokeFuzz.Loop(41, 4), [], out var contour, out _, 0, 0, 25, 0.005f, -0.25f, 20, false, null);
 
         Assert.NotNull(mesh);
         AssertClosedAndOutward(mesh);
@@ -55,7 +44,7 @@ public sealed class InflationTests
         Assert.Contains(body.Vertices, vertex => vertex.XY == Vector2.Zero && Math.Abs(vertex.Z - 1.5f * d / 3) < 1e-4f);
         Assert.All(body.Vertices.Where(vertex => Math.Abs(vertex.X) == 1 || Math.Abs(vertex.Y) == 1), vertex => Assert.Equal(0, vertex.Z));
 
-        var flat = SmoothPolygonExtrusion.Generate(Stroke(), [], out _, out _, 0, 0, 25, 0.05f, 0, 20, false, null)!;
+        var flat = SmoothPolygonExtrusion.Generate(StrokeFuzz.Loop(41, 4), [], out _, out _, 0, 0, 25, 0.05f, 0, 20, false, null)!;
         Assert.All(flat.Vertices, vertex => Assert.Equal(0, vertex.Z));
     }
 

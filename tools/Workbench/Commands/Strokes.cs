@@ -31,6 +31,17 @@ public static class StrokeFuzz
         return broken == 0 ? 0 : 1;
     }
 
+    /// <summary>A wobbly loop of a given length, as the pad takes it: its points a tenth of that length apart, or so.</summary>
+    public static List<Vector2> Loop(int count, float length, float wobble = 0.1f)
+    {
+        var radius = length / MathF.Tau;
+        return [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var angle = i * MathF.Tau / count;
+            return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * (1 + wobble * MathF.Sin(3 * angle));
+        })];
+    }
+
     /// <summary>The pad's own path: untangled, then inflated with its scene's settings.</summary>
     public static Mesh? Inflate(List<Vector2> stroke)
     {

@@ -159,7 +159,12 @@ public sealed partial class BezierCurve : Component
 
     public Vector3 GetVelocity(float t, Bezier b) => tangent = DeCasteljausAlgorithmDerivative(t, b).Normalized;
 
-    public static float GetArcLengthIntegrand(float t, Bezier b) => DeCasteljausAlgorithmDerivative(t, b).Length();
+    /// <summary>
+    /// The curve's true speed. The stand-in direction that a collapsed handle gets at an end is no speed, and measured as
+    /// one it would add two thirds of an integration step to the length for every such end.
+    /// </summary>
+    public static float GetArcLengthIntegrand(float t, Bezier b) =>
+        (-3 * (b.p0 - b.p1) + 6 * t * (b.p0 - 2 * b.p1 + b.p2) + 3 * t * t * (-b.p0 + 3 * b.p1 - 3 * b.p2 + b.p3)).Length();
 
     public static float GetLengthSimpsons(float tStart, float tEnd, Bezier b, int resolution)
     {

@@ -174,10 +174,10 @@ public sealed partial class PolygonExtrusion
         var pathHoles = holeBezierCurves.Select(path => path?.GetBezierPointList(BEZIER_POINT_TYPE.GLOBAL_POSITION)).OfType<List<Vector3>>()
             .Select(world => Simplified(world, newSimplifyColliderCurve).Select(point => Vector3.Transform(point, toOutline)).ToList()).ToList();
         var matrices = extrusionCurve == null ? TwoMatrices() : AlongCurve(extrusionCurve);
-        return CreateMeshCollider(samples, pathHoles, newSimplifyColliderCurve, matrices);
+        return CreateMeshCollider(samples, pathHoles, newSimplifyColliderCurve, matrices, extrudeMesh);
     }
 
-    private Mesh? CreateMeshCollider(List<Vector3> outline, List<List<Vector3>> outlineHoles, float tolerance, List<Matrix4x4> matrices)
+    private Mesh? CreateMeshCollider(List<Vector3> outline, List<List<Vector3>> outlineHoles, float tolerance, List<Matrix4x4> matrices, bool extrude)
     {
         var (keptOutside, keptHoles) = (outside, holes);
         outside = Simplified(outline, tolerance);
@@ -185,7 +185,7 @@ public sealed partial class PolygonExtrusion
         ResetUvs();
         var cap = CreateMesh(this, false);
         (outside, holes) = (keptOutside, keptHoles);
-        if (cap == null || !extrudeMesh)
+        if (cap == null || !extrude)
             return null;
         SetUvsByBounds(cap);
         var swept = MeshTools.Sweep(cap, matrices);

@@ -231,7 +231,7 @@ public sealed partial class PolygonExtrusion : Component
                 var (outline, outlineHoles) = extrusionType == ExtrusionType.SMOOTH ? (newOutContour, newOutHoles) : (outside, holes);
                 // The simplified collider follows the caller's outline, not the component's own path.
                 AddColliders(outline, outlineHoles, extrusionDepth, addMeshCollider, convexCollider, keepConcaveCollider, simplifyCollider, layer,
-                    addRigidBody, () => CreateMeshCollider(outline, outlineHoles, simplifyColliderCurve * XScale(parent), TwoMatrices(extrusionDepth)));
+                    addRigidBody, () => CreateMeshCollider(outline, outlineHoles, simplifyColliderCurve * XScale(parent), TwoMatrices(extrusionDepth), extrude: true));
             }
         }
         return newMeshFilter?.Owner;

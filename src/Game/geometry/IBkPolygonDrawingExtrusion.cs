@@ -251,16 +251,20 @@ public class IBkPolygonDrawingExtrusion : Component
     }
 
     /// <summary>
-    /// Builds the stroke in place of the body. A failed rebuild while the finger still moves puts the last body back and
-    /// keeps the stroke; any other failure restores the saved drawing.
+    /// Builds the stroke in place of the body. While the finger still moves, the old body stays until the new one stands,
+    /// and a failed rebuild keeps both it and the stroke; any other failure restores the saved drawing.
     /// </summary>
     private void BuildStroke(bool live)
     {
         if (GetPolygonArea(pointList) < minimumBodySurface)
             return;
-        var lastGood = outPoints2D;
-        var hadBody = polygonExtrusion.newMeshFilter.Exists();
-        polygonExtrusion.EraseMesh();
+        var builder = polygonExtrusion;
+        var previous = (builder.newMeshFilter, builder.newMeshCollider, builder.newMeshColliders, outPoints2D, points2D);
+        if (live)
+            (builder.newMeshFilter, builder.newMeshCollider, builder.newMeshColliders) = (null, null, []);
+        else
+            builder.EraseMesh();
+        var defaultWasShown = defaultBodyExtrusion.Owner.IsActive;
         SetDefaultBody(false);
         outContour = [.. pointList];
         var built = BuildPolygon(pointList, null, true, true, true, true, true);
@@ -268,20 +272,24 @@ public class IBkPolygonDrawingExtrusion : Component
         if (built != null)
         {
             newDrawingSaved = true;
+            if (live)
+            {
+                var fresh = (builder.newMeshFilter, builder.newMeshCollider, builder.newMeshColliders);
+                (builder.newMeshFilter, builder.newMeshCollider, builder.newMeshColliders) = (previous.newMeshFilter, previous.newMeshCollider, previous.newMeshColliders);
+                builder.EraseMesh();
+                (builder.newMeshFilter, builder.newMeshCollider, builder.newMeshColliders) = fresh;
+            }
         }
         else if (live)
         {
-            outPoints2D = lastGood;
-            if (hadBody && lastGood.Length > 0)
-                BuildPolygon(VectorUtil.ConvertV2ToV3List(lastGood), null, true, false, false, false, true);
-            else
-                Restore(keepStroke: true, afterFailure: true);
+            (builder.newMeshFilter, builder.newMeshCollider, builder.newMeshColliders, outPoints2D, points2D) = previous;
+            SetDefaultBody(defaultWasShown);
             if (pointList.Count > 1)
                 UpdateLineRenderer([.. pointList]);
         }
         else
         {
-            Restore(keepStroke: false, afterFailure: true);
+            Restore(afterFailure: true);
         }
     }
 
@@ -342,12 +350,11 @@ public class IBkPolygonDrawingExtrusion : Component
     }
 
     /// <summary>Builds the saved drawing again, or, with none, takes the default outline's points.</summary>
-    public void ResetDrawing() => Restore(keepStroke: false, afterFailure: false);
+    public void ResetDrawing() => Restore(afterFailure: false);
 
-    private void Restore(bool keepStroke, bool afterFailure)
+    private void Restore(bool afterFailure)
     {
-        if (!keepStroke)
-            (pointList, normalList) = ([], []);
+        (pointList, normalList) = ([], []);
         points2D = drawingPref.GetDrawing();
         if (points2D.Length > 0)
         {

@@ -123,15 +123,22 @@ public sealed class BezierNodeInfo
 
     public void SmoothNode(bool mirrored)
     {
-        var p = localPosition;
-        var (dPrev, uPrev) = prevBezierNodeInfo is { } prev ? ((p - prev.localPosition).Length(), (p - prev.localPosition).Normalized) : (0, Vector3.Zero);
-        var (dNext, uNext) = nextBezierNodeInfo is { } next ? ((p - next.localPosition).Length(), (p - next.localPosition).Normalized) : (0, Vector3.Zero);
+        (startControlPointLocalPos, endControlPointLocalPos, d1, d2) =
+            SmoothHandles(localPosition, prevBezierNodeInfo?.localPosition, nextBezierNodeInfo?.localPosition, mirrored, autoSmoothCurvature);
+    }
+
+    /// <summary>
+    /// Handles along the line that bisects a node's turn, each as long as the curvature times the distance to the
+    /// neighbour on its side (their mean when mirrored). A missing neighbour counts as no direction and no distance.
+    /// </summary>
+    public static (Vector3 Start, Vector3 End, float DPrev, float DNext) SmoothHandles(Vector3 p, Vector3? prev, Vector3? next, bool mirrored, float curvature)
+    {
+        var (dPrev, uPrev) = prev is { } before ? ((p - before).Length(), (p - before).Normalized) : (0, Vector3.Zero);
+        var (dNext, uNext) = next is { } after ? ((p - after).Length(), (p - after).Normalized) : (0, Vector3.Zero);
         var direction = (uPrev - uNext).Normalized;
         if (mirrored)
             dPrev = dNext = (dPrev + dNext) / 2;
-        (d1, d2) = (dPrev, dNext);
-        startControlPointLocalPos = p + autoSmoothCurvature * dNext * direction;
-        endControlPointLocalPos = p - autoSmoothCurvature * dPrev * direction;
+        return (p + curvature * dNext * direction, p - curvature * dPrev * direction, dPrev, dNext);
     }
 
     /// <summary>Keeps the frame of the sample at the node, or the forced one.</summary>

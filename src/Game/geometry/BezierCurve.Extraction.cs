@@ -260,27 +260,8 @@ public sealed partial class BezierCurve
         return bezierPosList[0];
     }
 
-    public BezierPos? GetBezierPointFastLerpAt(float d, bool computeWorldPos = false)
-    {
-        Init();
-        if (bezierPosList.Count == 0)
-            return null;
-        if (d <= 0)
-            return bezierPosList[0];
-        if (d >= totalCurveLength)
-        {
-            var last = LastSample;
-            if (computeWorldPos)
-                last.ComputeGlobalPosition(localToWorldMatrix);
-            return last;
-        }
-        if (Enclosing(d) is not var (a, b))
-            return bezierPosList[0];
-        var result = new BezierPos(a, b, Ratio(a, b, d), d);
-        if (computeWorldPos)
-            result.ComputeGlobalPosition(localToWorldMatrix);
-        return result;
-    }
+    public BezierPos? GetBezierPointFastLerpAt(float d, bool computeWorldPos = false) =>
+        BetweenSamples(d, computeWorldPos, (a, b, ratio) => new BezierPos(a, b, ratio, d));
 
     /// <summary>Only the scale, position and rotation; the path must have been extracted already.</summary>
     public BezierPos? GetBezierPointFastLerpAt_ForMeshBender(float d)
@@ -294,7 +275,22 @@ public sealed partial class BezierCurve
         return Enclosing(d) is var (a, b) ? new BezierPos(a, b, Ratio(a, b, d)) : bezierPosList[0];
     }
 
-    public BezierPos? GetBezierPointFastAt(float d, bool computeWorldPos = false)
+    public BezierPos? GetBezierPointFastAt(float d, bool computeWorldPos = false) => BetweenSamples(d, computeWorldPos, (a, b, ratio) =>
+    {
+        var segment = bezierList[Math.Clamp(a.bezierIndex, 0, bezierList.Count - 1)];
+        var rotation = Quaternion.Mix(a.rotation, b.rotation, ratio);
+        var t = Scalar.Mix(a.t, b.t, ratio);
+        var start = segment.startBezierPos?.totalDistance ?? 0;
+        var result = Sample(a.bezierIndex, t, d - start, d, GetPosAtT(t, segment), rotation, Vector2.Mix(a.scale, b.scale, ratio), rotation * Vector3.Forward);
+        (result.prevBezierPos, result.nextBezierPos) = (a, b);
+        return result;
+    });
+
+    /// <summary>
+    /// A frame made between the two stored samples that enclose a distance. At the near end the first sample itself; at
+    /// the far end the last, its world values computed again on request.
+    /// </summary>
+    private BezierPos? BetweenSamples(float d, bool computeWorldPos, Func<BezierPos, BezierPos, float, BezierPos> make)
     {
         Init();
         if (bezierPosList.Count == 0)
@@ -310,13 +306,7 @@ public sealed partial class BezierCurve
         }
         if (Enclosing(d) is not var (a, b))
             return bezierPosList[0];
-        var ratio = Ratio(a, b, d);
-        var segment = bezierList[Math.Clamp(a.bezierIndex, 0, bezierList.Count - 1)];
-        var rotation = Quaternion.Mix(a.rotation, b.rotation, ratio);
-        var t = Scalar.Mix(a.t, b.t, ratio);
-        var start = segment.startBezierPos?.totalDistance ?? 0;
-        var result = Sample(a.bezierIndex, t, d - start, d, GetPosAtT(t, segment), rotation, Vector2.Mix(a.scale, b.scale, ratio), rotation * Vector3.Forward);
-        (result.prevBezierPos, result.nextBezierPos) = (a, b);
+        var result = make(a, b, Ratio(a, b, d));
         if (computeWorldPos)
             result.ComputeGlobalPosition(localToWorldMatrix);
         return result;

@@ -97,14 +97,8 @@ public sealed class BezierNode : Component
     {
         if (controlPointStart == null || controlPointEnd == null)
             return;
-        var p = Transform.Position;
-        var (dPrev, uPrev) = prevNode is { } prev ? ((p - prev.Transform.Position).Length(), (p - prev.Transform.Position).Normalized) : (0, Vector3.Zero);
-        var (dNext, uNext) = nextNode is { } next ? ((p - next.Transform.Position).Length(), (p - next.Transform.Position).Normalized) : (0, Vector3.Zero);
-        var direction = (uPrev - uNext).Normalized;
-        if (mirrored)
-            dPrev = dNext = (dPrev + dNext) / 2;
-        controlPointStart.Transform.Position = p + autoSmoothCurvature * dNext * direction;
-        controlPointEnd.Transform.Position = p - autoSmoothCurvature * dPrev * direction;
+        var (start, end, _, _) = BezierNodeInfo.SmoothHandles(Transform.Position, prevNode?.Transform.Position, nextNode?.Transform.Position, mirrored, autoSmoothCurvature);
+        (controlPointStart.Transform.Position, controlPointEnd.Transform.Position) = (start, end);
     }
 
     /// <summary>Puts the node on its path's plane: local z 0, and both handles onto the plane.</summary>

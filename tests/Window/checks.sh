@@ -30,14 +30,16 @@ check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
 
 check_workbench_same_seed_and_script_give_the_same_states_in_two_processes() {
     window_scratch=$(mktemp -d)
-    printf '%s\n' "wait 2" state "down 0.45 0.3" "move 0.55 0.25" "move 0.6 0.35" "move 0.5 0.4" up "wait 8" state \
-        "tap Settings" "wait 1" state >"$window_scratch/script"
+    # A drawn loop, the walk it gives, and its end: the physics and the randomness both take part.
+    printf '%s\n' "wait 2" state "$(dotnet "$window_workbench" gaits script forward 3)" "until Start" "tap Start" "wait 4" state \
+        finish state >"$window_scratch/script"
     local run
     for run in 1 2; do
         dotnet "$window_workbench" run "$window_scratch/script" --seed 11 \
             >"$window_scratch/states-$run" || { window_fail "Run $run failed: $(cat "$window_scratch/states-$run")"; return; }
     done
     [ "$(grep -c '^{"scene"' "$window_scratch/states-1")" -eq 3 ] || { window_fail "The run printed no three states."; return; }
+    grep -q '"position":\[' "$window_scratch/states-1" || { window_fail "The states give no position of the walker."; return; }
     cmp -s "$window_scratch/states-1" "$window_scratch/states-2" ||
         window_fail "The states differ: $(diff "$window_scratch/states-1" "$window_scratch/states-2" | head -c 600)"
 }
@@ -89,6 +91,33 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     # The tap is aimed where a centred 9:16 picture puts the button; a stretched or shifted picture is missed.
     xdotool windowsize "$window_id" 1000 900 && sleep 1
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
+}
+
+check_window_drawn_loop_walks_to_a_win() {
+    local loop start stroke
+    loop=$(dotnet "$window_workbench" gaits script forward 2)
+    read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
+    [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
+    # The drawing circle in fractions of the picture: its centre, and its radius across and up. The stroke begins on the
+    # hand marker, at the resting foot, and then follows the loop.
+    stroke=$(awk -v points="${loop#gait }" 'BEGIN {
+        cx = 0.5; cy = 0.46; rx = 0.2778; ry = 0.15625
+        printf "%.4f,%.4f", cx - 0.175 * rx, cy - 0.3125 * ry - 0.0116
+        n = split(points, all, " ")
+        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
+    }')
+    window_open || return
+    window_wait_log "$ready" || return
+    # The opening view gives way to the drawing camera, and the marker fades in.
+    sleep 3.5
+    # shellcheck disable=SC2086
+    window_drag $stroke && sleep 1.5 || return
+    window_tap "${start[@]}" || return
+    window_wait_log "Analytics: game finished" 30 || return
+    window_log | grep -q "completed=True" || { window_fail "The drawn loop did not win: $(window_log | tail -3)"; return; }
+    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
 }
 
 check_window_ends_cleanly_on_sigint() {

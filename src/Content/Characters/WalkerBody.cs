@@ -49,9 +49,6 @@ public static class WalkerBody
     private static readonly float Back = MathF.Atan2(AnkleBehindHips, LegLength - HipsDrop) * Scalar.RadiansToDegrees;
     private static readonly float Bend = MathF.Acos(Reach / LegLength) * Scalar.RadiansToDegrees;
 
-    /// <summary>The thigh leans forward and the shin back, so a knee at rest is bent by twice this.</summary>
-    public static float KneeHalfBend => Bend;
-
     public static IReadOnlyList<BoneBuild> Bones { get; } = Build();
 
     private static BoneBuild[] Build()

@@ -16,7 +16,7 @@ public static class Walker
     /// The forward push on the hips, in units a second for each second. Less, and slow or small forward loops stall; more,
     /// and loops drawn backwards start to win.
     /// </summary>
-    public const float Push = 16;
+    public const float Push = 13;
 
     public const float DrawingFieldOfView = 35;
     public const float WalkFieldOfView = 54;

@@ -64,3 +64,11 @@ public sealed class ShowsOutline : Component
         curve.UpdateLineRenderer(0, float.MaxValue);
     }
 }
+
+/// <summary>Opens the pad once the scene stands, so that its hint can show.</summary>
+public sealed class OpensPad : Component
+{
+    public required IBkPolygonDrawingExtrusion pad;
+
+    protected override void OnFirstFrame() => pad.StartDrawing();
+}

@@ -184,6 +184,29 @@ public sealed class DrawingPadTests
         Assert.Equal(0.99f, IBkPolygonDrawingExtrusion.GetPolygonArea([.. square.Select(point => point * MathF.Sqrt(0.99f))]), 4);
     }
 
+    [Fact]
+    public void TheHintShowsAtOnceOnEarlyLevelsAndLaterOnlyIfNothingWasDrawn()
+    {
+        using var stage = new Stage();
+        var early = (BkPolygonDrawingExtrusion)OpenPad(stage);
+        Assert.True(early.tuto!.Owner.IsActive);
+
+        Settings.CurrentLevel.INIT();
+        Values.CurrentLevel.value = 5;
+        SceneLoader.Register(7, "drawing", DrawingScene.Build);
+        foreach (var drawsFirst in new[] { false, true })
+        {
+            SceneLoader.Load(7);
+            stage.Frames(3);
+            var late = SceneObject.Find<BkPolygonDrawingExtrusion>()!;
+            Assert.False(late.tuto!.Owner.IsActive);
+            if (drawsFirst)
+                Stroke(stage, late, Circle(0.5f, 10), lift: false);
+            stage.Seconds(5.2f);
+            Assert.Equal(!drawsFirst, late.tuto.Owner.IsActive);
+        }
+    }
+
     private static bool StrokeIsAClosedBody(Mesh mesh) => Strideform.Workbench.Commands.StrokeFuzz.IsClosedAndOutward(mesh);
 
     private sealed class Counter : Component

@@ -46,7 +46,7 @@ namespace Strideform.Content.Scenes
                 new ShowsOutline { curve = outline }).At(0, 0, 0.2f);
             var pref = new DrawingPref { drawingName = "drawing", _useTamboroBinaryPrefs = !Values.DrawingInPreferences.value };
 
-            var hint = Ui.Pill("TRACE ONE CLOSED LOOP", 820).Labelled(out var hintText).Grouped(out var hintGroup).Pin(Anchor.Top, 0, -400);
+            var hint = Ui.Pill("TRACE ONE CLOSED LOOP", 820).Labelled(out var hintText).Grouped(out var hintGroup).Pin(Anchor.Top, 0, -340);
             var pad = new BkPolygonDrawingExtrusion
             {
                 tuto = hint.Add(new UITutoContainer { canvasGroup = hintGroup, text = hintText, imageBack = hint.Require<Shape>() }),
@@ -74,8 +74,8 @@ namespace Strideform.Content.Scenes
                 .At(0, 0.4f - BoardSize / 2 - 0.3f, -0.2f);
 
             var canvas = Ui.Canvas("Pad", Sorting.Screen,
-                Ui.Label("DRAW A SHAPE", TypeSize.Title).Pin(Anchor.Top, 0, -170),
-                Ui.Body("One stroke, then watch it swell", TypeSize.Body).Pin(Anchor.Top, 0, -280),
+                Ui.Label("DRAW A SHAPE", TypeSize.Title).Pin(Anchor.Top, 0, -150),
+                Ui.Body("One stroke, then watch it swell", TypeSize.Body).Pin(Anchor.Top, 0, -250),
                 hint,
                 Ui.Row("Shapes", 40,
                     Ui.Button("Flat", "FLAT", Theme.Blue, 300, 140).OnClick(controls.MakeFlat),

@@ -47,9 +47,10 @@ namespace Strideform.Content.Scenes
             var pref = new DrawingPref { drawingName = "drawing", _useTamboroBinaryPrefs = !Values.DrawingInPreferences.value };
 
             var hint = Ui.Pill("TRACE ONE CLOSED LOOP", 820).Labelled(out var hintText).Grouped(out var hintGroup).Pin(Anchor.Top, 0, -340);
+            var hintBox = hint.Add(new UITutoContainer { canvasGroup = hintGroup, text = hintText, imageBack = hint.Require<Shape>() });
             var pad = new BkPolygonDrawingExtrusion
             {
-                tuto = hint.Add(new UITutoContainer { canvasGroup = hintGroup, text = hintText, imageBack = hint.Require<Shape>() }),
+                tuto = hintBox,
                 drawingCamera = camera,
                 drawingPlane = plane.Transform,
                 planeCollider = plane.Require<BoxCollider>(),
@@ -86,7 +87,7 @@ namespace Strideform.Content.Scenes
             return
             [
                 cameraObject, Seascape.Sun().Owner, board, plane, overlay, lineObject, meshParent, defaultBody,
-                new SceneObject("Saved drawing", pref), new SceneObject("Pad", pad, controls, new OpensPad { pad = pad }), ledge, canvas,
+                new SceneObject("Saved drawing", pref), new SceneObject("Pad", pad, controls, new OpensPad { pad = pad }, Events.PadBodyBuilt.Calls(hintBox.ForceHideTuto)), ledge, canvas,
             ];
         }
 

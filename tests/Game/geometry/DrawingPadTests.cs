@@ -63,6 +63,8 @@ public sealed class DrawingPadTests
         Assert.NotEmpty(body.Owner.Components.OfType<MeshCollider>());
         Assert.False(pad.defaultBodyExtrusion.Owner.IsActive);
         Assert.False(pad.lineRenderer!.IsEnabled);
+        stage.Seconds(1.2f);
+        Assert.False(((BkPolygonDrawingExtrusion)pad).tuto!.Owner.IsActive);
 
         pad.OnExit();
         var saved = pad.outPoints2D;

@@ -71,4 +71,6 @@ public sealed class OpensPad : Component
     public required IBkPolygonDrawingExtrusion pad;
 
     protected override void OnFirstFrame() => pad.StartDrawing();
+
+    protected override void OnFrame() => pad.DoUpdate(false);
 }

@@ -32,28 +32,6 @@ public sealed class Menus : Director
 
     public void Start() => GameManager.Required.gameHasStarted = true;
 
-    public void Win(int coins)
-    {
-        Start();
-        for (var i = 0; i < coins; i++)
-            Events.CollectCoin.Raise();
-        GameManager.Required.OnSuccess();
-    }
-
-    public void Lose()
-    {
-        Start();
-        GameManager.Required.OnGameOver();
-    }
-
-    /// <summary>Plays until the scene has been loaded anew and uncovered.</summary>
-    public void UntilReloaded()
-    {
-        var before = SceneLoader.Active;
-        Until(() => SceneLoader.Active != before);
-        UntilLoaded();
-    }
-
     public void Relaunch(bool crash = false)
     {
         Stage.Relaunch(crash);

@@ -16,6 +16,13 @@ public static partial class Values
     public static GlobalBool FillBarOnSuccess => Entry.Of(() => new GlobalBool { value = true });
     public static GlobalBool NO_UI => Entry.Of<GlobalBool>();
     public static GlobalBool NO_TEXT_SCORE => Entry.Of<GlobalBool>();
+    /// <summary>Shown in turn over the drawing circle, one a level.</summary>
+    public static GlobalListString Hints => Entry.Of(() => new GlobalListString
+    {
+        value = ["DRAW A LOOP FOR THE FOOT", "A WIDE LOOP TAKES LONG STRIDES", "LIFT THE FOOT HIGH FOR STEPS", "LOOP FORWARD, NOT BACK",
+            "A QUICK LOOP IS A QUICK WALK"],
+    });
+
     public static GlobalVector3 TextScorePosition => Entry.Of<GlobalVector3>();
     public static GlobalSceneObject UiCamera => Entry.Of<GlobalSceneObject>();
 

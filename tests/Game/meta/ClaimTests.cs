@@ -70,6 +70,19 @@ public sealed class ClaimTests
     }
 
     [Fact]
+    public void A_double_click_on_replay_takes_the_level_back_once()
+    {
+        using var game = new Menus(level: 3, switches: "UseResetButton=on");
+        game.Win(coins: 0);
+        game.Until("Replay");
+        var place = game.State.Buttons.First(button => button.Name == "Replay");
+        game.Tap(place.X, place.Y);
+        game.Tap(place.X, place.Y);
+        game.UntilReloaded();
+        Assert.Equal(3, game.State.Level);
+    }
+
+    [Fact]
     public void With_coins_but_no_popup_the_next_button_shows()
     {
         using var game = new Menus();

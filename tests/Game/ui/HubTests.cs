@@ -33,6 +33,41 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void A_hint_shows_before_each_level_in_turn_and_goes_when_the_level_starts()
+    {
+        using var game = new Menus();
+        var hints = Values.Hints.value;
+        Assert.Contains(hints[0], game.State.Texts);
+        game.Start();
+        game.Wait(1.1f);
+        Assert.DoesNotContain(hints[0], game.State.Texts);
+
+        game.Win(coins: 0);
+        game.Press("Next");
+        game.UntilReloaded();
+        Assert.Contains(hints[1], game.State.Texts);
+    }
+
+    [Fact]
+    public void The_confetti_of_a_win_flies_up_from_the_edges_and_stays_on_screen()
+    {
+        using var game = new Menus();
+        game.Win(coins: 0);
+        game.Wait(0.8f);
+
+        var confetti = SceneObject.Find<UIConfettis>()!;
+        var halfWidth = confetti.uiCam.HalfSizeAt(0).X;
+        var cannons = confetti.Owner.GetAllInChildren<ParticleSystem>();
+        Assert.Equal(12, cannons.Length);
+        Assert.All(cannons, cannon =>
+        {
+            var start = cannon.Transform.Position;
+            var middle = cannon.Particles.ToArray().Aggregate(Vector3.Zero, (sum, paper) => sum + paper.Position) / cannon.Count;
+            Assert.True(middle.Y > start.Y + 0.5f && MathF.Abs(middle.X) < halfWidth, $"{start} to {middle}");
+        });
+    }
+
+    [Fact]
     public void A_touch_on_the_world_does_not_start_a_level()
     {
         using var game = new Menus();

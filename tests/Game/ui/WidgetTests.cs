@@ -180,6 +180,21 @@ public sealed class WidgetTests : IDisposable
         _game.Until("Begin", 0.2f);
     }
 
+    [Fact]
+    public void The_level_page_shows_the_real_end_panels_and_their_buttons_bring_it_back()
+    {
+        _game.Press("Level");
+        _game.Press("Won");
+        _game.Press("Claim");
+        _game.Until("Lost", 10);
+        Assert.Equal(120, _game.State.Coins);
+
+        _game.Tap("Lost");
+        _game.Press("Retry");
+        _game.Until("Walk");
+        Assert.DoesNotContain("LEVEL FAILED", _game.State.Texts);
+    }
+
     private T Open<T>(string page) where T : Component
     {
         _game.Press(page);

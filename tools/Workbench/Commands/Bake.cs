@@ -10,6 +10,9 @@ internal static class Bake
     /// <summary>The longer side in pixels, for a drawing whose own size is smaller.</summary>
     private const int LeastSide = 256;
 
+    /// <summary>Flags are only ever shown beside a name, so they are baked small whatever their drawing's size.</summary>
+    private const int FlagSide = 128;
+
     public static int Run(string assets)
     {
         var art = Path.Combine(assets, "art");
@@ -17,17 +20,20 @@ internal static class Bake
         {
             var target = Path.Combine(assets, "sprites", Path.ChangeExtension(Path.GetRelativePath(art, source), "png"));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.WriteAllBytes(target, Png(source));
+            var isFlag = Path.GetFileName(Path.GetDirectoryName(source)) == "flags";
+            File.WriteAllBytes(target, Png(source, isFlag ? FlagSide : null));
         }
         return 0;
     }
 
-    private static byte[] Png(string source)
+    /// <param name="side">The longer side in pixels; by default the drawing's own, or <see cref="LeastSide"/> if that is more.</param>
+    private static byte[] Png(string source, int? side)
     {
         using var svg = new SKSvg();
         var picture = svg.Load(source) ?? throw new IOException($"{source} is not a drawing.");
         var box = picture.CullRect;
-        var scale = Math.Max(LeastSide / Math.Max(box.Width, box.Height), 1);
+        var longer = Math.Max(box.Width, box.Height);
+        var scale = side is { } fixedSide ? fixedSide / longer : Math.Max(LeastSide / longer, 1);
         var form = new SKImageInfo(Scalar.RoundToInt(box.Width * scale), Scalar.RoundToInt(box.Height * scale), SKColorType.Rgba8888);
 
         using var surface = SKSurface.Create(form);

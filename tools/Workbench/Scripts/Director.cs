@@ -63,6 +63,14 @@ public partial class Director : IDisposable
     public void UntilLoaded(float seconds = 20) => Until(
         () => SceneLoader.Active.BuildIndex >= SceneIndex.Game && Time.SinceSceneLoad > 1, seconds, () => "the game has not loaded");
 
+    /// <summary>Plays until the scene has been loaded anew and uncovered.</summary>
+    public void UntilReloaded(float seconds = 20)
+    {
+        var before = SceneLoader.Active;
+        Until(() => SceneLoader.Active != before, seconds, () => "the scene has not been loaded again");
+        UntilLoaded(seconds);
+    }
+
     public bool CanTap(string control) => UiPointer.Reachable(control).Any();
 
     public void Tap(string control)

@@ -22,10 +22,11 @@ public static class Confetti
             confetti.leftParticleParent.Owner, confetti.rightParticleParent.Owner).Require<UIConfettis>();
     }
 
-    // A system has one material, so each cannon is three, to mix its colours.
+    // A system has one material, so each cannon is three, to mix its colours. Paper leaves along the cannon's up axis, and
+    // a positive lean points it towards the middle of the screen from the left.
     private static ParticleSystem Cannon(float degreesFromUp, float speed) =>
         new SceneObject("Cannon", Paper(speed), new SceneObject("Second", Paper(speed)), new SceneObject("Third", Paper(speed)))
-            .Rotated(degreesFromUp - 90, 90, 0).Require<ParticleSystem>();
+            .Tilted(-degreesFromUp).Require<ParticleSystem>();
 
     private static ParticleSystem Paper(float speed) => new()
     {

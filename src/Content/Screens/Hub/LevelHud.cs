@@ -6,6 +6,8 @@ public static class LevelHud
     public static SceneObject Build(out UIPanelInGame panel)
     {
         var bar = ProgressBars.Plain();
+        var hintBox = EndPanels.Hint(out var hint).Pin(Anchor.Top, 0, -345).Inactive();
+        hint.tutoTexts = Values.Hints;
         var shown = Panels.Container("In level", out var container,
             bar.Owner.Pin(Anchor.Top, 0, -240),
             Panels.Banner("", Theme.Amber, out var banner, 520, 104).Pin(Anchor.Top, 0, -450).Grouped(out _),
@@ -19,10 +21,18 @@ public static class LevelHud
             displayTextLevel = Values.DisplayTextLevel,
             useButtonToStart = Values.UseButtonToStart,
             onClickedStartButton = Events.ClickedStart,
+            // Outside the panel, which is still hidden when the hint is asked for.
+            tutoContainer = hint,
         });
 
-        return Ui.Layer("Level HUD", shown, GiveUp(),
+        return Ui.Layer("Level HUD", shown, hintBox, GiveUp(),
+            Events.HideTextTuto.Calls(hint.ForceHideTuto),
+            // Only the gait starts a level, and the drawing that starts it is done.
+            Events.GameHasStarted.Calls(hint.ForceHideTuto),
+            Events.LevelCompleted.Calls(hint.OnLevelCompleted),
             Events.InitMenuManager.Calls(panel.Init),
+            // Hidden under the curtain, so that the next level sets it up from the start, hint and all.
+            Events.MainSceneWillBeReloaded.Calls(container.Hide),
             Events.GameManagerStarted.Calls(bar.OnGameManagerStarted, panel.OnGameManagerStarted),
             Events.GameHasStarted.Calls(panel.OnGameHasStarted),
             // The panel itself grows the bar at the start; only the end is left to tell it.

@@ -58,8 +58,12 @@ public static partial class Ui
         Layer("Inlay", new Mask { CornerRadius = 44 }).With(parts).Stretch(3, 17, 3, 3);
 
     /// <summary>A line of white type on a dark pill, for hints over the world.</summary>
-    public static SceneObject Pill(string text, float width = 420, float height = 84) =>
-        Patch(width, height, Theme.Shade).Named("Pill").With(Body(text, height * 0.64f, width - height * 0.6f, Color.White));
+    public static SceneObject Pill(string text, float width = 420, float height = 84)
+    {
+        var label = Body(text, height * 0.64f, width - height * 0.6f, Color.White);
+        return Patch(width, height, Theme.Shade).Named("Pill")
+            .With(label, new HugsText { Label = label.Require<Text>(), Ends = height * 0.8f, Widest = width });
+    }
 
     /// <summary>An amount on a dark pill, with its icon over the left end.</summary>
     public static SceneObject Counter(string icon, string amount = "0") => Patch(270, 88, Theme.Shade).Named("Counter")

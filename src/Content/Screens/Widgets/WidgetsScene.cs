@@ -22,6 +22,7 @@ public static class WidgetsScene
         new("Tutorial", HubExhibits.Tutorial, ShowsWorld: true),
         new("Buttons", ButtonExhibits.LevelButtons),
         new("Offer", ButtonExhibits.FixedOffer),
+        new("Level", LevelExhibits.Ends, ShowsWorld: true),
     ];
 
     public static IEnumerable<SceneObject> Build()

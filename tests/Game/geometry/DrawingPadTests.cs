@@ -83,13 +83,12 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void TheDrawingComesBackFromThePreferencesToo()
+    public void TheDrawingComesBackFromThePreferencesTooWhenTheGameIsLeft()
     {
         using var stage = new Stage();
         Values.DrawingInPreferences.value = true;
         var pad = OpenPad(stage);
         Stroke(stage, pad, Circle(1, 50));
-        pad.OnExit();
         var saved = pad.outPoints2D;
 
         stage.Relaunch();

@@ -1,6 +1,6 @@
 namespace Brisklane.Geometry;
 
-// Free-standing geometry and tangent helpers of the path, kept for tools and scenes.
+// Free-standing geometry and tangent routines of the path, kept for tools and scenes.
 public sealed partial class BezierCurve
 {
     /// <summary>The point of the line through a and b nearest to p.</summary>

@@ -124,6 +124,24 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
+    public void ALiveRebuildHappensOnEveryNthFrameOnceTheAreaSuffices()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        pad.updateMeshEveryNFrame = 3;
+        var counter = new Counter();
+        var listener = new BkGameEventListener { soGameEvent = Events.PadBodyBuilt };
+        listener.response.Add(counter.Count);
+        stage.Spawn(counter, listener);
+
+        Stroke(stage, pad, Circle(1.1f, 50), lift: false);
+
+        Assert.True(counter.Frames.Count >= 5);
+        Assert.All(counter.Frames, frame => Assert.Equal(0, frame % 3));
+        Assert.Equal(counter.Frames.Count, counter.Frames.Distinct().Count());
+    }
+
+    [Fact]
     public void PointsOffTheBoardAreHeldInsideItsEdge()
     {
         using var stage = new Stage();
@@ -212,9 +230,11 @@ public sealed class DrawingPadTests
 
     private sealed class Counter : Component
     {
-        public int Raised { get; private set; }
+        public int Raised => Frames.Count;
 
-        public void Count() => Raised++;
+        public List<int> Frames { get; } = [];
+
+        public void Count() => Frames.Add(Time.FrameCount);
     }
 
     [Serializable]

@@ -188,7 +188,6 @@ public sealed class Bezier
     {
         if (index < 0 || index >= points.Count)
             return;
-        var removed = points[index];
         points.RemoveAt(index);
         var next = index < points.Count ? points[index] : null;
         if (index > 0)
@@ -197,6 +196,5 @@ public sealed class Bezier
             if (next != null)
                 next.prevBezierPos = points[index - 1];
         }
-        _ = removed;
     }
 }

@@ -65,12 +65,17 @@ public sealed class ShowsOutline : Component
     }
 }
 
-/// <summary>Opens the pad once the scene stands, so that its hint can show.</summary>
+/// <summary>Opens the pad once the scene stands, so that its hint can show, unless a drawing came back.</summary>
 public sealed class OpensPad : Component
 {
     public required IBkPolygonDrawingExtrusion pad;
 
-    protected override void OnFirstFrame() => pad.StartDrawing();
+    protected override void OnFirstFrame()
+    {
+        pad.StartDrawing();
+        if (pad is BkPolygonDrawingExtrusion { tuto: { } hint } && pad.polygonExtrusion.newMeshFilter.Exists())
+            hint.ForceHideTuto();
+    }
 
     protected override void OnFrame() => pad.DoUpdate(false);
 }

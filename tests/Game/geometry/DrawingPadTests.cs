@@ -80,6 +80,8 @@ public sealed class DrawingPadTests
         Assert.Equal(saved, again.outPoints2D);
         Assert.NotNull(Body(again));
         Assert.False(again.defaultBodyExtrusion.Owner.IsActive);
+        stage.Seconds(1.2f);
+        Assert.False(((BkPolygonDrawingExtrusion)again).tuto!.Owner.IsActive);
     }
 
     [Fact]

@@ -191,6 +191,26 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
+    public void AFlatBodyWiderThanThePlaneIsDiscardedAndTheSavedDrawingComesBack()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        pad.polygonExtrusion.extrusionType = PolygonExtrusion.ExtrusionType.NORMAL;
+        Stroke(stage, pad, Circle(0.6f, 30, new(0, 0.4f)));
+        var small = pad.outPoints2D;
+        pad.drawingPref.SaveDrawing("", small, true, null, null, null, null, PolygonExtrusion.ExtrusionType.SMOOTH);
+
+        Stroke(stage, pad, Circle(1.05f, 60, new(0, 0.4f)), lift: false);
+        var plane = pad.planeColliderBounds;
+        pad.planeColliderBounds = Bounds.Around(plane.Centre, new(1.8f, 1.8f, plane.Size.Z));
+        Touch.Release(Touch.Position);
+        stage.Frames(1);
+
+        Assert.Equal(small, pad.outPoints2D);
+        Assert.InRange(Body(pad)!.Mesh!.Bounds.Size.X, 1.1f, 1.3f);
+    }
+
+    [Fact]
     public void AStrokeTooSmallLeavesThePreviousBodyAndTheAreaIsTheShoelaces()
     {
         using var stage = new Stage();

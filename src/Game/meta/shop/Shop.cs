@@ -212,7 +212,9 @@ public sealed class Shop : SingletonMB<Shop>
         Log.Info("ShopManager initialization finished successfully");
         IsInitialized = true;
         onInitializeSuccess.Invoke();
-        Hide();
+        // The screen starts hidden; a player quick enough to open it before this point keeps it open.
+        if (shopView is not { m_Visible: true })
+            Hide();
         UpdateSkinPreview(currentlyUsedSkins.Values.FirstOrDefault());
     }
 }

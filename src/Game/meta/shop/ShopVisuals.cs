@@ -259,7 +259,7 @@ public sealed class ShopCategoryScrolling : SingletonMB<ShopCategoryScrolling>
             if (instant)
                 CategorySelection.Position = CategoryPositions[tab].Position;
             else
-                {
+            {
                 var marker = CategorySelection;
                 Tween.To(() => marker.Position, at => marker.Position = at, CategoryPositions[tab].Position, 0.2f).For(marker);
             }

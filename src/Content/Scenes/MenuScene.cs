@@ -9,10 +9,10 @@ public static class MenuScene
     public static IEnumerable<SceneObject> Build()
     {
         var hub = Hub.Build(out var shop, out var purchases);
-        return [Economy(shop, purchases), hub];
+        // The shop stands first: skin rewards look for it as the catalogue loads. It removes itself when it is switched off.
+        return [new SceneObject("Shop", shop, purchases), Economy(shop, purchases), hub];
     }
 
-    // Skin rewards look for the shop as the catalogue loads, so the two belong to one scene.
     private static SceneObject Economy(Shop shop, ShopPurchaseHelper purchases)
     {
         var (skins, currencies) = (new SkinManager(), new CurrencyManager { currencies = [Items.Coins] });
@@ -21,8 +21,6 @@ public static class MenuScene
             new DontDestroyMeOnLoad(),
             new ItemManager { items = [.. AssetStore.LoadAll<Item>()], packs = [.. AssetStore.LoadAll<Pack>()] },
             currencies,
-            skins,
-            shop,
-            purchases);
+            skins);
     }
 }

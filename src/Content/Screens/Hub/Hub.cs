@@ -21,6 +21,7 @@ public static class Hub
             Ui.Sheet("Praise", Sorting.Coins, Ui.Label("", TypeSize.Title).At(0, 380).Having(out Text congratulation)),
             Home(coinTarget),
             ShopScreen.Build(out shop, out purchases),
+            SkinProgressScreens.UnlockPopup(),
             coins).Grouped(out var group);
 
         var hub = new MenuManager

@@ -62,6 +62,13 @@ public sealed class RectTransform : Transform
     public Vector2? FromScreen(Vector2 screen) =>
         Matrix3x2.Invert(UiCanvas.ScreenMatrixOf(this), out var inverse) ? Vector2.Transform(screen, inverse) : null;
 
+    /// <summary>Moves the pivot under a screen point, whatever the canvas's mode; nothing while the parent is scaled to nothing.</summary>
+    public void PlaceAtScreen(Vector2 screen)
+    {
+        if ((Parent as RectTransform)?.FromScreen(screen) is { } local)
+            LocalPosition = local.WithZ(LocalPosition.Z);
+    }
+
     public bool ContainsScreenPoint(Vector2 screen) => FromScreen(screen) is { } local && Rect.Contains(local);
 
     private void Change(ref Vector2 stored, Vector2 value)

@@ -19,12 +19,16 @@ public sealed class SkinWearer : Component
     public static SkinLook? LookOf(Skin? skin) =>
         skin == null || skin.itemName == "Skin_" + SkinLook.All[0].Name ? null : SkinLook.All.FirstOrDefault(look => "Skin_" + look.Name == skin.itemName);
 
+    /// <summary>The skin whose pieces are on; none while the walker wears its own look.</summary>
+    public string? Wearing { get; private set; }
+
     public void Wear(Skin? skin)
     {
         foreach (var piece in _worn)
             piece.Destroy();
         _worn.Clear();
         var look = LookOf(skin);
+        Wearing = look?.Name;
         var (head, feet) = (Find(Bone.Head), new[] { Find(Bone.LeftFoot), Find(Bone.RightFoot) });
         head?.Transform.Find("Face/Hair")?.Owner.SetActive(look == null);
         head?.Transform.Find("Face/Features")?.Owner.SetActive(look == null);

@@ -191,6 +191,8 @@ public sealed class Shop : SingletonMB<Shop>
         if (IsDoomed)
             return;
         Singleton<ShopData>.Instance = shopData;
+        // The cells repair a worn skin that is not owned, so the skins owned from the start must be owned first.
+        (skinManager ?? SkinManager.Instance)?.Initialize();
         if (shopData != null)
             shopView?.CreateVisualShop(shopData);
         currentlyUsedSkins.Clear();

@@ -134,6 +134,9 @@ public sealed class RVOnlyButton : Component
     public Button? buttonPicker;
     public CurrencyManager? currencyManager;
 
+    [NotCopied]
+    private bool _isPlaying;
+
     public void UpdateValue() => currencyManager = CurrencyManager.Instance;
 
     public void UpdateInteractivity() => buttonPicker?.IsInteractable = true;
@@ -144,10 +147,22 @@ public sealed class RVOnlyButton : Component
             buttonPicker!.IsInteractable = true;
     }
 
-    public void ShowRewardedVideo() => BkRelay.ShowRewardedVideo(OnComplete, "ShopRVOnlyButton");
+    // A video that is ready counts as a report that one has loaded: a skipped video must not leave the button dead.
+    protected override void OnFrame()
+    {
+        if (!_isPlaying && buttonPicker is { IsInteractable: false } && BkRelay.IsRewardedVideoAvailable)
+            OnRewardedVideoLoaded("");
+    }
+
+    public void ShowRewardedVideo()
+    {
+        _isPlaying = true;
+        BkRelay.ShowRewardedVideo(OnComplete, "ShopRVOnlyButton");
+    }
 
     public void OnComplete(bool success)
     {
+        _isPlaying = false;
         if (success)
         {
             BkAnalytics.TrackCustomEvent("RV_Watched", new() { ["source"] = "RVSkin" });

@@ -13,6 +13,8 @@ public static partial class Items
             itemName = "Skin_" + look.Name,
             icon = Sprite.Named(look.Portrait),
             iconScale = 1,
+            skin = Characters.SkinPieces.Figure(look).OnLayer(ShopScreen.PreviewLayer),
+            scaleInShopPreview = 1,
             unlockAtStart = i == 0,
             isCollected = false,
             isUsed = i == 0,

@@ -57,6 +57,11 @@ public static partial class Values
     /// <summary>Coins an hour while the game is closed.</summary>
     public static GlobalFloat OfflineEarningsValue => Entry.Of<GlobalFloat>();
 
+    // The tabbed panel of the showroom keeps levels of its own.
+    public static GlobalPlayerPrefsInt TabSpeedLevel => Entry.Of(() => new GlobalPlayerPrefsInt());
+    public static GlobalPlayerPrefsInt TabForceLevel => Entry.Of(() => new GlobalPlayerPrefsInt());
+    public static GlobalPlayerPrefsInt TabOfflineLevel => Entry.Of(() => new GlobalPlayerPrefsInt());
+
     public static GlobalInt OfflineCoins => Entry.Of<GlobalInt>();
     public static GlobalInt OfflineSeconds => Entry.Of<GlobalInt>();
 }

@@ -8,9 +8,9 @@ public static class MenuScene
 {
     public static IEnumerable<SceneObject> Build()
     {
-        var hub = Hub.Build(out var shop, out var purchases);
+        var hub = Hub.Build(out var shop, out var purchases, out var stage);
         // The shop stands first: skin rewards look for it as the catalogue loads. It removes itself when it is switched off.
-        return [new SceneObject("Shop", shop, purchases), Economy(shop, purchases), hub];
+        return [new SceneObject("Shop", shop, purchases, stage), Economy(shop, purchases), hub];
     }
 
     private static SceneObject Economy(Shop shop, ShopPurchaseHelper purchases)

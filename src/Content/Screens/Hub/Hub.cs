@@ -8,7 +8,7 @@ public static class Hub
 {
     private const float CameraDistance = 10;
 
-    public static SceneObject Build(out Shop shop, out ShopPurchaseHelper purchases)
+    public static SceneObject Build(out Shop shop, out ShopPurchaseHelper purchases, out SceneObject shopStage)
     {
         InlineSprites.Define("CoinUI", Sprite.Named("coin"));
         var camera = new Camera { IsOrthographic = true, Order = 10, Clear = CameraClear.Depth, Layers = LayerMask.Of(LayersInt.UI), Far = 40 };
@@ -20,7 +20,7 @@ public static class Hub
             EndPanels.GameOver(out var gameOver),
             Ui.Sheet("Praise", Sorting.Coins, Ui.Label("", TypeSize.Title).At(0, 380).Having(out Text congratulation)),
             Home(coinTarget),
-            ShopScreen.Build(out shop, out purchases),
+            ShopScreen.Build(out shop, out purchases, out shopStage),
             SkinProgressScreens.UnlockPopup(),
             coins).Grouped(out var group);
 

@@ -9,12 +9,23 @@ public static class ShopScreen
     private const float Cell = 280;
     private const float PageWidth = 960, PageHeight = 620;
 
-    /// <summary>The screen, and the shop's model and purchase flow, which live with the catalogue.</summary>
-    public static SceneObject Build(out Shop shop, out ShopPurchaseHelper purchases)
+    /// <summary>Where the previewed skin turns, out of every other camera's sight, and seen only by its own.</summary>
+    public const int PreviewLayer = 12;
+
+    private static readonly Vector3 StagePosition = new(0, -300, 0);
+
+    /// <summary>The screen, and the shop's model and purchase flow, which live with the catalogue, as does the preview stage.</summary>
+    public static SceneObject Build(out Shop shop, out ShopPurchaseHelper purchases, out SceneObject stage)
     {
+        var picture = new RenderTexture(640, 640);
+        var turntable = new SceneObject("Turntable", new RotateObjectUnscaled { speed = 40, rotateAxis = Vector3.UnitY });
+        var camera = new SceneObject("Shop camera",
+            new Camera { Target = picture, Clear = CameraClear.Color, BackgroundColor = Color.Clear, Layers = LayerMask.Of(PreviewLayer), FieldOfView = 30 });
+        stage = new SceneObject("Shop preview", turntable, camera.At(0, 1.45f, 6.4f).Rotated(0, 180, 0)).At(StagePosition).OnLayer(PreviewLayer);
         var pager = Ui.Box("Pages", PageWidth, PageHeight, new Mask(), new ScrollRectSwipe().As(out var scroll)).At(0, -190);
         var dots = Ui.Box("Dots", 200, 40).At(0, -540);
         var preview = Ui.Picture(null, 440).At(0, 560).Having(out Image portrait);
+        var live = Ui.Picture(new Sprite(picture), 700).At(0, 640);
 
         var view = new ShopView
         {
@@ -22,13 +33,16 @@ public static class ShopScreen
             scrollRect = scroll,
             subCategoryDotZoneParent = dots.Transform,
             preview2D = portrait,
+            previewPlaceholder3D = turntable.Transform,
+            shopCamera = camera,
         };
         var screen = Ui.Sheet("Shop", Sorting.Screen,
             Ui.Backdrop(Color.Hex(0x49C6FF), Color.Hex(0xBCE8FF)),
             Ui.Rays(1000).At(0, 470),
             Ui.Sparkle(60).At(-380, 640), Ui.Sparkle(40).At(330, 420), Ui.Sparkle(30).At(-300, 300),
-            Ui.Patch(480, 130, Color.Hex(0xFFC228), isOutlined: true).At(0, 360).With(Ui.Patch(420, 90, Color.Hex(0xFFF3D6)).At(0, 14)),
+            Ui.Patch(480, 130, Color.Hex(0xFFC228), isOutlined: true).At(0, 340).With(Ui.Patch(420, 90, Color.Hex(0xFFF3D6)).At(0, 14)),
             preview,
+            live,
             Ui.Label("SHOP", TypeSize.Title).Pin(Anchor.Top, -160, -112),
             Ui.Panel("Cards", 1040, 1120).Pin(Anchor.Bottom, 0, 580),
             Tabs(out var tabs),

@@ -57,7 +57,7 @@ public sealed class EconomyJourneys : IDisposable
         _game.Press("BonusVideo");
         _game.Until(() => _game.State.Coins == 151, 10);
 
-        _game.Press("Tab VIDEOS");
+        _game.Press("TabVideos");
         _game.Until(() => BkRelay.IsRewardedVideoAvailable);
         _game.Press("BuyVideo");
         _game.Press("Close");

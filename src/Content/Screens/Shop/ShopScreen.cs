@@ -110,7 +110,7 @@ public static class ShopScreen
 
     private static SceneObject Tabs(out ShopCategoryScrolling tabs)
     {
-        var names = new[] { "COINS", "VIDEOS", "CHEST" };
+        var (names, controls) = (new[] { "COINS", "VIDEOS", "CHEST" }, new[] { "TabCoins", "TabVideos", "TabChest" });
         var labels = new List<Text>();
         var places = new List<RectTransform>();
         var strip = Ui.Patch(960, 96, Theme.Track, isOutlined: true).At(0, 160).Named("Tabs");
@@ -118,7 +118,7 @@ public static class ShopScreen
         strip.With(marker);
         for (var i = 0; i < names.Length; i++)
         {
-            var tab = Ui.Box("Tab " + names[i], 310, 80, new Button(), Ui.Label(names[i], 48, 290).Having(out Text label)).At(-320 + 320 * i, 0);
+            var tab = Ui.Box(controls[i], 310, 80, new Button(), Ui.Label(names[i], 48, 290).Having(out Text label)).At(-320 + 320 * i, 0);
             tab.OnClick(OnTab, i);
             strip.With(tab);
             (labels, places) = ([.. labels, label], [.. places, tab.Rect]);

@@ -14,6 +14,15 @@ public sealed class UpgradeJourneys
     }
 
     [Fact]
+    public void The_same_gaits_clear_the_level_more_often_with_Force_at_10()
+    {
+        int[] seeds = [6, 7, 8, 9];
+        var plain = seeds.Count(seed => Outcome(force: 0, HandLoops.Make(DrawingKind.Forward, seed).Points) == "won");
+        var strong = seeds.Count(seed => Outcome(force: 10, HandLoops.Make(DrawingKind.Forward, seed).Points) == "won");
+        Assert.True(strong > plain, $"{strong} of {seeds.Length} won with Force at 10 against {plain} without.");
+    }
+
+    [Fact]
     public void A_dot_still_loses_with_Speed_and_Force_at_100()
     {
         using var game = Upgraded(speed: 100, force: 100);
@@ -33,6 +42,15 @@ public sealed class UpgradeJourneys
         game.Wait(seconds);
         Assert.Null(game.Outcome);
         return game.State.Progress;
+    }
+
+    private static string? Outcome(int force, Vector2[] gait)
+    {
+        using var game = Upgraded(speed: 0, force);
+        game.Gait(gait);
+        game.Press("Start", 5);
+        game.Finish(60);
+        return game.Outcome;
     }
 
     /// <summary>Wins the first level with enough coins, claims them, and taps each upgrade card that many times.</summary>

@@ -10,8 +10,11 @@ public sealed class UpgradeEffects : Component
     /// <summary>The push at a full "Speed", over the walker's own: a dot started winning at a push of 20.</summary>
     public const float MostExtraPush = 0.35f;
 
-    /// <summary>Leg drives at a full "Force", over the walker's own.</summary>
-    public const float MostExtraStrength = 2;
+    /// <summary>
+    /// The legs' most torque at a full "Force", over the walker's own. Legs that give way later under the body's weight
+    /// carry more loops to the finish; a tenth of the way there already wins loops that stall without it.
+    /// </summary>
+    public const float MostExtraStrength = 5;
 
     public required PhysicsModule physics;
     public required ActiveRagdoll ragdoll;

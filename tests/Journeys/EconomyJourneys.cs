@@ -71,12 +71,18 @@ public sealed class EconomyJourneys : IDisposable
     }
 
     [Fact]
-    public void With_offline_earnings_at_level_4_three_and_a_half_hours_away_offer_28_coins_and_five_days_384()
+    public void With_offline_earnings_at_level_4_under_an_hour_away_offers_nothing_three_and_a_half_hours_28_coins_and_five_days_384()
     {
         Earn(240);
         for (var i = 0; i < 4; i++)
             _game.Press("Offline");
         Assert.Equal(0, _game.State.Coins);
+
+        // Less than an hour away: nothing is offered, and the clock starts again.
+        _game.Relaunch(later: TimeSpan.FromMinutes(50));
+        _game.UntilLoaded();
+        _game.Wait(1);
+        Assert.False(_game.CanTap("Claim"));
 
         _game.Relaunch(later: TimeSpan.FromHours(3.5));
         _game.Until("Claim");

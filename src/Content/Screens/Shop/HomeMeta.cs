@@ -8,7 +8,8 @@ public static class HomeMeta
     {
         var round = Ui.HomeButton("Shop", "shop", "SHOP").Grouped(out var group).With(Ui.Badge().As(out var badge));
         button = new ShopButton { Notification = badge, canvas = group, gameHasStarted = Values.GameHasStarted };
-        return round.OnClick(button.DisplayShop).With(button).Pin(Anchor.Left, 110, 380);
+        var handler = new ButtonMetasVisibilityHandler { shopButton = button };
+        return Ui.Layer("Meta buttons", handler, round.OnClick(button.DisplayShop).With(button).Pin(Anchor.Left, 110, 380));
     }
 
     /// <summary>The cards under the GO! button, as in the picture: name, icon, level and price.</summary>
@@ -70,7 +71,9 @@ public static class HomeMeta
                 .With(Ui.Label($"{Ui.Video} FREE", 48, 230).At(0, 2)));
         card.Grouped(out var group);
         var button = make(group);
-        (button.textPrice, button.textLevel, button.rvText) = (price, level, videoTag);
+        var hint = Ui.Icon("hand", 150).At(90, -190).Inactive();
+        card.With(hint);
+        (button.textPrice, button.textLevel, button.rvText, button.buttonUpgradeTuto) = (price, level, videoTag, hint);
         button.imagesToGreyScaleIfSoon = [face.Require<Shape>(), priceTag.Require<Shape>()];
         card.OnClick(button.OnClicked).With(button);
         return button;

@@ -46,6 +46,47 @@ public static class MetaExhibits
             Controls(("Unlock all", cheats.OnUnlockAllSkinsClicked), ("Lock all", cheats.OnLockAllSkinsClicked)));
     }
 
+    /// <summary>Coin icons that burst out of the chest and fly to the counter, and the popup that announces a won skin.</summary>
+    public static SceneObject Rewards()
+    {
+        var origin = Ui.Icon("key", 160).At(0, 200);
+        var destination = SceneObject.Find("Coin target")!.Rect;
+        var icons = Ui.Layer("Icons");
+        // The disc is in world units: the hub sees about ten of them from top to bottom.
+        var animator = new ItemParticlesAnimator
+        {
+            itemToAnimateTemplate = Ui.Icon("coin", 90).Add(new ItemParticlesAnimation()),
+            parentObjects = icons.Transform,
+        };
+        animator.itemToAnimateTemplate.image = animator.itemToAnimateTemplate.Require<Image>();
+        var features = new ButtonFeatures
+        {
+            origin = origin.Rect,
+            destination = destination,
+            coin = Items.Coins,
+            coinQuantity = 12,
+            animation = new ItemAnimationData
+            {
+                delayAppearing = 0.5f,
+                delayGrouping = 0.6f,
+                delayBetweenRewards = 0.05f,
+                endScaleAppearing = Vector3.One,
+                startScaleAppearing = Vector3.Zero,
+                endScaleGrouping = new(0.6f),
+                disc = new() { radiusMin = 1.5f, radiusMax = 2.6f, radiusFactor = 0.5f },
+                speedAppearing = new() { curveTypeIndex = 5 },
+                speedGrouping = new() { curveTypeIndex = 4 },
+            },
+        };
+        var claim = Ui.Button("Claim", "CLAIM", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 300);
+        var popup = Ui.Popup("NEW SKIN", 860, 900, Ui.Picture(null, 420).At(0, 60).Having(out Image skin), claim);
+        var claimer = new ItemClaimer { visuals = popup, image = skin, claimButton = claim.Add(new ButtonStandard { button = claim.Require<Button>() }) };
+        var demo = new DemoButton { itemClaimer = claimer, skins = [.. Items.Skins] };
+        return Ui.Layer("Rewards", origin, icons, animator, features,
+            Controls(("Coins", features.AddCoins), ("New skin", demo.LaunchItemClaimer), ("Clear", features.Clear)),
+            Ui.Layer("Claim popup", claimer, demo, popup.Inactive()));
+    }
+
     private static void AddCoins() => CurrencyManager.Instance?.AddToMainCurrency(100);
 
     private static IncrementalPanelButton Tab(string name, string icon, Color color, GlobalPlayerPrefsInt stored, float x)

@@ -25,6 +25,7 @@ public static class WidgetsScene
         new("Level", LevelExhibits.Ends, ShowsWorld: true),
         new("Upgrades", MetaExhibits.TabbedUpgrades),
         new("Skins", MetaExhibits.SkinCheats),
+        new("Rewards", MetaExhibits.Rewards),
     ];
 
     public static IEnumerable<SceneObject> Build()

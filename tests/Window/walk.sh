@@ -4,12 +4,15 @@
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 work=$(mktemp -d)
-display=:$((90 + RANDOM % 400))
+game= screen=
 trap 'kill $game $screen 2>/dev/null; wait 2>/dev/null; rm -rf "$work"' EXIT
 
-Xvfb "$display" -screen 0 540x960x24 >/dev/null 2>&1 &
+# The server picks a free display and names it, so that no other screen on the machine is ever used.
+Xvfb -displayfd 3 -screen 0 540x960x24 3>"$work/display" >/dev/null 2>&1 &
 screen=$!
-sleep 1
+for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
+display=:$(head -1 "$work/display")
+[ "$display" != ":" ] || { echo "window walk: no virtual screen" >&2; echo "0 passed, 1 failed"; exit 1; }
 XDG_DATA_HOME="$work" DISPLAY="$display" dotnet artifacts/bin/Desktop/debug/Strideform.dll >"$work/out.txt" 2>&1 &
 game=$!
 export DISPLAY="$display"

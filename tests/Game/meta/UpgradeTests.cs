@@ -58,6 +58,14 @@ public sealed class UpgradeTests
         Assert.Equal((8f, 27f), (first.VALUE_TO_USE.value, second.VALUE_TO_USE.value));
     }
 
+    [Fact]
+    public void The_praise_words_come_in_turn_and_start_again_after_eleven()
+    {
+        using var stage = new Stage();
+        var words = Enumerable.Range(0, 12).Select(_ => PerfectMessages.GetPerfectMessage()).ToArray();
+        Assert.Equal(("great", "wonderful", "splendid", "great"), (words[0], words[1], words[10], words[11]));
+    }
+
     private static IncrementalPanelConfig Config(string name, int level)
     {
         var config = new IncrementalPanelConfig { NAME = new() { value = name }, level = new() { Name = name }, VALUE_TO_USE = new() };

@@ -98,6 +98,23 @@ public sealed class Shop : SingletonMB<Shop>
         return page?.skins.Count(skin => skin.isCollected) ?? 0;
     }
 
+    /// <summary>Any skin of the pages, owned or not, or none: the draw includes one empty place.</summary>
+    public Skin? GetRandomSkin() => Listed is { } pages ? AnySkin(pages).GetRandomValue() : null;
+
+    /// <summary>Every chest-room skin left while more than two are; otherwise <paramref name="num"/> in a row from a random place.</summary>
+    public List<Skin?>? GetRandomSkins(int num)
+    {
+        if (shopData == null)
+            return null;
+        if (GetSkinsToUnlockInCategory(typeof(PaymentChestRoom)) is { Count: > 2 } chestRoom)
+            return [.. chestRoom];
+        if (Listed is not { } pages)
+            return null;
+        var all = AnySkin(pages);
+        var start = Chance.Range(0, all.Count);
+        return [.. Enumerable.Range(start, Math.Max(num, 0)).Select(all.Get)];
+    }
+
     public void SetSkinTestable(bool isTestable)
     {
         if (isTestable && freeSkin == null)
@@ -183,6 +200,8 @@ public sealed class Shop : SingletonMB<Shop>
         currencyManager?.OnCurrencyChanged -= OnCurrencyChanged;
         shopPurchaseHelper?.OnSkinAcquired -= OnSkinAcquiredInvoker;
     }
+
+    private static List<Skin?> AnySkin(List<SubCategorySkinData> pages) => [null, .. pages.SelectMany(page => page.skins)];
 
     private static bool Matches(SubCategorySkinData page, Type? paymentType) => paymentType == null || page.payment.GetType() == paymentType;
 

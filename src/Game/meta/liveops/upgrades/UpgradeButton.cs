@@ -97,6 +97,14 @@ public class UpgradeButton : BkBehaviour
 
     public virtual void OnTotalCoinsUpdated() { }
 
+    /// <summary>The dimmed coin look, for a screen that wants it.</summary>
+    public void DoGrayScale()
+    {
+        Paint(_upgradeButtonSO.Colors.value);
+        (canvasGroup.Alpha, canvasGroup.CatchesTouches, canvasGroup.IsInteractable) = (0.35f, true, false);
+        isRewarded = false;
+    }
+
     /// <summary>
     /// The price comes first: the texts, the look and a quick second click must all see the price of the level as it is now.
     /// </summary>

@@ -110,3 +110,25 @@ public sealed class UpgradeManager : UIPanelContainer
         Owner.Destroy();
     }
 }
+
+/// <summary>The pointing hint over an upgrade: it goes once the upgrade is out of reach or the player is past level 10.</summary>
+public sealed class UpgradeHandTuto : Component
+{
+    public required GlobalBool isShowingUpgradeHandTuto;
+    public UpgradeButton? myUpgradeButton;
+
+    protected override void OnEnable() => isShowingUpgradeHandTuto.Set(true);
+
+    protected override void OnDisable() => isShowingUpgradeHandTuto.Set(false);
+
+    protected override void OnFrame()
+    {
+        if (myUpgradeButton == null)
+            return;
+        if ((CurrencyManager.Instance?.MainCurrency?.currentAmount ?? 0) < myUpgradeButton.price || CurrentLevel.instance?.currentLevel > 10)
+        {
+            isShowingUpgradeHandTuto.Set(false);
+            Owner.SetActive(false);
+        }
+    }
+}

@@ -10,6 +10,7 @@ const string Usage = """
     Workbench gaits [COUNT] [SEED]   plays seeded hand-drawn loops on a level and prints wins and speeds
     Workbench gaits levels COUNT [N...]  plays COUNT loops and the stored gaits on every level, or those numbered, and prints the table
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
+    Workbench strokes [COUNT]        inflates seeded strokes as the pad does and prints what came of them
 
     --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
     --editor     --window   --size 540x960
@@ -34,6 +35,8 @@ try
         ["gaits", var count] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1),
         ["gaits", var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
         ["bake"] => Bake.Run("assets"),
+        ["strokes"] => StrokeFuzz.Run(5000, options.Seed ?? 1),
+        ["strokes", var count] => StrokeFuzz.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), options.Seed ?? 1),
         ["bake", var folder] => Bake.Run(folder),
         _ => throw new UsageException(Usage),
     };

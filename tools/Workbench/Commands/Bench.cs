@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Strideform.Content.Screens.Kit;
+using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
 
@@ -24,15 +25,21 @@ internal static class Bench
             if (errors > 0)
                 throw new ScriptException("The game logged errors, so its figures would mean nothing.");
         }
+        Inflate(figures);
         Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
         return 0;
     }
 
     private static void Walk(Director director, Dictionary<string, double> figures)
     {
+        // A loop that wins the first level, so that the walker is under way through every measured frame.
+        director.Gait(HandLoops.Make(DrawingKind.Forward, 3).Points);
+        director.Press("Start", 5);
         SetOff(director);
         var solved = Simulation.SolverTime;
         (figures["walkFrameMs"], figures["bytesPerFrame"]) = Measure(WalkFrames, () => director.Frames());
+        if (!Values.GameHasStarted.value)
+            throw new ScriptException("The walk ended before its frames were measured.");
         figures["physicsStepMs"] = (Simulation.SolverTime - solved).TotalMilliseconds / WalkFrames;
     }
 
@@ -103,6 +110,28 @@ internal static class Bench
         director.Wait(6);
         Measure(60, frame);
         figures["stillBytesPerFrame"] = Measure(60, frame).Bytes;
+    }
+
+    /// <summary>The pad's live rebuild: a stroke of its default budget, 41 points, inflated with the pad scene's settings.</summary>
+    private static void Inflate(Dictionary<string, double> figures)
+    {
+        var stroke = StrokeFuzz.Loop(41, 4);
+        var pad = Strideform.Content.Scenes.DrawingScene.Builder();
+        Mesh? Build() => Brisklane.Geometry.SmoothPolygonExtrusion.Generate(Engine.Geometry.Outlines.Untangle(stroke), [], out _, out _, 0, pad.subdividePath,
+            pad.minTriangleAngle, pad.maxTriangleArea, -pad.extrusionDepth, pad.maxDistanceSDF, pad.useClipperToSimplify, null);
+        // Warm enough for the compiler's second tier, as a pad is after its first few strokes.
+        for (var i = 0; i < 300; i++)
+            Build();
+        var times = new List<double>();
+        Mesh? mesh = null;
+        for (var i = 0; i < 100; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            mesh = Build();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        figures["inflate41Ms"] = Median(times);
+        figures["inflate41Triangles"] = (mesh?.Triangles.Length ?? 0) / 3;
     }
 
     private static void SetOff(Director director) => director.Wait(1);

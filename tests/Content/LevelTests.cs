@@ -1,5 +1,4 @@
 using Strideform.Content.Levels;
-using Strideform.Workbench.Commands;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Content;
@@ -46,7 +45,7 @@ public sealed class LevelTests
         ["Grand Tour"] = "stride",
     };
 
-    public static TheoryData<int> Numbers => [.. Gaits.FirstPlays()];
+    public static TheoryData<int> Numbers => [.. LevelNumbers.FirstPlays()];
 
     [Fact]
     public void The_first_plays_cover_every_level_once()
@@ -55,7 +54,7 @@ public sealed class LevelTests
         string[] names = [.. set.Tutorials.Concat(set.Regular).Concat(set.Bonus).Select(plan => plan.Name)];
         Assert.Equal(names.Length, names.Distinct().Count());
         Assert.Equal(names.Order(), Winners.Keys.Order());
-        Assert.Equal(names.Length, Gaits.FirstPlays().Length);
+        Assert.Equal(names.Length, LevelNumbers.FirstPlays().Length);
     }
 
     [Theory]

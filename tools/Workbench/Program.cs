@@ -28,7 +28,7 @@ try
         ["gallery", var folder, var name] => Gallery.Draw(folder, name, options),
         ["bench"] => Bench.Run(options),
         ["gaits"] => Gaits.Run(options, 100, 1),
-        ["gaits", "levels", var count] => Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, Gaits.FirstPlays()),
+        ["gaits", "levels", var count] => Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, LevelNumbers.FirstPlays()),
         ["gaits", "levels", var count, .. var numbers] =>
             Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, [.. numbers.Select(n => int.Parse(n, CultureInfo.InvariantCulture))]),
         ["gaits", "script", var kind, var seed] => Gaits.Print(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture)),

@@ -1,4 +1,5 @@
 using Brisklane.animation;
+using Brisklane.Gameplay;
 
 namespace Strideform.Tests.Game.Gameplay;
 
@@ -75,4 +76,60 @@ public sealed class AnimationSetTests : IDisposable
 
     private static List<ClipTransition> Clips(string name, int count) =>
         [.. Enumerable.Range(0, count).Select(i => new ClipTransition(new Clip($"{name}{i}", 0.5f, isLooping: name == "idle")))];
+}
+
+/// <summary>A runner's visual: its skin swapped in and bound to the animations, and its upgrade particles.</summary>
+public sealed class PlayerTemplateTests : IDisposable
+{
+    private readonly Stage _stage = new();
+    private readonly PlayerTemplate _template;
+    private readonly SceneObject _coins = new("Coin particles");
+    private readonly SceneObject _force = new("Force particles");
+
+    public PlayerTemplateTests()
+    {
+        _template = new PlayerTemplate { animationComponent = new ClipPlayer(), particleCoinUpgrade = _coins, particleForceUpgrade = _force };
+        _stage.Spawn(_template, _template.animationComponent, _coins, _force);
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_skin_swap_replaces_the_worn_skin_at_the_template_s_origin_and_hands_its_animator_on()
+    {
+        _template.UpdatePlayerSkin(SkinOf("First"), atStart: true);
+        _stage.Frames();
+        Assert.Equal("First", _template.playerSkin!.Name);
+
+        _template.UpdatePlayerSkin(SkinOf("Second"), atStart: false);
+        _stage.Frames();
+        var worn = _template.Owner.GetAllInChildren<Brisklane.PlayerSkin>();
+        Assert.Equal(["Second"], worn.Select(skin => skin.Name));
+        Assert.Equal(Vector3.Zero, worn[0].Transform.LocalPosition);
+        Assert.Same(worn[0].animator, _template.animationComponent!.Animator);
+    }
+
+    [Theory]
+    [InlineData("Offline Earnings", true, false)]
+    [InlineData("Offline Earnings Offline Earnings", true, false)]
+    [InlineData("Force", false, true)]
+    [InlineData("Speed", false, false)]
+    public void An_upgrade_shows_its_own_particles_a_moment_later_and_hides_the_others(string upgrades, bool coins, bool force)
+    {
+        _template.OnUpgradeCompetence(upgrades == "Speed" || upgrades == "Force" ? upgrades : "Offline Earnings");
+        if (upgrades.Length > "Offline Earnings".Length)
+        {
+            _stage.Seconds(0.05f);
+            _template.OnUpgradeCompetence("Offline Earnings");
+        }
+        Assert.False(_coins.IsActiveInHierarchy || _force.IsActiveInHierarchy);
+        _stage.Seconds(0.2f);
+        Assert.Equal((coins, force), (_coins.IsActiveInHierarchy, _force.IsActiveInHierarchy));
+    }
+
+    private static Skin SkinOf(string name)
+    {
+        var animator = new Animator();
+        return new Skin { skin = new SceneObject(name, new Brisklane.PlayerSkin { animator = animator }, animator).At(3, 0, 0) };
+    }
 }

@@ -14,7 +14,7 @@ internal static class Bench
     public static int Run(Options options)
     {
         var figures = new Dictionary<string, double>();
-        foreach (var measure in (Action<Director, Dictionary<string, double>>[])[Walk, Draw, Reload, Still])
+        foreach (var measure in (Action<Director, Dictionary<string, double>>[])[Walk, Draw, Burst, Reload, Still])
         {
             var errors = Play.Directed(options, director =>
             {
@@ -61,6 +61,26 @@ internal static class Bench
         figures["drawFrameMs"] = Median(pictures.Select(picture => picture.Cost.Milliseconds));
         figures["drawBytesPerFrame"] = Median(pictures.Select(picture => picture.Cost.Bytes));
         figures["drawCalls"] = pictures.Max(picture => picture.Calls);
+    }
+
+    /// <summary>A frame, stepped and drawn, while the finish grid bursts in front of the camera.</summary>
+    private static void Burst(Director director, Dictionary<string, double> figures)
+    {
+        SetOff(director);
+        var grid = SceneObject.Find<Brisklane.Gameplay.EndScript>() ?? throw new ScriptException("The level has no finish grid.");
+        var renderer = director.Renderer;
+        // Brought just ahead of the walker, where the camera sees all of it.
+        grid.Transform.Position = new(0, 0.03f, 6);
+        director.Frames();
+        grid.DOExplosion(new Vector3(0, 1, 4));
+        var frames = Enumerable.Range(0, 60).Select(_ => Measure(1, () =>
+        {
+            director.Frames();
+            renderer.Draw();
+            renderer.Finish();
+        }).Milliseconds).ToArray();
+        figures["burstFrameMs"] = Median(frames);
+        figures["burstSlowestFrameMs"] = frames.Max();
     }
 
     private static void Reload(Director director, Dictionary<string, double> figures)

@@ -65,7 +65,7 @@ public static class Regular
 
     /// <summary>A narrow bridge, for a gait that does not sway.</summary>
     public static SceneObject Tightrope() => Course.Named("Tightrope")
-        .Run(8).Coins(2).Bridge(12, width: 3).Coins(3).Run(6).Bridge(12, width: 2.6f).Coins(3).Key().Run(8).Finish();
+        .Run(8).Coins(2).Bridge(12, width: 2.6f).Coins(3).Run(6).Bridge(12, width: 2.2f).Coins(3).Key().Run(8).Finish();
 
     /// <summary>A saw sweeps the track: walk past it between two passes.</summary>
     public static SceneObject BuzzSaw() => Course.Named("Buzz Saw")
@@ -81,7 +81,7 @@ public static class Regular
 
     /// <summary>A low roof, under which a bounding gait bumps its head.</summary>
     public static SceneObject DuckWalk() => Course.Named("Duck Walk")
-        .Run(10).Coins(3).Roof(10).Coins(3).Run(6).Roof(10, height: 4.6f).Coins(3).Run(6).Finish();
+        .Run(10).Coins(3).Roof(10, height: 4.5f).Coins(3).Run(6).Roof(10, height: 4.3f).Coins(3).Run(6).Finish();
 
     /// <summary>A glass wall across the way, that bursts as the walker reaches it.</summary>
     public static SceneObject GlassGate() => Course.Named("Glass Gate")
@@ -125,8 +125,8 @@ public static class Regular
 
     /// <summary>A long climb of ramps and steps, and a run down.</summary>
     public static SceneObject Summit() => Course.Named("Summit")
-        .Run(8).Ramp(length: 10, degrees: 8).Coins(3).Step(0.25f).Run(4).Ramp(length: 10, degrees: 9).Coins(3).Run(4)
-        .Ramp(length: 12, degrees: -8).Coins(3).Run(8).Finish();
+        .Run(8).Ramp(length: 10, degrees: 7).Coins(3).Step(0.2f).Run(4).Ramp(length: 10, degrees: 8).Coins(3).Run(4)
+        .Ramp(length: 12, degrees: -7).Coins(3).Run(8).Finish();
 
     /// <summary>A bit of everything: a climb, a gap, ice, a saw and a wall.</summary>
     public static SceneObject GrandTour() => Course.Named("Grand Tour")

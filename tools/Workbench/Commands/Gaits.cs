@@ -76,7 +76,7 @@ internal static class Gaits
         var regular = rows.Where(row => !row.IsTutorial && !row.IsBonus).ToArray();
         var shares = regular.Select(row => row.Share).Order().ToArray();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
-            tutorials won by at least {rows.Where(row => row.IsTutorial).Min(row => row.Share):0.0} % (80 or more)
+            tutorials won by at least {rows.Where(row => row.IsTutorial).Select(row => row.Share).DefaultIfEmpty(0).Min():0.0} % (80 or more)
             median regular level won by {(shares.Length == 0 ? 0 : shares[shares.Length / 2]):0.0} % (35 to 70)
             least won level: {rows.Min(row => row.Share):0.0} % (10 or more)
             regular levels that defeat the shuffle: {regular.Count(row => !row.Shuffles)} of {regular.Length} (half or more)

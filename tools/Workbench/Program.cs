@@ -7,6 +7,8 @@ const string Usage = """
     Workbench gallery DIR [NAME]     draws every screen, scene and level, or one script's, to DIR, and writes the sounds
     Workbench bench                  prints one JSON object of figures
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
+    Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
+    Workbench template generators NAME FOLDER    writes a template's interface and generator into FOLDER
 
     --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
     --editor     --window   --size 540x960
@@ -25,6 +27,8 @@ try
         ["bench"] => Bench.Run(options),
         ["bake"] => Bake.Run("assets"),
         ["bake", var folder] => Bake.Run(folder),
+        ["template", "generators", var name, var folder] => Templates.Generators(name, folder),
+        ["template", var name, var file, .. var pairs] => Templates.Fill(name, file, pairs),
         _ => throw new UsageException(Usage),
     };
 }

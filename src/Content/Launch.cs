@@ -10,6 +10,7 @@ public static class Launch
     [
         NamedScene.Level(DefaultScene, GameScene.Build, WalkingLevels.Set),
         NamedScene.Level("widgets", Screens.Widgets.WidgetsScene.Build, WalkingLevels.Set),
+        NamedScene.Alone("world-map", Screens.WorldMap.WorldMapScene.Build),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(scene => scene.Name);

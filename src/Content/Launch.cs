@@ -10,6 +10,8 @@ public static class Launch
     [
         NamedScene.Level(DefaultScene, GameScene.Build, WalkingLevels.Set),
         NamedScene.Level("widgets", Screens.Widgets.WidgetsScene.Build, WalkingLevels.Set),
+        NamedScene.Alone("drawing", DrawingScene.Build),
+        NamedScene.Alone("paths", PathsScene.Build),
         NamedScene.Alone("world-map", Screens.WorldMap.WorldMapScene.Build),
     ];
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Strideform.Workbench;
 using Strideform.Workbench.Commands;
 
@@ -6,9 +7,11 @@ const string Usage = """
     Workbench play [OPTIONS]         plays by hand in the window
     Workbench gallery DIR [NAME]     draws every screen, scene and level, or one script's, to DIR, and writes the sounds
     Workbench bench                  prints one JSON object of figures
+    Workbench gaits [COUNT] [SEED]   plays seeded hand-drawn loops on a level and prints wins and speeds
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
     Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
     Workbench template generators NAME FOLDER    writes a template's interface and generator into FOLDER
+    Workbench strokes [COUNT]        inflates seeded strokes as the pad does and prints what came of them
 
     --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
     --editor     --window   --size 540x960
@@ -25,7 +28,13 @@ try
         ["gallery", var folder] => Gallery.Draw(folder, "*", options),
         ["gallery", var folder, var name] => Gallery.Draw(folder, name, options),
         ["bench"] => Bench.Run(options),
+        ["gaits"] => Gaits.Run(options, 100, 1),
+        ["gaits", "script", var kind, var seed] => Gaits.Print(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture)),
+        ["gaits", var count] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1),
+        ["gaits", var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
         ["bake"] => Bake.Run("assets"),
+        ["strokes"] => StrokeFuzz.Run(5000, options.Seed ?? 1),
+        ["strokes", var count] => StrokeFuzz.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), options.Seed ?? 1),
         ["bake", var folder] => Bake.Run(folder),
         ["template", "generators", var name, var folder] => Templates.Generators(name, folder),
         ["template", var name, var file, .. var pairs] => Templates.Fill(name, file, pairs),

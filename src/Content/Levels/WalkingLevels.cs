@@ -5,6 +5,6 @@ public static class WalkingLevels
 {
     public static LevelSet Set() => new("Walking")
     {
-        Regular = [new("Empty", () => new SceneObject("Empty", new Transform().As(out var t), new Level { orientation = t, LevelEnd = t }))],
+        Tutorials = Tutorials.All,
     };
 }

@@ -1,3 +1,5 @@
+using Strideform.Content.Characters;
+
 namespace Strideform.Content.Scenes;
 
 /// <summary>The walking game, built anew for every level. The level itself is spawned by the flow's manager.</summary>
@@ -6,9 +8,14 @@ public static class GameScene
     public static IEnumerable<SceneObject> Build()
     {
         var flow = new LevelFlow(winsByProgression: true);
+        var walker = Walker.Build(out var player);
+        flow.Manager.player = player;
+        flow.Rig.mainCamera.Owner.Add(new CameraBrain { Blends = Walker.Blends });
         return
         [
             .. flow.Roots,
+            walker,
+            GaitCanvas.Build(player),
             ServiceScreens.CohortSwitcher(),
         ];
     }

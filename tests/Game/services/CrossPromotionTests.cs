@@ -140,7 +140,12 @@ public sealed class CrossPromotionTests : IDisposable
         Request(Promotion());
         BkRelay.ShowCrossPromo();
         Assert.Equal(2, _server.Requests.Count);
-        Assert.True(SpinWait.SpinUntil(() => Player.IsPrepared || Player.Failure != null, TimeSpan.FromSeconds(30)));
+        // The decoder's thread and the showing race each other: the showing may meet the failure first and let the video go.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            _stage.Frames();
+            return Player.IsPrepared || _stage.Logged.Any(line => line.StartsWith("error showing cross promo", StringComparison.Ordinal));
+        }, TimeSpan.FromSeconds(30)));
         _stage.Seconds(0.2f);
     }
 }

@@ -24,6 +24,7 @@ internal static class Bench
             if (errors > 0)
                 throw new ScriptException("The game logged errors, so its figures would mean nothing.");
         }
+        Inflate(figures);
         Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
         return 0;
     }
@@ -103,6 +104,27 @@ internal static class Bench
         director.Wait(6);
         Measure(60, frame);
         figures["stillBytesPerFrame"] = Measure(60, frame).Bytes;
+    }
+
+    /// <summary>The pad's live rebuild: a stroke of its default budget, 41 points, inflated with the pad scene's settings.</summary>
+    private static void Inflate(Dictionary<string, double> figures)
+    {
+        var stroke = StrokeFuzz.Loop(41, 4);
+        var pad = Strideform.Content.Scenes.DrawingScene.Builder();
+        Mesh? Build() => Brisklane.Geometry.SmoothPolygonExtrusion.Generate(Engine.Geometry.Outlines.Untangle(stroke), [], out _, out _, 0, pad.subdividePath,
+            pad.minTriangleAngle, pad.maxTriangleArea, -pad.extrusionDepth, pad.maxDistanceSDF, pad.useClipperToSimplify, null);
+        for (var i = 0; i < 30; i++)
+            Build();
+        var times = new List<double>();
+        Mesh? mesh = null;
+        for (var i = 0; i < 100; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            mesh = Build();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        figures["inflate41Ms"] = Median(times);
+        figures["inflate41Triangles"] = (mesh?.Triangles.Length ?? 0) / 3;
     }
 
     private static void SetOff(Director director) => director.Wait(1);

@@ -26,7 +26,7 @@ public sealed record GameState(
         Values.GameHasStarted.value,
         outcome,
         Values.Progression.value,
-        null,
+        GameManager.instance?.player.OrNone()?.Position is { } at ? [at.X, at.Y, at.Z] : null,
         SceneObject.Find<CurrencyManager>()?.MainCurrency?.currentAmount ?? 0,
         SceneObject.Find<SkinManager>()?.GetSkins().Find(skin => skin.isUsed)?.itemName,
         Log.ErrorCount,

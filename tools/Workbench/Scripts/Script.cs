@@ -31,6 +31,10 @@ public sealed class Script(Director director, TextWriter output, string shotFold
 
     private static float Seconds(string word) => Number(word) is >= 0 and var seconds ? seconds : throw new ScriptException("time cannot run back");
 
+    private static Vector2 Point(string word) => word.Split(',') is [var x, var y]
+        ? new(Number(x), Number(y))
+        : throw new ScriptException($"{word} is not a point such as 0.5,-0.2");
+
     private void Play(string[] words)
     {
         switch (words)
@@ -46,6 +50,7 @@ public sealed class Script(Director director, TextWriter output, string shotFold
             case ["down", var x, var y]: director.Down(Number(x), Number(y)); break;
             case ["move", var x, var y]: director.Move(Number(x), Number(y)); break;
             case ["up"]: director.Up(); break;
+            case ["gait", .. var points]: director.Gait([.. points.Select(Point)]); break;
             case ["finish"]: director.Finish(); break;
             case ["finish", var seconds]: director.Finish(Seconds(seconds)); break;
             case ["shot", _, ..]: director.Shot(Path.Combine(shotFolder, string.Join(' ', words[1..]))); break;

@@ -62,6 +62,12 @@ public sealed class PhysicsModule : Module
         StartBalance();
     }
 
+    /// <summary>
+    /// Takes the square of the spin times the drag from it, but at most the whole spin: any more would reverse a fast one,
+    /// or even feed it.
+    /// </summary>
+    public static Vector3 SpinAfterDrag(Vector3 spin, float drag) => spin * (1 - Scalar.Clamp01(spin.Length() * drag));
+
     public void ManualTorqueInput(Vector2 input) => _torqueInput = input;
 
     public override void OnDeath()
@@ -83,9 +89,7 @@ public sealed class PhysicsModule : Module
             return;
         UpdateTargetRotation();
 
-        // At most the whole spin: any more would reverse a fast one, or even feed it.
-        var spin = Torso.AngularVelocity;
-        Torso.AngularVelocity = spin * (1 - Scalar.Clamp01(spin.Length() * customTorsoAngularDrag));
+        Torso.AngularVelocity = SpinAfterDrag(Torso.AngularVelocity, customTorsoAngularDrag);
 
         Balance();
         if (IsMoving)

@@ -1,0 +1,63 @@
+using Brisklane.MyNewGame;
+using Brisklane.Strideform;
+
+namespace Strideform.Content.Characters;
+
+/// <summary>
+/// The screen on which the gait is drawn: a dashed circle round the legs, the hand marker on the near foot, a ghost hand
+/// that shows a loop in the right direction, the bright line of the drawing, and the GO! button.
+/// </summary>
+public static class GaitCanvas
+{
+    public const int Order = 20;
+
+    /// <summary>Bright yellow, edged in ink.</summary>
+    public static readonly Color LineColor = Color.Hex(0xFFF45C);
+
+    public static SceneObject Build(PlayerStrideform player)
+    {
+        var radius = Walker.CircleScreenShare * 1080;
+        var centre = Walker.CircleOffset * new Vector2(1080, 1920);
+        var line = new LineRenderer { Width = 0.16f, EdgeWidth = 0.05f, EdgeColor = Theme.Ink, StartColor = LineColor, EndColor = LineColor, IsOnTop = true };
+        var hand = HandMarker();
+        var start = Ui.Button("Start", "GO!", Theme.Green, 460, 160).At(0, 960 - 1414);
+        var canvas = new UiCanvas { Mode = CanvasMode.CameraSpace, PlaneDistance = 2, SortingOrder = Order };
+        var gait = new CanvasAnimation
+        {
+            canvas = canvas,
+            canvasGroup = new CanvasGroup(),
+            startButton = start.Require<Button>(),
+            MainHandIcon = hand.Require<Shape>(),
+            lineRenderer = line,
+            player = player,
+            rightFootInitialPos = player.IK.rightFootInitialPos.Owner,
+            circleScreenPercentage = Walker.CircleScreenShare,
+            screenCenterOffsetPercentage = Walker.CircleOffset,
+            // The foot eases after the finger, so a hand's tremor is not recorded as steps, while a loop keeps its shape.
+            _moveLerp = 0.2f,
+        };
+        var ghost = GhostHand(centre, radius).As(out var tutorial);
+        var ring = new HiddenOnStart();
+        gait.TutoUI = tutorial;
+        return new SceneObject("Gait",
+            Ui.Box("Gait canvas", 1080, 1920, canvas, gait.canvasGroup, gait,
+                Ui.Ring(radius).At(centre.X, centre.Y).With(ring),
+                ghost,
+                hand,
+                start.OnClick(gait.OnButtonDown)),
+            new SceneObject("Drawn line", line),
+            Events.GameHasStarted.Calls(ring.OnGameHasStarted));
+    }
+
+    /// <summary>A white dot with a halo, and the pointing hand beside it. Its name makes it something to hold.</summary>
+    private static SceneObject HandMarker() => Ui.Box("Main hand", 104, 104,
+        new Shape { Color = Color.White, CornerRadius = Shape.Round, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink, CatchesTouches = true },
+        Ui.Patch(150, 150, Color.White.WithAlpha(0.3f)).Named("Halo"),
+        Ui.Icon("hand", 170).At(58, -76));
+
+    /// <summary>Traces a forward loop, clockwise as seen with the walker facing right: back along the bottom, over the top.</summary>
+    private static SceneObject GhostHand(Vector2 centre, float radius) => Ui.Box("Ghost hand", 0, 0,
+        new GhostLoop { Centre = centre + new Vector2(0.05f, -0.38f) * radius, Radii = new Vector2(0.62f, 0.36f) * radius, Seconds = 1.3f },
+        Ui.Patch(56, 56, Color.White.WithAlpha(0.55f)).Named("Dot"),
+        Ui.Icon("hand", 150).At(50, -66).Tinted(Color.White.WithAlpha(0.7f)));
+}

@@ -1,0 +1,231 @@
+using Brisklane.Scrapwick;
+using Brisklane.Strideform;
+
+namespace Strideform.Content.Characters;
+
+/// <summary>
+/// The walking character: an animated skeleton that takes the gait, a physical one of the same bones that is driven
+/// towards it, and the two cameras that watch it. It stands at the origin facing +z, with its ankles at z = 0.
+/// </summary>
+public static class Walker
+{
+    /// <summary>The speed gained in a second of walking; only whether it is above 0 changes the walk.</summary>
+    public const float SpeedDelta = 5;
+
+    /// <summary>
+    /// The forward push on the hips, in units a second for each second. Less, and slow or small forward loops stall; more,
+    /// and loops drawn backwards start to win.
+    /// </summary>
+    public const float Push = 14;
+
+    public const float DrawingFieldOfView = 35;
+    public const float WalkFieldOfView = 54;
+
+    /// <summary>The drawing circle's place on the screen and its radius, as the gait canvas measures them.</summary>
+    public static readonly Vector2 CircleOffset = new(0, -0.036f);
+
+    public const float CircleScreenShare = 0.25f;
+
+    /// <summary>The portrait screen that the drawing camera is framed for.</summary>
+    public const float Aspect = 9f / 16;
+
+    public const int LayerOfBody = LayersInt.Player;
+
+    /// <summary>The seconds from the level's opening view to the drawing camera.</summary>
+    public static CameraBlends Blends => Entry.Of(() => new CameraBlends()
+        .Add(CameraBlends.Any, "Drawing camera", Ease.InOutSine, 1.5f)
+        .Add("Drawing camera", "Walk camera", Ease.InOutSine, 0.9f));
+
+    /// <summary>
+    /// The arms swing against each other as fast as the walker goes, and hang still while it stands; the legs are left to
+    /// the gait.
+    /// </summary>
+    public static AnimatorController ArmSwing => AssetStore.Cached(nameof(ArmSwing), () => new AnimatorController().State(
+        new Clip("Swing", 4, isLooping: true)
+            .Turn(Bone.LeftUpperArm, phase => new(35 * MathF.Sin(MathF.Tau * phase), 0, -8))
+            .Turn(Bone.RightUpperArm, phase => new(-35 * MathF.Sin(MathF.Tau * phase), 0, 8))
+            .Turn(Bone.LeftLowerArm, phase => new(-25 - 15 * MathF.Sin(MathF.Tau * phase), 0, 0))
+            .Turn(Bone.RightLowerArm, phase => new(-25 + 15 * MathF.Sin(MathF.Tau * phase), 0, 0)),
+        speedParameter: "speed"));
+
+    /// <summary>The whole character, with the references that the scene wires to others.</summary>
+    public static SceneObject Build(out PlayerStrideform player)
+    {
+        var animated = Skeleton(physical: false);
+        var physicalRoot = Skeleton(physical: true);
+
+        var hipsAt = WalkerBody.Hips;
+        var holder = new SceneObject("Animated holder").At(hipsAt);
+        var targets = new SceneObject("Targets").At(Local(hipsAt, (WalkerBody.RestingAnkle(-1) + WalkerBody.RestingAnkle(1)) / 2));
+        var animator = new Animator { Controller = ArmSwing };
+        var ik = new AnimatorHelperIK
+        {
+            targetsParent = targets.Transform,
+            leftFootInitialPos = Marker(holder, "Left foot rest", WalkerBody.RestingAnkle(-1)),
+            rightFootInitialPos = Marker(holder, "Right foot rest", WalkerBody.RestingAnkle(1)),
+            leftLegHint = Marker(holder, "Left knee hint", new(-WalkerBody.HipWidth, 1.2f, 2.5f)),
+            rightLegHint = Marker(holder, "Right knee hint", new(WalkerBody.HipWidth, 1.2f, 2.5f)),
+            leftHandInitialPos = Marker(holder, "Left hand rest", WalkerBody.Of(Bone.LeftHand).Rest),
+            rightHandInitialPos = Marker(holder, "Right hand rest", WalkerBody.Of(Bone.RightHand).Rest),
+            leftHandHint = Marker(holder, "Left elbow hint", new(-1.2f, 2.6f, -1)),
+            rightHandHint = Marker(holder, "Right elbow hint", new(1.2f, 2.6f, -1)),
+            // Ahead, at eye height, until the look module takes over.
+            LookPoint = new(0, 3.8f, 40),
+            // The replay already eases the legs' weights from foot to foot; easing them twice blurs the gait.
+            SmoothIKTransitions = false,
+        };
+        holder.With(new SceneObject("Animated", animator, ik, animated, targets));
+
+        var input = new InputModule();
+        var ragdoll = new ActiveRagdoll
+        {
+            _input = input,
+            _solverIterations = 8,
+            _velSolverIterations = 2,
+            _animatedAnimator = animator,
+            _physicalAnimator = physicalRoot.Require<Animator>(),
+            _animatedRoot = holder.Transform,
+        };
+        var physics = new PhysicsModule { _stabilizerJointDrive = new(30000, 3000, 20000), helpMoveForce = Push };
+        var animation = new AnimationModule { animatorHelperIK = ik };
+        var controller = new RagdollController
+        {
+            activeActiveRagdollInstance = ragdoll,
+            _physicsModule = physics,
+            _animationModule = animation,
+            _gripModule = new GripModule(),
+            punchModule = new PunchModule(),
+            kickModule = new KickModule(),
+            deadMaterialChanger = new DeadMaterialChanger(),
+        };
+        ragdoll.ragdollController = controller;
+        var mover = new RagdollMover { ragdoll = ragdoll };
+
+        var follow = new SceneObject("Camera point").At(0, 0, hipsAt.Z);
+        var drawingCam = new VirtualCamera { Priority = 0, FieldOfView = DrawingFieldOfView };
+        var walkCam = new VirtualCamera
+        {
+            Priority = 0,
+            FieldOfView = WalkFieldOfView,
+            Follow = follow.Transform,
+            FollowOffset = new(-6.5f, 10.5f, -13),
+            LookAt = follow.Transform,
+            LookOffset = new(0, 3.4f, 6.5f),
+        };
+        player = new PlayerStrideform
+        {
+            ragdollMover = mover,
+            ragdollController = controller,
+            speedDelta = SpeedDelta,
+            cameraPos = follow.Transform,
+            cameraBlendings = Blends,
+            animatorHelperIK = ik,
+            drawingCam = drawingCam,
+            inGameCam = walkCam,
+        };
+
+        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(),
+            new SceneObject("Ragdoll", ragdoll, input, physics, animation, controller, controller._gripModule, controller.punchModule,
+                controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,
+                holder, physicalRoot),
+            follow,
+            new SceneObject("Drawing camera", drawingCam).At(DrawingCameraPosition).Rotated(0, -90, 0),
+            new SceneObject("Walk camera", walkCam).At(follow.Transform.LocalPosition + walkCam.FollowOffset));
+    }
+
+    /// <summary>Level with the right leg's plane, looking along −x, so that the circle on the screen is the one in the world.</summary>
+    public static Vector3 DrawingCameraPosition
+    {
+        get
+        {
+            var halfHeight = MathF.Tan(DrawingFieldOfView / 2 * Scalar.DegreesToRadians);
+            var distance = WalkerBody.CircleRadius / (2 * CircleScreenShare * halfHeight * Aspect);
+            var centre = WalkerBody.CircleCentre(1);
+            return new(centre.X + distance, centre.Y - CircleOffset.Y * 2 * distance * halfHeight, centre.Z);
+        }
+    }
+
+    /// <summary>One skeleton, its bones named after <see cref="Bone"/>, under an animator; the physical one is solid and dressed.</summary>
+    private static SceneObject Skeleton(bool physical)
+    {
+        Dictionary<Bone, SceneObject> bones = [];
+        var root = new SceneObject(physical ? "Physical" : "Skeleton");
+        foreach (var build in WalkerBody.Bones)
+        {
+            var bone = new SceneObject(build.Bone.ToString());
+            if (build.Parent is { } parent)
+            {
+                var above = WalkerBody.Of(parent);
+                var back = Quaternion.Inverse(WalkerBody.RestRotation(above));
+                bone.At(back * (build.Rest - above.Rest));
+                bone.Transform.LocalRotation = back * WalkerBody.RestRotation(build);
+                bones[parent].With(bone);
+            }
+            else
+            {
+                // The animated hips sit at their holder's origin, so that the holder turns about them.
+                bone.At(physical ? build.Rest : Vector3.Zero);
+                root.With(bone);
+            }
+            bones[build.Bone] = bone;
+            if (physical)
+                MakeSolid(bone, build, build.Parent is { } p ? bones[p].Require<RigidBody>() : null);
+        }
+        if (physical)
+        {
+            root.Add(new Animator());
+            bones[Bone.Hips].With(new SceneObject("Pickup reach", new SphereCollider { Radius = 1.3f, IsTrigger = true, Centre = new(0, 0.4f, 0) })
+                .OnLayer(LayersInt.Default));
+        }
+        return root;
+    }
+
+    private static void MakeSolid(SceneObject bone, BoneBuild build, RigidBody? parent)
+    {
+        bone.OnLayer(LayerOfBody);
+        bone.Add(new RigidBody { Mass = build.Mass });
+        bone.Add(Shape(build.Bone));
+        bone.With(WalkerLooks.Dress(build.Bone));
+        if (parent == null)
+            return;
+        bone.Add(new ConfigurableJoint
+        {
+            ConnectedBody = parent,
+            LocksPosition = true,
+            AngularX = build.X,
+            AngularY = build.Y,
+            AngularZ = build.Z,
+            AngularXDrive = build.Drive,
+            AngularYZDrive = build.Drive,
+        });
+    }
+
+    /// <summary>Collision shapes, in the bone's frame.</summary>
+    private static Collider Shape(Bone bone) => bone switch
+    {
+        Bone.Hips => new BoxCollider { Size = new(0.8f, 0.5f, 0.6f), Centre = new(0, -0.02f, 0) },
+        Bone.Spine => new BoxCollider { Size = new(0.95f, 0.85f, 0.7f), Centre = new(0, 0.38f, 0) },
+        Bone.Head => new SphereCollider { Radius = 0.6f, Centre = new(0, 0.55f, 0) },
+        Bone.LeftUpperArm or Bone.RightUpperArm => Limb(0.14f, WalkerBody.UpperArm),
+        Bone.LeftLowerArm or Bone.RightLowerArm => Limb(0.13f, WalkerBody.Forearm),
+        Bone.LeftHand or Bone.RightHand => new SphereCollider { Radius = 0.18f, Centre = new(0, -0.08f, 0) },
+        Bone.LeftUpperLeg or Bone.RightUpperLeg => Limb(0.2f, WalkerBody.Thigh),
+        Bone.LeftLowerLeg or Bone.RightLowerLeg => Limb(0.16f, WalkerBody.Shin - 0.1f),
+        _ => new BoxCollider
+        {
+            Size = WalkerBody.FootSize,
+            Centre = new(0, -WalkerBody.AnkleHeight / 2, WalkerBody.ToeReach - WalkerBody.FootSize.Z / 2),
+        },
+    };
+
+    private static CapsuleCollider Limb(float radius, float length) => new() { Radius = radius, Height = length, Centre = new(0, -length / 2, 0) };
+
+    private static Transform Marker(SceneObject holder, string name, Vector3 rest)
+    {
+        var marker = new SceneObject(name).At(Local(WalkerBody.Hips, rest));
+        holder.With(marker);
+        return marker.Transform;
+    }
+
+    private static Vector3 Local(Vector3 hips, Vector3 world) => world - hips;
+}

@@ -1,0 +1,112 @@
+using Brisklane.Gameplay;
+using Brisklane.MyNewGame;
+
+namespace Strideform.Content.Levels;
+
+/// <summary>
+/// Lays a walking course from the origin along +z, one piece after another, and ends it with the finish line. The walker
+/// starts at z = 0 on a short stretch laid behind it; every course has a thick kill volume under its whole length.
+/// </summary>
+/// <example><code>
+/// Course.Named("Foothills").Run(12).Coins(5).Ramp(length: 8, degrees: 8).Run(6).Step(0.3f).Run(10).Finish()
+/// </code></example>
+public sealed class Course
+{
+    /// <summary>What the walker stands on before it sets off.</summary>
+    public const float StartRun = 6;
+
+    /// <summary>Laid past the finish line, so that a winner walks on over it.</summary>
+    public const float RunOut = 8;
+
+    /// <summary>Coins float at about the walker's waist, which sweeps them up.</summary>
+    public const float CoinHeight = 2.5f;
+
+    private readonly string _name;
+    private readonly List<SceneObject> _pieces = [];
+    private readonly List<SceneObject> _props = [];
+    private Vector3 _end;
+    private (Vector3 From, Vector3 To) _last;
+    private int _stripes;
+    private bool _isTutorial;
+
+    private Course(string name)
+    {
+        _name = name;
+        _end = new(0, 0, -StartRun);
+        Run(StartRun);
+    }
+
+    /// <summary>Where the track ends so far, on the middle of its surface.</summary>
+    public Vector3 End => _end;
+
+    public static Course Named(string name) => new(name);
+
+    /// <summary>Level track.</summary>
+    public Course Run(float length) => Lay(_end + new Vector3(0, 0, length));
+
+    /// <summary>Track that climbs, or with negative degrees descends, over a length along the level.</summary>
+    public Course Ramp(float length, float degrees) =>
+        Lay(_end + new Vector3(0, length * MathF.Tan(degrees * Scalar.DegreesToRadians), length));
+
+    /// <summary>A single step up, or down if negative; the next piece starts at the new height.</summary>
+    public Course Step(float height)
+    {
+        _end.Y += height;
+        return this;
+    }
+
+    /// <summary>Coins in a row along the piece just laid, on the centre line, where no walker can miss them.</summary>
+    public Course Coins(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var along = Vector3.Mix(_last.From, _last.To, (i + 0.5f) / count);
+            _props.Add(Props.Coin().At(along + Vector3.Up * CoinHeight));
+        }
+        return this;
+    }
+
+    /// <summary>Marks the level as one of those played only once, at the start.</summary>
+    public Course AsTutorial()
+    {
+        _isTutorial = true;
+        return this;
+    }
+
+    /// <summary>Closes the course with the finish line at its end, and gives it its level.</summary>
+    public SceneObject Finish()
+    {
+        var line = _end;
+        Run(RunOut);
+        var marker = new SceneObject("Finish marker").At(line);
+        var opening = new SceneObject("Course middle").At(new Vector3(0, 0, line.Z * 0.45f));
+        var beginCam = new VirtualCamera { Priority = 50, FieldOfView = 50, LookAt = opening.Transform };
+        var level = new Level
+        {
+            orientation = new SceneObject("Orientation").Rotated(0, -90, 0).As(out var orientation).Transform,
+            beginCam = beginCam,
+            LevelEnd = marker.Transform,
+            isTutoLevel = _isTutorial,
+        };
+        return new SceneObject(_name, level, orientation, marker, opening,
+            new SceneObject("Opening camera", beginCam).At(-16, 20, line.Z * 0.45f - 22),
+            new SceneObject("Track", [.. _pieces]),
+            new SceneObject("Props", [.. _props]),
+            Props.FinishLine(line, Track.Width),
+            Props.KillVolume(new Vector3(0, 0, -StartRun - 10), _end + new Vector3(0, 0, 20)));
+    }
+
+    private Course Lay(Vector3 to)
+    {
+        var from = _end;
+        var length = Vector3.Distance(from, to);
+        var turn = Quaternion.LookRotation(to - from);
+        var ground = new SceneObject("Ground",
+            new BoxCollider { Size = new(Track.Width, Track.Thickness, length), Centre = new(0, -Track.Thickness / 2, length / 2) });
+        ground.OnLayer(LayersInt.Ground).At(from).Transform.LocalRotation = turn;
+        _pieces.Add(new SceneObject("Piece", Track.Stretch(from, to, firstStripe: _stripes), ground));
+        _stripes += Track.StripesIn(length);
+        (_last, _end) = ((from, to), to);
+        return this;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Strideform.Content.Wiring;
+
+/// <summary>Moves its piece round an ellipse, clockwise on the screen, once in so many seconds.</summary>
+public sealed class GhostLoop : Component
+{
+    public Vector2 Centre { get; init; }
+
+    public Vector2 Radii { get; init; }
+
+    public float Seconds { get; init; } = 1;
+
+    private float _turned;
+
+    protected override void OnFrame()
+    {
+        _turned = (_turned + Time.Delta / Seconds) % 1;
+        var angle = -MathF.Tau * _turned;
+        this.Rect.AnchoredPosition = Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Radii;
+    }
+}
+
+/// <summary>Hides its object once the level has started, as the drawing circle is once the walk begins.</summary>
+public sealed class HiddenOnStart : Component
+{
+    public void OnGameHasStarted(bool started)
+    {
+        if (started)
+            Owner.SetActive(false);
+    }
+}

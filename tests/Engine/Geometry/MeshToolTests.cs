@@ -1,0 +1,67 @@
+namespace Strideform.Tests.Engine.Geometry;
+
+public sealed class MeshToolTests
+{
+    [Fact]
+    public void UntanglingAFigureEightKeepsItsPointsAndFirstPointAndUncrossesIt()
+    {
+        List<Vector2> eight = [new(0, 0), new(1, 1), new(2, 0), new(2, 1), new(1, 0), new(0, 1)];
+        Assert.True(Outlines.CrossesItself(eight));
+
+        var untangled = Outlines.Untangle(eight);
+
+        Assert.Equal(eight[0], untangled[0]);
+        Assert.Equal(eight.Order(Comparer<Vector2>.Create((a, b) => (a.X, a.Y).CompareTo((b.X, b.Y)))),
+            untangled.Order(Comparer<Vector2>.Create((a, b) => (a.X, a.Y).CompareTo((b.X, b.Y)))));
+        Assert.False(Outlines.CrossesItself(untangled));
+    }
+
+    [Fact]
+    public void RepairKeepsBothLobesOfABowTieAndSimplifyingDropsOnlyNearPoints()
+    {
+        var lobes = Outlines.Repair([new(0, 0), new(2, 2), new(2, 0), new(0, 2)]);
+        Assert.Equal(2, lobes.Count);
+        Assert.All(lobes, lobe => Assert.Equal(1, Math.Abs(Brisklane.Framework.Geometry.SignedArea(lobe)), 3));
+
+        List<Vector3> line = [new(0, 0, 0), new(1, 0.01f, 0), new(2, 0, 0), new(3, 1, 0)];
+        Assert.Equal([line[0], line[2], line[3]], Outlines.Simplify(line, 0.05f));
+        Assert.Equal(line, Outlines.Simplify(line, 0));
+    }
+
+    [Fact]
+    public void ASweptSquareIsAClosedOutwardBoxWhicheverWayItsCapRuns()
+    {
+        foreach (var reversed in new[] { false, true })
+        {
+            var cap = new Mesh { Vertices = [new(0, 0, 0), new(2, 0, 0), new(2, 2, 0), new(0, 2, 0)], Triangles = reversed ? [0, 2, 1, 0, 3, 2] : [0, 1, 2, 0, 2, 3] };
+            var box = MeshTools.Sweep(cap, [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, 0, 0.25f)]);
+
+            Assert.Equal(12, box.Triangles.Length / 3);
+            Assert.Equal(1, MeshTools.SignedVolume(box), 4);
+        }
+    }
+
+    [Fact]
+    public void NormalsAreSharedWithinTheAngleAndSplitBeyondIt()
+    {
+        var box = new MeshBuilder().Box(1, 1, 1).Build();
+        var welded = new Mesh { Vertices = box.Vertices, Triangles = box.Triangles };
+        MeshTools.SmoothNormals(welded, 60);
+        Assert.All(welded.Normals, normal => Assert.Equal(1, Math.Abs(normal.X) + Math.Abs(normal.Y) + Math.Abs(normal.Z), 4));
+
+        MeshTools.SmoothNormals(welded, 100);
+        Assert.All(welded.Normals, normal => Assert.Equal(1 / MathF.Sqrt(3), Math.Abs(normal.X), 3));
+    }
+
+    [Fact]
+    public void PoissonPointsStayInsideAndApartAndNoRadiusGivesNone()
+    {
+        var points = PoissonDisc.Sample(10, 6, 1, new Random(3));
+
+        Assert.InRange(points.Count, 25, 80);
+        Assert.All(points, point => Assert.True(point.X is >= 0 and <= 10 && point.Y is >= 0 and <= 6));
+        Assert.All(points.SelectMany((a, i) => points.Skip(i + 1).Select(b => Vector2.Distance(a, b))), distance => Assert.True(distance >= 1));
+        Assert.Empty(PoissonDisc.Sample(10, 6, 0, new Random(3)));
+        Assert.Empty(PoissonDisc.Sample(1e6f, 1e6f, 1e-3f, new Random(3)));
+    }
+}

@@ -1,0 +1,152 @@
+using Brisklane.Gameplay;
+using Brisklane.MyNewGame;
+using Brisklane.Ragdolls;
+using Brisklane.Strideform;
+using Strideform.Content.Catalogue;
+using Strideform.Workbench.Scripts;
+
+namespace Strideform.Tests.Game.Gameplay;
+
+/// <summary>The walker on the first tutorial, drawn and started by touches as a player would.</summary>
+public sealed class WalkerTests
+{
+    private static PlayerStrideform Player => GameManager.Required.player!;
+
+    private static CanvasAnimation Canvas => CanvasAnimation.instance!;
+
+    [Theory]
+    [InlineData(2, 1.8f)]
+    [InlineData(10, 5)]
+    [InlineData(20, 0)]
+    [InlineData(30, 0)]
+    [InlineData(60, 0)]
+    public void Spin_drag_takes_the_square_of_the_spin_but_never_more_than_the_spin(float spin, float left)
+    {
+        var after = PhysicsModule.SpinAfterDrag(new Vector3(0, spin, 0), 0.05f);
+        Assert.Equal(left, after.Y, 1e-4f);
+        Assert.Equal(0, after.X);
+    }
+
+    [Fact]
+    public void A_level_without_a_walker_has_made_no_progress()
+    {
+        using var stage = new Stage();
+        var end = new SceneObject("End").At(0, 0, 20);
+        var level = new Level { orientation = end.Transform, LevelEnd = end.Transform };
+        stage.Spawn(level, end);
+        Assert.Equal(0, level.GetProgression());
+    }
+
+    [Fact]
+    public void Start_replays_the_drawing_from_where_it_was_drawn_even_when_pressed_twice()
+    {
+        using var journey = new Journey();
+        journey.Gait(HandLoops.Make(DrawingKind.Forward, 3).Points);
+        journey.Until("Start", 5);
+        var first = Canvas.lineRenderer.Points[0];
+        var expected = Player.IK.rightFootInitialPos.InverseTransformPoint(first);
+
+        Canvas.OnButtonDown();
+        Canvas.OnButtonDown();
+        journey.Frames();
+
+        // The left foot sets off first, for the first point, in the marker's terms from the very first frame.
+        Assert.True(Vector3.Distance(expected, Player.IK.LeftFootTarget!.LocalPosition) < 1e-4f);
+        Assert.True(Values.GameHasStarted.value);
+    }
+
+    [Fact]
+    public void A_kill_volume_without_a_player_of_its_own_ends_the_scene_s_walker()
+    {
+        using var journey = new Journey();
+        journey.UntilLoaded();
+        new SceneObject("Pit", new Destroyer(), new BoxCollider { Size = new(4, 4, 4), IsTrigger = true }).At(0, 1, 0).Spawn();
+        journey.Frames(3);
+        Assert.True(Player.IsDead);
+    }
+
+    [Fact]
+    public void A_dot_loses_and_the_walker_collapses_and_is_no_longer_pushed()
+    {
+        using var journey = new Journey();
+        journey.Gait([]);
+        var head = Head.Position.Y;
+        journey.Press("Start", 5);
+        journey.Finish(10);
+        journey.Wait(2);
+
+        Assert.Equal("lost", journey.Outcome);
+        Assert.True(Player.ragdollController.ActiveRagdollInstance.Dead);
+        Assert.False(Player.ragdollController._physicsModule.IsMoving);
+        Assert.True(Head.Position.Y < head - 1, $"The head is still at {Head.Position.Y} of {head}.");
+    }
+
+    [Fact]
+    public void The_walker_stands_still_while_its_gait_is_drawn()
+    {
+        using var journey = new Journey();
+        journey.Until(() => CanvasAnimation.instance is { IsDrawingActivated: true });
+        var still = new[] { Bone.Hips, Bone.Head, Bone.LeftFoot, Bone.LeftHand }.Select(Physical).ToArray();
+        var before = still.Select(bone => bone.Position).ToArray();
+
+        journey.Gait(HandLoops.Make(DrawingKind.Forward, 4).Points);
+        journey.Wait(1);
+
+        for (var i = 0; i < still.Length; i++)
+            Assert.True(Vector3.Distance(before[i], still[i].Position) < 0.02f, $"{still[i].Name} moved from {before[i]} to {still[i].Position}.");
+        Assert.True(Vector3.Distance(Player.IK.RightFootTarget!.Position, Physical(Bone.RightFoot).Position) < 0.25f);
+    }
+
+    [Fact]
+    public void Forward_loops_win_and_the_same_loops_reversed_and_tiny_scribbles_lose()
+    {
+        int[] seeds = [2, 7, 10, 12];
+        var forward = seeds.Count(seed => Plays(HandLoops.Make(DrawingKind.Forward, seed)) == "won");
+        var reversed = seeds.Count(seed => Plays(HandLoops.Make(DrawingKind.Reversed, seed)) == "won");
+        var scribbles = new[] { 1, 2 }.Count(seed => Plays(HandLoops.Make(DrawingKind.Scribble, seed)) == "won");
+
+        Assert.Equal(seeds.Length, forward);
+        Assert.Equal(0, reversed);
+        Assert.Equal(0, scribbles);
+    }
+
+    [Fact]
+    public void A_walk_ends_the_same_whether_its_frames_are_drawn_or_not()
+    {
+        var loop = HandLoops.Make(DrawingKind.Forward, 5);
+        var (undrawn, at) = Walk(loop, draws: false);
+        var (drawn, drawnAt) = Walk(loop, draws: true);
+        Assert.Equal(undrawn, drawn);
+        Assert.Equal(at, drawnAt);
+    }
+
+    private static Transform Head => Physical(Bone.Head);
+
+    private static Transform Physical(Bone bone) => Player.ragdollController.ActiveRagdollInstance.GetPhysicalBone(bone)!;
+
+    private static string? Plays(HandLoop loop)
+    {
+        using var journey = new Journey();
+        journey.Gait(loop.Points);
+        journey.Press("Start", 5);
+        journey.Finish(60);
+        return journey.Outcome;
+    }
+
+    private static (string? Outcome, Vector3 At) Walk(HandLoop loop, bool draws)
+    {
+        using var journey = new Journey();
+        journey.Gait(loop.Points);
+        journey.Press("Start", 5);
+        for (var frame = 0; frame < 240 && journey.Outcome == null; frame++)
+        {
+            journey.Frames();
+            if (draws)
+            {
+                journey.Renderer.Draw();
+                journey.Renderer.Finish();
+            }
+        }
+        return (journey.Outcome, Player.Position);
+    }
+}

@@ -1,0 +1,174 @@
+using Brisklane.Geometry;
+
+namespace Strideform.Tests.Game.Geometry;
+
+public sealed class AlongPathTests
+{
+    private static BezierCurve Straight(float length, bool loop = false)
+    {
+        static BezierNodeInfo Node(Vector3 at) => new(at, at, at, Vector3.One, default, NodeType.Corner);
+        var side = length / 4;
+        List<BezierNodeInfo> nodes = loop
+            ? [Node(new(0, 0, 0)), Node(new(side, 0, 0)), Node(new(side, 0, side)), Node(new(0, 0, side))]
+            : [Node(Vector3.Zero), Node(new(length, 0, 0))];
+        var curve = new BezierCurve { segmentsSizes = "0.05", loop = loop, bezierNodesInfo = nodes };
+        new SceneObject("Path", curve).Spawn();
+        curve.Init();
+        return curve;
+    }
+
+    private static Mesh Piece(float length) => new MeshBuilder().Box(length, 0.2f, 1).Build();
+
+    private static BezierMeshBender Bender(Stage stage, BezierCurve path, Action<BezierMeshBender> setUp)
+    {
+        var bender = new BezierMeshBender { bezierCurve = path, mesh = Piece(3), addMeshCollider = false, mergeMeshes = false };
+        setUp(bender);
+        stage.Add(bender);
+        bender.CreateMesh();
+        return bender;
+    }
+
+    private static float[] Lengths(BezierMeshBender bender) =>
+        [.. bender.newMeshGOList[0].Transform.Children.Select(child => MathF.Round(child.Owner.Require<MeshRenderer>().Mesh!.Bounds.Size.X, 1))];
+
+    [Fact]
+    public void CopiesFillAnIntervalWholeOrStretchedAndOneIsSqueezedIntoAShortOne()
+    {
+        using var stage = new Stage();
+        var path = Straight(10);
+
+        Assert.Equal([3, 3, 3], Lengths(Bender(stage, path, bender => bender.doStretch = false)));
+        Assert.Equal([3.3f, 3.3f, 3.3f], Lengths(Bender(stage, path, bender => bender.doStretch = true)));
+        Assert.Equal([1], Lengths(Bender(stage, path, bender => bender.intervals = [new(2, 3)])));
+        var whole = Bender(stage, path, bender => bender.mergeMeshes = true);
+        Assert.Equal("newMesh_0", Assert.Single(whole.newMeshGOList).Name);
+        Assert.Equal(10, whole.newMeshGOList[0].Require<MeshRenderer>().Mesh!.Bounds.Size.X, 1);
+    }
+
+    [Fact]
+    public void AVertexAcrossThePathIsScaledToItsSideAndALoopWrapsRoundItsStart()
+    {
+        using var stage = new Stage();
+        var path = Straight(10);
+        foreach (var sample in path.bezierList.SelectMany(segment => segment.points))
+            sample.scale = new(2, 1);
+        var side = new Mesh { Vertices = [new(0, 0, 1), new(1, 0, 1), new(0, 0, 0)], Triangles = [0, 1, 2] };
+        var bender = Bender(stage, path, bender => (bender.mesh, bender.fillingMode, bender.nTimes, bender.mergeMeshes) = (side, BezierMeshBender.FillingMode.nTimes, 1, true));
+        var bent = bender.newMeshGOList[0].Require<MeshRenderer>().Mesh!;
+        Assert.Equal(new Vector3(0, 0, 2), bent.Vertices[0]);
+
+        var loop = Straight(10, loop: true);
+        var wrapped = Bender(stage, loop, bender => (bender.intervals, bender.mesh, bender.doStretch) = ([new(loop.totalCurveLength - 1, loop.totalCurveLength + 1)], Piece(2), false));
+        var copy = wrapped.newMeshGOList[0].Transform.Children[0].Owner.Require<MeshRenderer>().Mesh!.Vertices;
+        Assert.Contains(copy, vertex => vertex.X > 0.8f && Math.Abs(vertex.Z) < 0.6f);
+        Assert.Contains(copy, vertex => vertex.Z > 0.8f && Math.Abs(vertex.X) < 0.6f);
+    }
+
+    [Fact]
+    public void ChangingTheMergeSettingDestroysTheOldOutputFirst()
+    {
+        using var stage = new Stage();
+        var bender = Bender(stage, Straight(10), _ => { });
+        var old = bender.newMeshGOList[0];
+        bender.mergeMeshes = true;
+        bender.CreateMesh();
+        stage.Frames(1);
+        Assert.False(old.Exists());
+        Assert.NotNull(bender.newMeshGOList[0].Get<MeshRenderer>());
+    }
+
+    private static (Spline, MeshAlongSplineV2) Tiles(Stage stage, float length, Action<MeshAlongSplineV2>? setUp = null, params float[] tileLengths)
+    {
+        var spline = new Spline();
+        var tiles = new MeshAlongSplineV2
+        {
+            spline = spline,
+            meshTemplate = [.. (tileLengths.Length == 0 ? [3f] : tileLengths).Select((tile, i) => new SceneObject("T" + i, new MeshRenderer { Mesh = Piece(tile) }))],
+        };
+        setUp?.Invoke(tiles);
+        stage.Spawn(spline, tiles);
+        spline.SetNodes([new(Vector3.Zero, new(1, 0, 0)), new(new(length, 0, 0), new(length + 1, 0, 0))]);
+        return (spline, tiles);
+    }
+
+    private static float[] Starts(MeshAlongSplineV2 tiles) => [.. tiles.meshBender.Select(bender => MathF.Round(bender!.IntervalStart, 2))];
+
+    [Fact]
+    public void TilesEndShortOfTheSplineUnlessStretched()
+    {
+        using var stage = new Stage();
+        var (_, tiles) = Tiles(stage, 10);
+        tiles.FastInit(false);
+        Assert.Equal([0f, 3, 6], Starts(tiles));
+
+        var (_, stretched) = Tiles(stage, 10, tiles => tiles.stretchMeshes = true);
+        stretched.FastInit(false);
+        Assert.Equal(10f / 9, stretched.stretchRatio, 4);
+        Assert.Equal(10, stretched.meshBender[^1]!.Result.Bounds.Max.X, 1);
+
+        var (_, exact) = Tiles(stage, 9);
+        exact.FastInit(false);
+        Assert.Equal(2, exact.meshBender.Count);
+
+        var (_, overlapping) = Tiles(stage, 10, tiles => (tiles.meshShift, tiles.stretchMeshes) = (-0.5f, true));
+        overlapping.FastInit(false);
+        Assert.Equal(3, overlapping.meshBender.Count);
+        Assert.Equal(1.25f, overlapping.stretchRatio, 4);
+    }
+
+    [Fact]
+    public void TemplatesFollowTheirMode()
+    {
+        using var stage = new Stage();
+        var (_, yoyo) = Tiles(stage, 30, tiles => tiles.templateMode = TEMPLATE_MODE.YOYO, 1, 1, 1);
+        yoyo.UpdateMeshTemplate();
+        Assert.Equal([0, 1, 2, 1, 0, 1, 2], yoyo.templateIndex.Take(7));
+
+        var (_, ends) = Tiles(stage, 6.5f, tiles => tiles.templateMode = TEMPLATE_MODE.STARTEND, 1, 1, 1);
+        ends.UpdateMeshTemplate();
+        Assert.Equal([0, 1, 1, 1, 1, 2], ends.templateIndex);
+    }
+
+    [Fact]
+    public void AnInactiveOrEmptySplineBuildsNothingAndTwoBuildsLeaveOneSet()
+    {
+        using var stage = new Stage();
+        var (_, tiles) = Tiles(stage, 10);
+        tiles.Owner.SetActive(false);
+        tiles.FastInit(false);
+        Assert.Empty(tiles.meshBender);
+
+        tiles.Owner.SetActive(true);
+        tiles.FastInit(true);
+        tiles.FastInit(true);
+        stage.Frames(2);
+        Assert.Equal(3, tiles.meshBender.Count);
+        Assert.Equal(3, SceneObject.FindAll<MeshBender>().Length);
+        Assert.All(tiles.meshCollider, container => Assert.Same(tiles.sharedMeshes[container!.id], container.sharedMesh));
+
+        var (_, none) = Tiles(stage, 2, null, 3);
+        none.FastInit(false);
+        Assert.Empty(none.meshBender);
+    }
+
+    [Fact]
+    public void TheWaitingBuildGivesUpAfterAHundredFramesAndTheGridTruncates()
+    {
+        using var stage = new Stage();
+        var spline = new Spline();
+        var tiles = new MeshAlongSplineV2 { spline = spline, meshTemplate = [new SceneObject("T", new MeshRenderer { Mesh = Piece(1) })] };
+        stage.Spawn(spline, tiles);
+        var routine = tiles.StartRoutine(tiles.InitRoutine());
+        stage.Frames(101);
+        spline.SetNodes([new(Vector3.Zero, Vector3.UnitX), new(new(5, 0, 0), new(6, 0, 0))]);
+        stage.Frames(2);
+        Assert.False(tiles.splineReady);
+        Assert.Empty(tiles.meshBender);
+        _ = routine;
+
+        spline.SetNodes([new(new(1.7f, 2, -1.3f), Vector3.UnitX), new(new(5, 0, 0), new(6, 0, 0))]);
+        tiles.ApplyGrid();
+        Assert.Equal(new Vector3(1.5f, 0, -1), spline.Nodes[0].Position);
+        Assert.Equal((31, 3), (MeshAlongSplineV2.ToLayer(0), MeshAlongSplineV2.ToLayer(0b1010)));
+    }
+}

@@ -1,0 +1,216 @@
+using System.Runtime.Serialization;
+using System.Runtime.Serialization.Formatters.Binary;
+using Brisklane.Geometry;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenes;
+
+namespace Strideform.Tests.Game.Geometry;
+
+// The obsolete formatter is the independent reader that the saved drawing is held against; the game never uses it.
+#pragma warning disable SYSLIB0011
+
+public sealed class DrawingPadTests
+{
+    private static IBkPolygonDrawingExtrusion OpenPad(Stage stage)
+    {
+        foreach (var root in DrawingScene.Build())
+            root.Spawn();
+        stage.Frames(2);
+        return SceneObject.Find<IBkPolygonDrawingExtrusion>()!;
+    }
+
+    /// <summary>Presses at the first point, visits one point a frame, and lifts unless asked to hold.</summary>
+    private static void Stroke(Stage stage, IBkPolygonDrawingExtrusion pad, IEnumerable<Vector2> points, bool lift = true)
+    {
+        var first = true;
+        foreach (var point in points)
+        {
+            var pixel = pad.drawingCamera.WorldToScreen(new(point, pad.drawingPlane.Position.Z)).XY;
+            if (first)
+                Touch.Press(pixel);
+            else
+                Touch.Move(pixel);
+            first = false;
+            stage.Frames(1);
+        }
+        if (lift)
+        {
+            Touch.Release(Touch.Position);
+            stage.Frames(1);
+        }
+    }
+
+    private static IEnumerable<Vector2> Circle(float radius, int count, Vector2 centre = default) =>
+        Enumerable.Range(0, count + 1).Select(i => centre + radius * new Vector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count)));
+
+    private static MeshRenderer? Body(IBkPolygonDrawingExtrusion pad) => pad.polygonExtrusion.newMeshFilter.OrNone();
+
+    [Fact]
+    public void AStrokeBecomesARoundedBodyWithCollidersAndComesBackFromTheSaveStore()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        var counter = new Counter();
+        var listener = new BkGameEventListener { soGameEvent = Events.PadBodyBuilt };
+        listener.response.Add(counter.Count);
+        stage.Spawn(counter, listener);
+        Stroke(stage, pad, Circle(1.1f, 60, new(0, 0.4f)));
+
+        var body = Body(pad)!;
+        Assert.True(pad.newDrawingSaved);
+        Assert.True(counter.Raised >= 1);
+        Assert.True(StrokeIsAClosedBody(body.Mesh!));
+        Assert.NotEmpty(body.Owner.Components.OfType<MeshCollider>());
+        Assert.False(pad.defaultBodyExtrusion.Owner.IsActive);
+        Assert.False(pad.lineRenderer!.IsEnabled);
+
+        pad.OnExit();
+        var saved = pad.outPoints2D;
+        stage.Relaunch();
+        using (var file = File.OpenRead(Path.Combine(DataFolder.Path, "drawing.tamborosave")))
+        {
+            var record = Assert.IsType<DrawingMirror>(new BinaryFormatter { Binder = new StoredNames() }.Deserialize(file));
+            Assert.Equal(DrawingPref.ConvertV2ArrayToFloatArray(saved), record.pointList);
+            Assert.Equal((true, "drawing", 1, 0), (record.loop, record.drawingName, record.extrusionType, record.eyeList.Length));
+        }
+
+        var again = OpenPad(stage);
+        Assert.Equal(saved, again.outPoints2D);
+        Assert.NotNull(Body(again));
+        Assert.False(again.defaultBodyExtrusion.Owner.IsActive);
+    }
+
+    [Fact]
+    public void TheDrawingComesBackFromThePreferencesToo()
+    {
+        using var stage = new Stage();
+        Values.DrawingInPreferences.value = true;
+        var pad = OpenPad(stage);
+        Stroke(stage, pad, Circle(1, 50));
+        pad.OnExit();
+        var saved = pad.outPoints2D;
+
+        stage.Relaunch();
+        Values.DrawingInPreferences.value = true;
+        Assert.True(Preferences.Has("drawing_points"));
+        Assert.False(File.Exists(Path.Combine(DataFolder.Path, "drawing.tamborosave")));
+        var again = OpenPad(stage);
+        Assert.Equal(saved, again.outPoints2D);
+        Assert.NotNull(Body(again));
+    }
+
+    [Fact]
+    public void TheLengthBudgetEndsAStrokeWithAShortenedStepAndBuildsAtOnce()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        (pad.maxLineLength, pad.minLineLength, pad.updateMeshEveryNFrame) = (4, 0.1f, 0);
+        var radius = 0.75f;
+        var path = Enumerable.Range(0, 90).Select(i => radius * new Vector2(MathF.Cos(i * 0.06f / radius), MathF.Sin(i * 0.06f / radius)));
+        Stroke(stage, pad, path, lift: false);
+
+        Assert.False(pad.swipeDown);
+        Assert.True(pad.newDrawingSaved);
+        var length = pad.pointList.Zip(pad.pointList.Skip(1), Vector3.Distance).Sum();
+        Assert.Equal(4, length, 3);
+        Assert.Equal(35, pad.pointList.Count);
+        Assert.All(pad.pointList, point => Assert.Equal(pad.transparentDrawingPlane.Position.Z + 0.1f, point.Z, 5));
+
+        var body = Body(pad);
+        Touch.Release(Touch.Position);
+        stage.Frames(1);
+        Assert.Same(body, Body(pad));
+    }
+
+    [Fact]
+    public void PointsOffTheBoardAreHeldInsideItsEdge()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        var bounds = pad.planeColliderBounds;
+        var corner = bounds.Max.XY - new Vector2(0.03f);
+        Stroke(stage, pad, [new(0, 0.4f), new(corner.X, 0.4f), corner], lift: false);
+
+        Assert.Equal(bounds.Max.X - 0.1f, pad.pointList[1].X, 3);
+        Assert.Equal(bounds.Max.XY - new Vector2(0.1f), pad.pointList[2].XY);
+    }
+
+    [Fact]
+    public void AFailedLiveRebuildKeepsTheStrokeAndAFailedFinalBuildBringsTheDefaultBodyBack()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        pad.updateMeshEveryNFrame = 1;
+        var circle = Circle(1.1f, 60).ToList();
+        Stroke(stage, pad, circle.Take(40), lift: false);
+        var lastGood = Body(pad);
+        Assert.NotNull(lastGood);
+
+        // Simplified this much, any stroke is two points, which no body can be built from.
+        pad.polygonExtrusion.simplifyCurve = 100;
+        var before = pad.pointList.Count;
+        foreach (var point in circle.Skip(40))
+        {
+            Touch.Move(pad.drawingCamera.WorldToScreen(new(point, pad.drawingPlane.Position.Z)).XY);
+            stage.Frames(1);
+        }
+        Assert.True(pad.swipeDown);
+        Assert.Equal(pad.pointList.Count, pad.normalList.Count);
+        Assert.True(pad.pointList.Count > before + 5);
+        Assert.NotNull(Body(pad));
+
+        Touch.Release(Touch.Position);
+        stage.Frames(1);
+        Assert.Null(Body(pad));
+        Assert.True(pad.defaultBodyExtrusion.Owner.IsActive);
+        Assert.False(pad.newDrawingSaved);
+
+        pad.OnExit();
+        Assert.Empty(pad.drawingPref.GetDrawing());
+    }
+
+    [Fact]
+    public void AStrokeTooSmallLeavesThePreviousBodyAndTheAreaIsTheShoelaces()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        Stroke(stage, pad, Circle(1, 40));
+        var body = Body(pad);
+        Stroke(stage, pad, Circle(0.2f, 12));
+        Assert.Same(body, Body(pad));
+
+        Vector2[] square = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        Assert.Equal(1, IBkPolygonDrawingExtrusion.GetPolygonArea(square));
+        Assert.Equal(0.99f, IBkPolygonDrawingExtrusion.GetPolygonArea([.. square.Select(point => point * MathF.Sqrt(0.99f))]), 4);
+    }
+
+    private static bool StrokeIsAClosedBody(Mesh mesh) => Strideform.Workbench.Commands.StrokeFuzz.IsClosedAndOutward(mesh);
+
+    private sealed class Counter : Component
+    {
+        public int Raised { get; private set; }
+
+        public void Count() => Raised++;
+    }
+
+    [Serializable]
+    private sealed class DrawingMirror
+    {
+        public float[] pointList = [], eyeList = [], legList = [], mouthList = [], hatList = [];
+        public bool loop = false;
+        public string drawingName = "";
+        public int extrusionType = 0;
+    }
+
+    private sealed class StoredNames : SerializationBinder
+    {
+        private const string Library = "Strideform.Game";
+        private const string Name = "Brisklane.Internal.DrawingBinaryPref";
+
+        public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName) =>
+            (assemblyName, typeName) = serializedType == typeof(DrawingMirror) ? (Library, Name) : (null, null);
+
+        public override Type? BindToType(string assemblyName, string typeName) =>
+            assemblyName == Library && typeName == Name ? typeof(DrawingMirror) : null;
+    }
+}

@@ -23,6 +23,7 @@ public static class WidgetsScene
         new("Buttons", ButtonExhibits.LevelButtons),
         new("Offer", ButtonExhibits.FixedOffer),
         new("Level", LevelExhibits.Ends, ShowsWorld: true),
+        new("Extras", ExtraExhibits.Build),
     ];
 
     public static IEnumerable<SceneObject> Build()

@@ -415,11 +415,11 @@ public static class KdAssets
     }
 }
 
-/// <summary>Where the kit's documentation lives, beside the project's own.</summary>
+/// <summary>Where the kit is documented: with the project's architecture, for now all on one page.</summary>
 public static class DocsPaths
 {
-    public const string Root = "docs/kit/";
-    public const string Debug = Root + "logger.md";
-    public const string ScriptedStateMachine = Root + "scripted-state-machine.md";
-    public const string StateMachineWithAssets = Root + "state-machine-with-assets.md";
+    public const string Root = "docs/architecture.md";
+    public const string Debug = Root;
+    public const string ScriptedStateMachine = Root;
+    public const string StateMachineWithAssets = Root;
 }

@@ -52,3 +52,14 @@ public sealed class EditorToolTests : IDisposable
         public void Stop() { }
     }
 }
+
+public sealed class ScreenshotNameTests
+{
+    [Theory]
+    [InlineData("icon_App.512x512.png", "icon_App.512x512.png")]
+    [InlineData("a/\0/b.png", "a_b.png")]
+    [InlineData("name...", "name_")]
+    [InlineData("a//.", "a_")]
+    public void A_file_name_loses_its_forbidden_runs_and_its_trailing_dots(string name, string expected) =>
+        Assert.Equal(expected, Brisklane.Framework.ScreenIconShooter.MakeValidFileName(name));
+}

@@ -246,6 +246,19 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_kit_settings_asset_is_searched_for_until_one_exists_and_the_first_found_stays()
+    {
+        Assert.Null(KdDebugSettings.Instance);
+        var first = AssetStore.Add(new KdDebugSettings { textSize = 1 });
+        AssetStore.Add(new KdDebugSettings { textSize = 2 });
+        Assert.Same(first, KdDebugSettings.Instance);
+        Assert.Same(first, KdDebugSettings.Instance);
+
+        var shared = new Corvel.Core.GlobalBool { Value = true };
+        Assert.Equal(("True", true), (shared.ToString(), shared.value));
+    }
+
+    [Fact]
     public void A_short_shake_ignores_a_second_call_and_ends_on_real_time()
     {
         var noise = new CameraNoise();

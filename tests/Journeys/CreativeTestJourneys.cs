@@ -119,3 +119,36 @@ public sealed class CreativeTestJourneys : IDisposable
         _game.Frames(2);
     }
 }
+
+public sealed class CreativeTestOverlayTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData("#00FF00", true)]
+    [InlineData("00ff00", true)]
+    [InlineData("##00ff00ff", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void A_colour_code_reads_the_same_with_or_without_its_mark_and_an_empty_one_is_unset(string? code, bool isSet) =>
+        Assert.Equal(isSet ? new Color(0, 1, 0) : null, CreativeTestCanvas.GetColorFromString(code));
+
+    [Fact]
+    public void Without_a_level_flow_the_level_controls_do_nothing_and_the_picker_stays_above_zero()
+    {
+        var level = new CurrentLevel { m_currentLevel = new GlobalPlayerPrefsInt() };
+        var overlay = new CreativeTestCanvas { _colorBackgroundTop = new(), _colorBackgroundBottom = new(), _currentLevel = level };
+        _stage.Spawn(overlay, new SceneObject("Group", new CanvasGroup()));
+        overlay.OnClickedPreviousLevel();
+        Assert.Equal(1, overlay.currentLevel);
+        for (var i = 0; i < 4; i++)
+            overlay.OnClickedNextLevel();
+
+        overlay.OnClickedApplyLevel();
+        overlay.ActiavteAllABTests();
+        Assert.Equal(1, level.currentLevel);
+        Assert.Same(overlay, CreativeTestCanvas.Instance);
+    }
+}

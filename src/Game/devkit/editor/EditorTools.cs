@@ -149,7 +149,7 @@ public sealed class TestLocationService : Component
     private void Append(string line) => console?.Content += (console.Content.Length > 0 ? "\n" : "") + line;
 }
 
-// Editor helpers with no behaviour in the game.
+// Editor components with no behaviour in the game.
 public sealed class AspectUtility : Component;
 
 public sealed class AspectUtility45 : Component;

@@ -41,7 +41,7 @@ public static class CreativeTestScreens
             Ui.Ribbon("CREATIVE TEST", Theme.Violet, 700, 130).At(0, 700),
             Ui.CloseButton().OnClick(overlay.Exit),
             Sky(overlay).At(0, 500),
-            Camera(camera).At(0, 180),
+            Camera(camera).At(0, 170),
             Level(overlay).At(0, -135),
             Cheats(overlay).At(0, -445)).At(0, -70);
 
@@ -83,13 +83,13 @@ public static class CreativeTestScreens
             return Ui.Box(name + " row", Width - 80, 90, Caption(caption, -330, 0), row).At(0, y);
         }
 
-        var zoom = Row("Zoom", "ZOOM", 60, camera.ChangeCameraZoom, out var zoomSlider);
-        var tilt = Row("Tilt", "TILT", -20, camera.ChangeCameraRotX, out var tiltSlider);
-        var turn = Row("Turn", "TURN", -100, camera.ChangeCameraRotY, out var turnSlider);
-        var view = Row("Field of view", "FOV", -180, camera.ChangeCameraFOV, out var viewSlider);
+        var zoom = Row("Zoom", "ZOOM", 90, camera.ChangeCameraZoom, out var zoomSlider);
+        var tilt = Row("Tilt", "TILT", 10, camera.ChangeCameraRotX, out var tiltSlider);
+        var turn = Row("Turn", "TURN", -70, camera.ChangeCameraRotY, out var turnSlider);
+        var view = Row("Field of view", "FOV", -150, camera.ChangeCameraFOV, out var viewSlider);
         (camera.cameraZoomSlider, camera.cameraRotXSlider, camera.cameraRotYSlider, camera.cameraFOVSlider) =
             (zoomSlider, tiltSlider, turnSlider, viewSlider);
-        return Section("CAMERA", 370, zoom, tilt, turn, view,
+        return Section("CAMERA", 400, zoom, tilt, turn, view,
             Ui.Button("Camera reset", "RESET", Theme.Plain, 200, 76).Pin(Anchor.TopRight, -130, -48).OnClick(camera.Reset));
     }
 
@@ -116,7 +116,7 @@ public static class CreativeTestScreens
                 Ui.Button("All tests", "ALL TESTS", Theme.Blue, 280, 100).OnClick(overlay.ActiavteAllABTests),
                 Ui.Button("Hide UI", "HIDE UI", Theme.Plain, 280, 100).OnClick(overlay.OnClickedButtonHideUI),
                 Ui.Button("Reset all", "RESET", Theme.Coral, 280, 100).OnClick(overlay.Reset)).At(0, 10),
-            Caption("TOUCH MARKER", -120, -140), marker.At(90, -140));
+            Caption("TOUCH MARKER", -130, -140), marker.At(130, -140));
     }
 
     /// <summary>The flag rows: the editor's flags and the running tests, opened by their own button.</summary>

@@ -78,7 +78,7 @@ public sealed class CreativeTestJourneys : IDisposable
     }
 
     [Fact]
-    public void A_flag_switched_on_by_all_tests_stays_on_and_a_row_tap_writes_it()
+    public void A_flag_switched_on_by_all_tests_stays_on_a_row_tap_writes_it_and_the_hub_hides_and_comes_back()
     {
         Open();
         _game.Tap("Flags");
@@ -92,6 +92,12 @@ public sealed class CreativeTestJourneys : IDisposable
         rows[0].OnClicked();
         _game.Wait(0.2f);
         Assert.False(rows[0].globalBool!.value);
+
+        var hub = IMenuManager.instance!.UI_CAM.Owner;
+        _game.Tap("Hide UI");
+        Assert.False(hub.IsActive);
+        _game.Tap("Hide UI");
+        Assert.True(hub.IsActive);
     }
 
     private void Open()

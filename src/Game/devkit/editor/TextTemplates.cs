@@ -335,6 +335,15 @@ public sealed class TextTemplateSO : ConfigAsset
 
     public void UpdateLastSubNameSpace() { }
 
+    /// <summary>What an edit in the editor fills in: the template's own folder, and the sub-namespace used last.</summary>
+    public void OnEdited()
+    {
+        if (folderWhereToGenerate.Length == 0)
+            folderWhereToGenerate = KdAssets.GetAssetPath(this, sanitized: true);
+        if (insideKdRelaySubNameSpace.Length == 0)
+            insideKdRelaySubNameSpace = TextTemplateMasterSO.Instance?.LastInsideKdRelaySubNameSpace ?? "";
+    }
+
     public string TemplateName => template.Name.EndsWith(".txt", StringComparison.Ordinal) ? template.Name[..^4] : template.Name;
 
     private void GenerateInterfaceCode(TextTemplateMasterSO master, string name) => KdAssets.AbstractGenerateOneFile(

@@ -1,0 +1,18 @@
+namespace Strideform.Content.Wiring;
+
+/// <summary>The start control of a game without a gait: it says that the game has started, once.</summary>
+public sealed class StartsGame : Component
+{
+    /// <summary>What else starts with the game, in order.</summary>
+    public ResponseEvent Started { get; } = [];
+
+    public void Press()
+    {
+        if (GameManager.instance is not { gameHasStarted: false } manager)
+            return;
+        Events.ClickedStart.Raise();
+        manager.gameHasStarted = true;
+        Started.Invoke();
+        Owner.SetActive(false);
+    }
+}

@@ -12,6 +12,7 @@ public static class Launch
         NamedScene.Level("widgets", Screens.Widgets.WidgetsScene.Build, WalkingLevels.Set),
         NamedScene.Alone("drawing", DrawingScene.Build),
         NamedScene.Alone("paths", PathsScene.Build),
+        NamedScene.Level("brawler", BrawlerScene.Build, BrawlerScene.Set),
         NamedScene.Level("runner", RunnerScene.Build, RaceTrack.Set),
     ];
 

@@ -30,7 +30,7 @@ public static class Fighter
     public static SceneObject Player(out Player player)
     {
         var root = Build("Fighter", Surfaces.Shirt, out var controller, out var mover);
-        var touch = new PlayerTouch { ragdollMover = mover, ragdollController = controller, moveForce = 0.04f, deltaThresholdForMovingCamInSwipeDirection = 12 };
+        var touch = new PlayerTouch { ragdollMover = mover, ragdollController = controller, moveForce = 12, deltaThresholdForMovingCamInSwipeDirection = 0.3f };
         player = new Player { ragdollController = controller, playerTouch = touch };
         return root.With(player, touch);
     }
@@ -89,7 +89,8 @@ public static class Fighter
             activeActiveRagdollInstance = ragdoll,
             _physicsModule = physics,
             _animationModule = new AnimationModule { animatorHelperIK = ik },
-            _gripModule = new GripModule(),
+            // Fists, not hands that grab: an enemy holding the floor would never close in.
+            _gripModule = new GripModule { leftArmWeightThreshold = 2, rightArmWeightThreshold = 2 },
             punchModule = new PunchModule { distanceThresholdForFight = ReachForFight },
             kickModule = new KickModule { distanceThresholdForFight = ReachForFight },
             deadMaterialChanger = new DeadMaterialChanger(),

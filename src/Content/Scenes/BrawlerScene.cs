@@ -49,7 +49,7 @@ public static class BrawlerScene
         var lookAt = new SceneObject("Camera target", new TracksFighter { Player = player });
         var follow = flow.Rig.Owner.Add(new SmoothFollow { Target = lookAt.Transform, Seconds = 0.3f, FollowsRotation = false });
         flow.Rig.smoothTransformConstraint = follow;
-        flow.Rig.mainCamera.Owner.At(0, 21, -21).Rotated(42, 0, 0);
+        flow.Rig.mainCamera.Owner.At(0, 14, -22).Rotated(26, 0, 0);
         flow.Rig.mainCamera.FieldOfView = 50;
 
         return

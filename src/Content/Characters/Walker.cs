@@ -16,7 +16,7 @@ public static class Walker
     /// The forward push on the hips, in units a second for each second. Less, and slow or small forward loops stall; more,
     /// and loops drawn backwards start to win.
     /// </summary>
-    public const float Push = 14;
+    public const float Push = 13;
 
     public const float DrawingFieldOfView = 35;
     public const float WalkFieldOfView = 54;
@@ -129,19 +129,28 @@ public static class Walker
                 controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,
                 holder, physicalRoot),
             follow,
-            new SceneObject("Drawing camera", drawingCam).At(DrawingCameraPosition).Rotated(0, -90, 0),
+            new SceneObject("Drawing camera", drawingCam).At(DrawingCameraPosition).Rotated(DrawingPitch, -90, 0),
             new SceneObject("Walk camera", walkCam).At(follow.Transform.LocalPosition + walkCam.FollowOffset));
     }
 
-    /// <summary>Level with the right leg's plane, looking along −x, so that the circle on the screen is the one in the world.</summary>
+    /// <summary>Looks down a little at the track, from the walker's right.</summary>
+    public const float DrawingPitch = 10;
+
+    /// <summary>
+    /// The drawing camera looks along −x, from as far off the right leg's plane as the gait canvas takes the finger to
+    /// be, so that the circle on the screen spans the circle in the world. It looks down a little, which leans the
+    /// drawing's plane by as much; the canvas keeps each foot in its lane, so only that small lean is lost.
+    /// </summary>
     public static Vector3 DrawingCameraPosition
     {
         get
         {
             var halfHeight = MathF.Tan(DrawingFieldOfView / 2 * Scalar.DegreesToRadians);
-            var distance = WalkerBody.CircleRadius / (2 * CircleScreenShare * halfHeight * Aspect);
+            var depth = WalkerBody.CircleRadius / (2 * CircleScreenShare * halfHeight * Aspect);
+            var below = CircleOffset.Y * 2 * depth * halfHeight;
+            var pitch = DrawingPitch * Scalar.DegreesToRadians;
             var centre = WalkerBody.CircleCentre(1);
-            return new(centre.X + distance, centre.Y - CircleOffset.Y * 2 * distance * halfHeight, centre.Z);
+            return new(centre.X + depth, centre.Y - below * MathF.Cos(pitch) + depth * MathF.Sin(pitch), centre.Z);
         }
     }
 

@@ -49,9 +49,6 @@ public static class WalkerBody
     private static readonly float Back = MathF.Atan2(AnkleBehindHips, LegLength - HipsDrop) * Scalar.RadiansToDegrees;
     private static readonly float Bend = MathF.Acos(Reach / LegLength) * Scalar.RadiansToDegrees;
 
-    /// <summary>The thigh leans forward and the shin back, so a knee at rest is bent by twice this.</summary>
-    public static float KneeHalfBend => Bend;
-
     public static IReadOnlyList<BoneBuild> Bones { get; } = Build();
 
     private static BoneBuild[] Build()
@@ -62,7 +59,8 @@ public static class WalkerBody
         var none = JointRange.Free;
         List<BoneBuild> bones =
         [
-            new(Bone.Hips, null, Hips, 0, 16, default, none, none, none),
+            // Heavy hips carry the push: it is a change of their velocity, so their mass is its force.
+            new(Bone.Hips, null, Hips, 0, 22, default, none, none, none),
             new(Bone.Spine, Bone.Hips, Hips + new Vector3(0, 0.32f, 0), 0, 6, new(2000, 200, 2000),
                 JointRange.Within(35), JointRange.Within(30), JointRange.Within(35)),
             new(Bone.Head, Bone.Spine, new(0, 3.42f, AnkleBehindHips), 0, 2, new(300, 30, 300),

@@ -89,7 +89,7 @@ public sealed class Course
             isTutoLevel = _isTutorial,
         };
         return new SceneObject(_name, level, orientation, marker, opening,
-            new SceneObject("Opening camera", beginCam).At(-16, 20, line.Z * 0.45f - 22),
+            new SceneObject("Opening camera", beginCam).At(20, 22, line.Z * 0.45f - 24),
             new SceneObject("Track", [.. _pieces]),
             new SceneObject("Props", [.. _props]),
             Props.FinishLine(line, Track.Width),

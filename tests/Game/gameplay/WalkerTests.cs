@@ -116,6 +116,7 @@ public sealed class WalkerTests
         var loop = HandLoops.Make(DrawingKind.Forward, 5);
         var (undrawn, at) = Walk(loop, draws: false);
         var (drawn, drawnAt) = Walk(loop, draws: true);
+        Assert.Equal("won", undrawn);
         Assert.Equal(undrawn, drawn);
         Assert.Equal(at, drawnAt);
     }
@@ -138,7 +139,7 @@ public sealed class WalkerTests
         using var journey = new Journey();
         journey.Gait(loop.Points);
         journey.Press("Start", 5);
-        for (var frame = 0; frame < 240 && journey.Outcome == null; frame++)
+        for (var frame = 0; frame < 1800 && journey.Outcome == null; frame++)
         {
             journey.Frames();
             if (draws)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Strideform.Content.Screens.Kit;
+using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
 
@@ -31,9 +32,14 @@ internal static class Bench
 
     private static void Walk(Director director, Dictionary<string, double> figures)
     {
+        // A loop that wins the first level, so that the walker is under way through every measured frame.
+        director.Gait(HandLoops.Make(DrawingKind.Forward, 3).Points);
+        director.Press("Start", 5);
         SetOff(director);
         var solved = Simulation.SolverTime;
         (figures["walkFrameMs"], figures["bytesPerFrame"]) = Measure(WalkFrames, () => director.Frames());
+        if (!Values.GameHasStarted.value)
+            throw new ScriptException("The walk ended before its frames were measured.");
         figures["physicsStepMs"] = (Simulation.SolverTime - solved).TotalMilliseconds / WalkFrames;
     }
 

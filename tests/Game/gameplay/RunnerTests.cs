@@ -100,6 +100,18 @@ public sealed class RunnerTests : IDisposable
     }
 
     [Fact]
+    public void Turning_mode_runs_along_the_heading_and_is_never_held_to_the_path()
+    {
+        var runner = Runner(Plain, new(5, 5, 0));
+        (runner.canRun, runner.swipeControl, runner.bezierPos) = (true, false, Sample(Vector3.Zero));
+        runner.OnMove(new(2, 0));
+        Assert.Equal(2 * runner.speedRotation * Time.Delta, runner._rot.Y, 0.0001f);
+        runner.SetVelocity();
+        Assert.Equal(runner.speedForward, runner._rigidbody.Velocity.Z, 0.01f);
+        Assert.Equal(0, runner._rigidbody.Velocity.X, 0.01f);
+    }
+
+    [Fact]
     public void An_opponent_dodges_to_the_nearest_clear_lane_and_stays_put_when_none_is_clear()
     {
         Block(new(0, 0, 6), new(1, 1, 1));

@@ -182,8 +182,6 @@ public static class BrawlerScene
                 .Pin(Anchor.Right, -130, 120),
             Ui.Layer("Start",
                 Ui.Button("Start", "FIGHT!", Theme.Green, 460, 160).OnClick(starter.Press).At(0, -560),
-                Ui.Pill("DRAG TO MOVE").At(0, -380)).With(starter),
-            // The level's hint is the gait's, which this game has none of.
-            Events.GameManagerStarted.Calls(Events.HideTextTuto.Raise));
+                new ShowsHint { Hint = "DRAG TO MOVE" }).With(starter));
     }
 }

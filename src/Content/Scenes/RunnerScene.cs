@@ -12,9 +12,9 @@ public static class RunnerScene
 {
     private static readonly (string Name, float Speed, Vector3 At)[] Rivals =
     [
-        ("Left rival", Runner.Speed - 0.4f, new(-3, 0, -1.5f)),
-        ("Right rival", Runner.Speed + 0.6f, new(3, 0, -3)),
-        ("Back rival", Runner.Speed + 0.2f, new(-1.5f, 0, -4.5f)),
+        ("Left rival", Runner.Speed - 0.4f, new(-3, 0, 0.5f)),
+        ("Right rival", Runner.Speed + 0.6f, new(3, 0, -1)),
+        ("Back rival", Runner.Speed + 0.2f, new(1.5f, 0, -2.5f)),
     ];
 
     public static IEnumerable<SceneObject> Build()
@@ -73,11 +73,9 @@ public static class RunnerScene
             strip.Pin(Anchor.Top, 0, -470),
             Ui.Layer("Start",
                 start.At(0, -560),
-                Ui.Pill("SWIPE TO STEER").At(0, -380)).With(starter),
+                new ShowsHint { Hint = "SWIPE TO STEER" }).With(starter),
             Events.UpdateBool.Calls(race.OnUpdate),
-            Events.GameManagerStarted.Calls(race.OnGameManagerStarted),
-            // The level's hint is the gait's, which this game has none of.
-            Events.GameManagerStarted.Calls(Events.HideTextTuto.Raise));
+            Events.GameManagerStarted.Calls(race.OnGameManagerStarted));
     }
 
     private static SceneObject Strip(out UIRaceProgressionManager race)

@@ -83,6 +83,28 @@ check_window_hidden_saves_at_once_and_shown_again_plays_on() {
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
 }
 
+# With a window manager, as on a desktop: its minimise and close buttons reach the game as a phone's pause and quit.
+check_window_minimised_and_closed_by_a_window_manager() {
+    local clicked="GRID TOP LEFT ===> ON CLICKED" preferences
+    window_open || return
+    openbox >/dev/null 2>&1 &
+    window_wait_log "$ready" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
+    sleep 1
+    window_tap "${sound[@]}" && sleep 0.5 || return
+    preferences=$window_data/Strideform/preferences.json
+    ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window was minimised."; return; }
+    xdotool windowminimize "$window_id" && sleep 1
+    grep -q '"ButtonSound": 1' "$preferences" || { window_fail "Minimising the window saved nothing."; return; }
+    xdotool windowactivate "$window_id" 2>/dev/null
+    sleep 1
+    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2 || return
+    wmctrl -i -c "$window_id" || { window_fail "The window manager could not close the window."; return; }
+    window_close CONT || return
+    [ "$window_status" -eq 0 ] || { window_fail "Closing ended the game with $window_status."; return; }
+    window_log | grep -q "OnApplicationQuit" || window_fail "The game heard no quit notice."
+}
+
 check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     local clicked="GRID TOP LEFT ===> ON CLICKED"
     window_open || return

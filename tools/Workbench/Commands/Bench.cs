@@ -119,7 +119,8 @@ internal static class Bench
         var pad = Strideform.Content.Scenes.DrawingScene.Builder();
         Mesh? Build() => Brisklane.Geometry.SmoothPolygonExtrusion.Generate(Engine.Geometry.Outlines.Untangle(stroke), [], out _, out _, 0, pad.subdividePath,
             pad.minTriangleAngle, pad.maxTriangleArea, -pad.extrusionDepth, pad.maxDistanceSDF, pad.useClipperToSimplify, null);
-        for (var i = 0; i < 30; i++)
+        // Warm enough for the compiler's second tier, as a pad is after its first few strokes.
+        for (var i = 0; i < 300; i++)
             Build();
         var times = new List<double>();
         Mesh? mesh = null;

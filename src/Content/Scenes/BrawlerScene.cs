@@ -170,7 +170,7 @@ public static class BrawlerScene
         };
 
         var arrowImage = new Image { Sprite = Sprite.Named("back"), Color = Theme.Green };
-        var arrowObject = Ui.Box("Arrow", 170, 170, new Image { Sprite = Sprite.Named("back"), Color = Theme.Ink.WithAlpha(0.4f) }).Named("Arrow shadow").At(6, -8);
+        var arrowObject = Ui.Box("Arrow shadow", 220, 220, new Image { Sprite = Sprite.Named("back"), Color = Theme.Ink.WithAlpha(0.35f) }).At(-8, 10);
         arrow = new RightArrowIndicator { arrow = arrowImage, shadow = arrowObject.Require<Image>(), color1 = Theme.Amber, color2 = Theme.Green };
 
         starter = new StartsGame();
@@ -178,8 +178,9 @@ public static class BrawlerScene
             new SceneObject("Joystick", joystick, gesture, new JoystickManager(), canvas, RectTransform.Stretched(),
                 new SceneObject("Ring", ring), new SceneObject("Handle", handle)),
             shown.Pin(Anchor.Top, 0, -520).With(combo),
-            Ui.Box("Move on", 200, 200, arrow, arrowObject, Ui.Box("Arrow image", 170, 170, arrowImage).Rotated(0, 0, 180))
-                .Pin(Anchor.Right, -130, 120),
+            // The drawing points back; turned over, it points on to the next arena.
+            Ui.Box("Move on", 240, 240, arrow, arrowObject, Ui.Box("Arrow image", 220, 220, arrowImage)).Rotated(0, 0, 180)
+                .Pin(Anchor.Right, -150, 120),
             Ui.Layer("Start",
                 Ui.Button("Start", "FIGHT!", Theme.Green, 460, 160).OnClick(starter.Press).At(0, -560),
                 new ShowsHint { Hint = "DRAG TO MOVE" }).With(starter));

@@ -131,6 +131,21 @@ public sealed class RunnerPropTests : IDisposable
     }
 
     [Fact]
+    public void A_character_sleeps_but_for_the_parts_kept_solid_until_a_game_starts()
+    {
+        var kept = new SceneObject("Kept", new RigidBody(), new SphereCollider());
+        var limb = new SceneObject("Limb", new RigidBody(), new SphereCollider());
+        var physical = new PlayerPhysical { listObjectToKeepNormal = [kept] };
+        new SceneObject("Character", physical, kept, limb).Spawn();
+        _stage.Frames(2);
+        Assert.Equal(2, physical.colliders.Length);
+        Assert.True(limb.Require<RigidBody>().IsKinematic);
+        Assert.False(limb.Require<SphereCollider>().IsEnabled);
+        Assert.False(kept.Require<RigidBody>().IsKinematic);
+        Assert.True(kept.Require<SphereCollider>().IsEnabled);
+    }
+
+    [Fact]
     public void A_crown_turns_a_step_a_call()
     {
         var child = new SceneObject("Child");

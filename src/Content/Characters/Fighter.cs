@@ -106,47 +106,19 @@ public static class Fighter
 
     private static SceneObject Skeleton(bool physical, Material shirt)
     {
-        Dictionary<Bone, SceneObject> bones = [];
-        var root = new SceneObject(physical ? "Physical" : "Skeleton");
-        foreach (var build in WalkerBody.Bones)
-        {
-            var bone = new SceneObject(build.Bone.ToString());
-            if (build.Parent is { } parent)
-            {
-                var above = WalkerBody.Of(parent);
-                var back = Quaternion.Inverse(WalkerBody.RestRotation(above));
-                bone.At(back * (build.Rest - above.Rest));
-                bone.Transform.LocalRotation = back * WalkerBody.RestRotation(build);
-                bones[parent].With(bone);
-            }
-            else
-            {
-                bone.At(physical ? build.Rest : Vector3.Zero);
-                root.With(bone);
-            }
-            bones[build.Bone] = bone;
-            if (physical)
-                Solid(bone, build, build.Parent is { } p ? bones[p].Require<RigidBody>() : null, shirt);
-        }
-        if (physical)
-            root.Add(new Animator());
-        return root;
+        if (!physical)
+            return Figure.Bones("Skeleton", Vector3.Zero, (_, _, _) => { });
+        var root = Figure.Bones("Physical", WalkerBody.Hips, (bone, build, parent) => Solid(bone, build, parent?.Require<RigidBody>()));
+        Figure.Reshirt(root, shirt);
+        return root.With(new Animator());
     }
 
-    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent, Material shirt)
+    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent)
     {
         bone.OnLayer(LayersInt.Player);
         bone.Add(new RigidBody { Mass = build.Mass });
         bone.Add(new SphereCollider { Radius = build.Bone is Bone.Spine or Bone.Hips or Bone.Head ? 0.55f : 0.2f, Centre = Centre(build.Bone) });
-        foreach (var look in WalkerLooks.Dress(build.Bone))
-        {
-            foreach (var renderer in look.GetAllInChildren<MeshRenderer>(includeInactive: true))
-            {
-                if (renderer.Material == Surfaces.Shirt)
-                    renderer.Material = shirt;
-            }
-            bone.With(look);
-        }
+        bone.With(WalkerLooks.Dress(build.Bone));
         if (parent == null)
             return;
         bone.Add(new ConfigurableJoint

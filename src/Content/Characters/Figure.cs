@@ -1,3 +1,5 @@
+using Brisklane.MyNewGame;
+
 namespace Strideform.Content.Characters;
 
 /// <summary>
@@ -6,60 +8,76 @@ namespace Strideform.Content.Characters;
 /// </summary>
 public static class Figure
 {
-    public const string Idle = "Idle", Sprint = "Sprint", Dance = "Dance", BumpLeft = "Bump left", BumpRight = "Bump right";
-
     /// <summary>Arms and legs in turn, knees lifting; the speed of the stride is the clip's own.</summary>
     public static AnimatorController Moves => AssetStore.Cached(nameof(Figure) + nameof(Moves), () => new AnimatorController()
-        .State(new Clip(Idle, 2, isLooping: true)
+        .State(new Clip(PlayerTemplate.Idle, 2, isLooping: true)
             .Turn(Bone.Spine, phase => new(2 * MathF.Sin(MathF.Tau * phase), 0, 0))
             .Turn(Bone.LeftUpperArm, phase => new(0, 0, -6 - 3 * MathF.Sin(MathF.Tau * phase)))
             .Turn(Bone.RightUpperArm, phase => new(0, 0, 6 + 3 * MathF.Sin(MathF.Tau * phase))))
-        .State(Stride(Sprint, 0.55f, 45))
-        .State(new Clip(Dance, 0.8f, isLooping: true)
+        .State(Stride(PlayerTemplate.Sprint, 0.55f, 45))
+        .State(new Clip(PlayerTemplate.Dance, 0.8f, isLooping: true)
             .Turn(Bone.Spine, phase => new(0, 0, 12 * MathF.Sin(MathF.Tau * phase)))
             .Turn(Bone.LeftUpperArm, phase => new(-150 + 20 * MathF.Sin(MathF.Tau * phase), 0, -20))
             .Turn(Bone.RightUpperArm, phase => new(-150 - 20 * MathF.Sin(MathF.Tau * phase), 0, 20))
             .Turn(Bone.LeftUpperLeg, phase => new(-20 * Math.Max(0, MathF.Sin(MathF.Tau * phase)), 0, 0))
             .Turn(Bone.RightUpperLeg, phase => new(-20 * Math.Max(0, -MathF.Sin(MathF.Tau * phase)), 0, 0)))
-        .State(Flinch(BumpLeft, -1))
-        .State(Flinch(BumpRight, 1))
-        .AtEnd(BumpLeft, Sprint)
-        .AtEnd(BumpRight, Sprint));
+        .State(Flinch(PlayerTemplate.BumpLeft, -1))
+        .State(Flinch(PlayerTemplate.BumpRight, 1))
+        .AtEnd(PlayerTemplate.BumpLeft, PlayerTemplate.Sprint)
+        .AtEnd(PlayerTemplate.BumpRight, PlayerTemplate.Sprint));
 
     /// <summary>Standing at the origin facing +z, its feet at y = 0, scaled from the walker's 4.4 units of height.</summary>
     public static SceneObject Build(string name, float scale, Material shirt, out Animator animator)
     {
         animator = new Animator { Controller = Moves };
+        var root = Bones(name, WalkerBody.Hips - new Vector3(0, 0, WalkerBody.AnkleBehindHips), (bone, build, _) => bone.With(WalkerLooks.Dress(build.Bone)));
+        root.Add(animator);
+        Reshirt(root, shirt);
+        return root.Scaled(scale, scale, scale);
+    }
+
+    /// <summary>
+    /// The walker's bones, named after <see cref="Bone"/>, under a root, each at its rest from its parent and the hips at
+    /// <paramref name="hipsAt"/>. Each is handed to <paramref name="shape"/> with its parent once it is placed.
+    /// </summary>
+    public static SceneObject Bones(string name, Vector3 hipsAt, Action<SceneObject, BoneBuild, SceneObject?> shape)
+    {
         Dictionary<Bone, SceneObject> bones = [];
-        var root = new SceneObject(name, animator);
+        var root = new SceneObject(name);
         foreach (var build in WalkerBody.Bones)
         {
             var bone = new SceneObject(build.Bone.ToString());
+            SceneObject? above = null;
             if (build.Parent is { } parent)
             {
-                var above = WalkerBody.Of(parent);
-                var back = Quaternion.Inverse(WalkerBody.RestRotation(above));
-                bone.At(back * (build.Rest - above.Rest));
+                above = bones[parent];
+                var rest = WalkerBody.Of(parent);
+                var back = Quaternion.Inverse(WalkerBody.RestRotation(rest));
+                bone.At(back * (build.Rest - rest.Rest));
                 bone.Transform.LocalRotation = back * WalkerBody.RestRotation(build);
-                bones[parent].With(bone);
+                above.With(bone);
             }
             else
             {
-                bone.At(build.Rest - new Vector3(0, 0, WalkerBody.AnkleBehindHips));
+                bone.At(hipsAt);
                 root.With(bone);
             }
             bones[build.Bone] = bone;
-            bone.With(WalkerLooks.Dress(build.Bone));
+            shape(bone, build, above);
         }
-        if (shirt != Surfaces.Shirt)
+        return root;
+    }
+
+    /// <summary>Swaps the shirt of what is dressed below the object.</summary>
+    public static void Reshirt(SceneObject dressed, Material shirt)
+    {
+        if (shirt == Surfaces.Shirt)
+            return;
+        foreach (var renderer in dressed.GetAllInChildren<MeshRenderer>(includeInactive: true))
         {
-            foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true))
-            {
-                if (renderer.Material == Surfaces.Shirt)
-                    renderer.Material = shirt;
-            }
+            if (renderer.Material == Surfaces.Shirt)
+                renderer.Material = shirt;
         }
-        return root.Scaled(scale, scale, scale);
     }
 
     private static Clip Stride(string name, float seconds, float swing) => new Clip(name, seconds, isLooping: true)

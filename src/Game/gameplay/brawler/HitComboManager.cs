@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brisklane.Scrapwick;
 
 /// <summary>Counts hits in a row. The count shows from a few hits on, and fades away a while after the last one.</summary>
-public sealed class HitComboManager : MonoSingleton<HitComboManager>
+public sealed class HitComboManager : Corvel.Core.Utilities.MonoSingleton<HitComboManager>
 {
     public const string FaceColor = "_FaceColor";
 
@@ -79,7 +79,7 @@ public sealed class HitComboManager : MonoSingleton<HitComboManager>
 
     private void Apply(float ratio)
     {
-        textParent.Transform.LocalScale = new Vector3(ratio.Remap(0, 1, textInitialScale, scaleEndFactor));
+        textParent.Transform.LocalScale = new Vector3(SUtil.Remap(ratio, 0, 1, textInitialScale, scaleEndFactor));
         hitMaterial.SetColor(FaceColor, comboGradient.Evaluate(ratio));
     }
 }

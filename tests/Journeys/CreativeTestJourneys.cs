@@ -46,9 +46,11 @@ public sealed class CreativeTestJourneys : IDisposable
         _game.Wait(0.2f);
         Assert.True(Vector3.Distance(before, camera.Position) > 1, $"The camera stayed at {camera.Position}.");
 
-        // The game's skins come with the shop; until then the manager holds none.
+        Assert.Contains(SkinManager.Required.GetSkins(), skin => !skin.isCollected);
         _game.Tap("Unlock skins");
-        Assert.All(SkinManager.Required.GetSkins(), skin => Assert.True(skin.isCollected));
+        Assert.Equal(18, SkinManager.Required.GetSkins().Count(skin => skin.isCollected));
+        _game.Tap("Lock skins");
+        Assert.Equal(1, SkinManager.Required.GetSkins().Count(skin => skin.isCollected));
 
         for (var i = 0; i < 6; i++)
             _game.Tap("Next level");

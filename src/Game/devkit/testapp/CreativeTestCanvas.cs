@@ -143,14 +143,10 @@ public sealed class CreativeTestCanvas : Component
 
     public void OnUnlockAllSkinsClicked() => SkinManager.Instance?.CollectAllSkins();
 
-    public void OnLockAllSkinsClicked() => SkinManager.Instance?.LoseAllSkins(true);
+    public void OnLockAllSkinsClicked() => Shop.Instance?.UnBuyEverySkins(true);
 
     /// <summary>As if the game had been closed an hour longer, for the offline earnings.</summary>
-    public void OnClickedAdd1Hour()
-    {
-        if (DateTimeExtension.GetOpenTime() is { } open)
-            (open - TimeSpan.FromHours(1)).SaveOpenTime();
-    }
+    public void OnClickedAdd1Hour() => UICollectOfflineEarningsContainer.Add1Hour();
 
     public void ShowThumbTrackPoint(bool isShown)
     {

@@ -1,4 +1,5 @@
 using Strideform.Content.Characters;
+using Strideform.Content.Screens.TestApp;
 using Strideform.Content.Wiring;
 
 namespace Strideform.Content.Scenes;
@@ -12,6 +13,7 @@ public static class GameScene
         var walker = Walker.Build(out var player);
         flow.Manager.player = player;
         flow.Rig.mainCamera.Owner.Add(new CameraBrain { Blends = Walker.Blends });
+        var creativeTest = CreativeTestScreens.SceneSide(out flow.Manager._creativeTest);
         return
         [
             .. flow.Roots,
@@ -19,6 +21,7 @@ public static class GameScene
             GaitCanvas.Build(player),
             LevelSounds.Build(player),
             ServiceScreens.CohortSwitcher(),
+            creativeTest,
         ];
     }
 }

@@ -21,7 +21,7 @@ public static class ShopScreen
         var turntable = new SceneObject("Turntable", new RotateObjectUnscaled { speed = 40, rotateAxis = Vector3.UnitY });
         var camera = new SceneObject("Shop camera",
             new Camera { Target = picture, Clear = CameraClear.Color, BackgroundColor = Color.Clear, Layers = LayerMask.Of(PreviewLayer), FieldOfView = 30 });
-        stage = new SceneObject("Shop preview", turntable, camera.At(0, 1.45f, 6.4f).Rotated(0, 180, 0)).At(StagePosition).OnLayer(PreviewLayer);
+        stage = new SceneObject("Shop preview", turntable, camera.At(0, 1.5f, 7.6f).Rotated(0, 180, 0)).At(StagePosition).OnLayer(PreviewLayer);
         var pager = Ui.Box("Pages", PageWidth, PageHeight, new Mask(), new ScrollRectSwipe().As(out var scroll)).At(0, -190);
         var dots = Ui.Box("Dots", 200, 40).At(0, -540);
         var preview = Ui.Picture(null, 440).At(0, 560).Having(out Image portrait);

@@ -26,6 +26,7 @@ public static class WidgetsScene
         new("Upgrades", MetaExhibits.TabbedUpgrades),
         new("Skins", MetaExhibits.SkinCheats),
         new("Rewards", MetaExhibits.Rewards),
+        new("Extras", ExtraExhibits.Build),
     ];
 
     public static IEnumerable<SceneObject> Build()

@@ -82,13 +82,13 @@ public sealed class AnimationSetTests : IDisposable
 public sealed class PlayerTemplateTests : IDisposable
 {
     private readonly Stage _stage = new();
-    private readonly PlayerTemplate _template;
+    private readonly PlayerTemplateBase _template;
     private readonly SceneObject _coins = new("Coin particles");
     private readonly SceneObject _force = new("Force particles");
 
     public PlayerTemplateTests()
     {
-        _template = new PlayerTemplate { animationComponent = new ClipPlayer(), particleCoinUpgrade = _coins, particleForceUpgrade = _force };
+        _template = new PlayerTemplateBase { animationComponent = new ClipPlayer(), particleCoinUpgrade = _coins, particleForceUpgrade = _force };
         _stage.Spawn(_template, _template.animationComponent, _coins, _force);
     }
 

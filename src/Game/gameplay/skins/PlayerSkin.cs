@@ -159,13 +159,6 @@ namespace Brisklane.Gameplay
         }
     }
 
-    public sealed class PlayerTemplate : PlayerTemplateBase
-    {
-        public override void UpdatePlayerSkin(Skin skin, bool atStart) => base.UpdatePlayerSkin(skin, false);
-
-        public override void OnUpgradeCompetence(string upgrade) => base.OnUpgradeCompetence(upgrade);
-    }
-
     /// <summary>A keyboard-driven test body: left and right to move, space to jump from the ground.</summary>
     public sealed class JumperMan : BkBehaviour
     {

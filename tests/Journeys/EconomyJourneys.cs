@@ -105,12 +105,14 @@ public sealed class EconomyJourneys : IDisposable
     [Fact]
     public void The_tenth_win_outside_bonus_levels_offers_a_skin_for_a_video_and_the_next_win_fills_the_bar_again()
     {
-        var wins = 0;
+        // Bonus levels pay their coin too, but do not count towards the skin.
+        var (wins, paid) = (0, 0);
         while (true)
         {
             var isBonus = Values.IsLevelBonus.value;
             _game.Until(() => BkRelay.IsRewardedVideoAvailable);
             _game.Win(coins: 1);
+            paid++;
             _game.Until(() => _game.CanTap("Claim") || _game.CanTap("ClaimSkin"), 10);
             wins += isBonus ? 0 : 1;
             if (_game.CanTap("ClaimSkin"))
@@ -126,13 +128,13 @@ public sealed class EconomyJourneys : IDisposable
         Assert.Equal(offered, _game.State.Skin);
         Assert.True(Wears(offered));
         Assert.Equal(level, _game.State.Level);
-        Assert.Equal(10, _game.State.Coins);
+        Assert.Equal(paid, _game.State.Coins);
 
         // The popup that faded for the offer is whole again.
         _game.Win(coins: 1);
         _game.Press("Claim");
         _game.UntilReloaded();
-        Assert.Equal(11, _game.State.Coins);
+        Assert.Equal(paid + 1, _game.State.Coins);
     }
 
     private static string Digits(string text) => new([.. text.Where(char.IsDigit)]);

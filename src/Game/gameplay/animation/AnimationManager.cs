@@ -17,8 +17,6 @@ public sealed class AnimationManagerSO : Asset
 /// </summary>
 public class AnimationManagerBase : Brisklane.Framework.BkBehaviour
 {
-    /// <summary>One generator for all characters, seeded from the clock.</summary>
-    private static readonly Random rng = new();
 
     public AnimationManagerSO? animationManagerSO;
     public ClipPlayer? animationComponent;
@@ -47,7 +45,7 @@ public class AnimationManagerBase : Brisklane.Framework.BkBehaviour
         {
             for (var k = list.Count; k >= 2; k--)
             {
-                var j = rng.Next(k);
+                var j = BkRandom.RandomRange(0, k);
                 (list[j], list[k - 1]) = (list[k - 1], list[j]);
             }
         }
@@ -83,7 +81,7 @@ public class AnimationManagerBase : Brisklane.Framework.BkBehaviour
             EnableAnimator(true);
             if (DANCE_ANIM.Count == 0)
                 return;
-            currentDANCEAnim = DANCE_ANIM[rng.Next(DANCE_ANIM.Count)];
+            currentDANCEAnim = DANCE_ANIM[BkRandom.RandomRange(0, DANCE_ANIM.Count)];
             animationComponent?.Play(currentDANCEAnim);
         }).Unscaled();
     }

@@ -6,8 +6,8 @@ namespace Brisklane.Gameplay;
 /// </summary>
 public static class MeshTriangulator
 {
-    public static float destroySeconds = 5;
-    public static float explosionForce = 1500;
+    public const float destroySeconds = 5;
+    public const float explosionForce = 1500;
 
     /// <summary>Shatters the object; it must carry a mesh renderer with one material per sub-mesh.</summary>
     public static void Triangulate(Transform _objTransform) => Shatter(_objTransform, keeps: static () => true, LayerNames.Find("ObstacleExploded"));

@@ -60,6 +60,7 @@ public abstract class RVModule : Component
     [NotCopied] private RewardPicker? rewardPicker;
     [NotCopied] private PendingCredits? _credits;
     private RVModuleState state = RVModuleState.Hidden;
+    private bool _isDrawGranted = true;
 
     public event Action<RVModuleState>? StateChanged;
 
@@ -102,6 +103,7 @@ public abstract class RVModule : Component
         if (State != RVModuleState.Idle)
             return;
         rewards = Pick(1, false);
+        _isDrawGranted = false;
         State = RVModuleState.Playing;
     }
 
@@ -183,6 +185,7 @@ public abstract class RVModule : Component
     /// </summary>
     public void CollectReward(int multiplier)
     {
+        _isDrawGranted = true;
         DefineReward();
         if (pack == null || receivedContents.Count == 0)
         {
@@ -289,16 +292,13 @@ public abstract class RVModule : Component
     protected override void OnQuit() => SettleBeforeLeaving();
 
     /// <summary>Whether a prize was drawn and the player has not had it yet.</summary>
-    protected virtual bool HoldsUngrantedPrize => State == RVModuleState.Playing;
+    protected virtual bool HoldsUngrantedPrize => !_isDrawGranted;
 
     /// <summary>Pays what is owed: a drawn prize not yet granted, and the coins still on their way.</summary>
     private void SettleBeforeLeaving()
     {
         if (HoldsUngrantedPrize)
-        {
-            State = RVModuleState.Complete;
             CollectReward(1);
-        }
 
         _credits?.PayAll();
     }

@@ -10,29 +10,6 @@ public enum RVModuleState
     Hidden = 3,
 }
 
-/// <summary>The popup that shows a won item, with a button to take it.</summary>
-public sealed class ItemClaimer : Component
-{
-    public SceneObject? root;
-    public ResponseEvent onClaimClicked = [];
-
-    public Item? Shown { get; private set; }
-
-    public void ShowItem(Item item)
-    {
-        Shown = item;
-        root?.SetActive(true);
-    }
-
-    /// <summary>Bound to the claim button.</summary>
-    public void Claim()
-    {
-        Shown = null;
-        root?.SetActive(false);
-        onClaimClicked.Invoke();
-    }
-}
-
 /// <summary>
 /// A full-screen mini-game that hands out a drawn reward, then offers to multiply it for a video. Coins fly to the counter
 /// and are credited a moment later; whatever closes the game first, a reload or the quit, the player still gets them,
@@ -103,11 +80,14 @@ public abstract class RVModule : Component
         if (State != RVModuleState.Idle)
             return;
         rewards = Pick(1, false);
-        _isDrawGranted = false;
+        MarkDrawn();
         State = RVModuleState.Playing;
     }
 
     public virtual void Complete() => State = RVModuleState.Complete;
+
+    /// <summary>Whether the granted contents hold coins.</summary>
+    public bool GrantedCoins => receivedContents.Exists(content => content.item is Currency);
 
     public virtual Reward?[] Pick(int count, bool removePickedElement)
     {
@@ -208,8 +188,8 @@ public abstract class RVModule : Component
                 SkinWearing.Wear(skin);
                 if (itemClaimer != null)
                 {
-                    itemClaimer.onClaimClicked.Remove(OnSkinClaimed);
-                    itemClaimer.onClaimClicked.Add(OnSkinClaimed);
+                    itemClaimer.OnClicked -= OnSkinClaimed;
+                    itemClaimer.OnClicked += OnSkinClaimed;
                     itemClaimer.ShowItem(skin);
                 }
                 else
@@ -265,6 +245,9 @@ public abstract class RVModule : Component
         return unchecked(first + second * 1566083941);
     }
 
+    /// <summary>The drawn prize is now owed to the player until it is granted.</summary>
+    protected void MarkDrawn() => _isDrawGranted = false;
+
     protected abstract void OnRVCompleted();
 
     protected virtual void OnRVFailed() { }
@@ -311,7 +294,8 @@ public abstract class RVModule : Component
 
     private void OnSkinClaimed()
     {
-        itemClaimer?.onClaimClicked.Remove(OnSkinClaimed);
+        if (itemClaimer != null)
+            itemClaimer.OnClicked -= OnSkinClaimed;
         OnRewardCollected.Invoke();
     }
 }

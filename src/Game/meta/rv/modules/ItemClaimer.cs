@@ -1,0 +1,30 @@
+namespace Brisklane.Meta;
+
+/// <summary>A full-screen popup that shows a received item until it is claimed.</summary>
+public sealed class ItemClaimer : Component
+{
+    public required SceneObject visuals;
+    public Image? image;
+    public required ButtonStandard claimButton;
+
+    public delegate void ClaimClicked();
+
+    public event ClaimClicked? OnClicked;
+
+    public void ShowItem(Item item)
+    {
+        if (image != null)
+            (image.Sprite, image.Color) = (item.icon, Color.White);
+        HapticHelper.HeavyImpact();
+        visuals.SetActive(true);
+        claimButton.OnClicked -= ClaimPressed;
+        claimButton.OnClicked += ClaimPressed;
+    }
+
+    public void ClaimPressed()
+    {
+        claimButton.OnClicked -= ClaimPressed;
+        visuals.SetActive(false);
+        OnClicked?.Invoke();
+    }
+}

@@ -286,6 +286,8 @@ public sealed class QuestsManager : Component
 
     protected override void OnQuit() => _credits?.PayAll();
 
+    protected override void OnDisable() => _credits?.PayAll();
+
     /// <summary>Damaged text counts as no record.</summary>
     private static QuestsSave? Read(string text)
     {

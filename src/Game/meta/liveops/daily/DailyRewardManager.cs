@@ -134,5 +134,7 @@ public sealed class DailyRewardManager : Component
 
     protected override void OnQuit() => _credits?.PayAll();
 
+    protected override void OnDisable() => _credits?.PayAll();
+
     private static void ShowOnClaimer(Skin skin) => RVWrapper.Instance?.rvModules.FirstOrDefault()?.itemClaimer?.ShowItem(skin);
 }

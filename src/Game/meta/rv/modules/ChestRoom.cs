@@ -163,17 +163,17 @@ public sealed class ChestRoom : RVModule
     private void RewardCollected()
     {
         canUse = true;
-        if (Keys > 0)
-            return;
         if (!IsChestAvailable)
         {
-            // A refill with nothing left to open would leave the player no way on but the offer itself.
+            // With every chest open there is nothing to tap and a refill would buy nothing: the room closes by itself.
             Log.Info("No more chests");
             canUse = false;
-            StartRoutine(HideWithDelay(onHideDelay + 1));
+            StartRoutine(HideWithDelay(1));
             return;
         }
 
+        if (Keys > 0)
+            return;
         State = RVModuleState.Complete;
         DisplayRVButton();
     }

@@ -274,6 +274,9 @@ public abstract class RVModule : Component
 
     protected override void OnQuit() => SettleBeforeLeaving();
 
+    /// <summary>Hiding the module ends its routines, so the coins still on their way are paid now.</summary>
+    protected override void OnDisable() => _credits?.PayAll();
+
     /// <summary>Whether a prize was drawn and the player has not had it yet.</summary>
     protected virtual bool HoldsUngrantedPrize => !_isDrawGranted;
 

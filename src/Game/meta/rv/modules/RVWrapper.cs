@@ -12,8 +12,10 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
     public RectTransform? CoinParent;
     public RectTransform? CoinDestination;
 
-    public static event Action<bool, string>? OnStartRVModule;
-    public static event Action<string>? OnEndRVModule;
+    /// <summary>Raised at each opening, with whether a module was found and its name or the reason.</summary>
+    public static event Action<bool, string>? OnStartRVModule { add => Listeners.Started += value; remove => Listeners.Started -= value; }
+
+    public static event Action<string>? OnEndRVModule { add => Listeners.Ended += value; remove => Listeners.Ended -= value; }
 
     public bool VisibilityState => canvas is { IsActive: true };
 
@@ -31,7 +33,7 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
         module.Owner.SetActive(true);
         module.OnShow();
         OpenedFrom = Path.GetFileNameWithoutExtension(callerFilePath);
-        OnStartRVModule?.Invoke(true, module.Owner.Name);
+        Listeners.Started?.Invoke(true, module.Owner.Name);
     }
 
     public void Show(int index, [System.Runtime.CompilerServices.CallerFilePath] string callerFilePath = "")
@@ -39,7 +41,7 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
         if (index >= 0 && index < rvModules.Count)
             Show(rvModules[index], callerFilePath);
         else
-            OnStartRVModule?.Invoke(false, "No RVModules find with the index " + index);
+            Listeners.Started?.Invoke(false, "No RVModules find with the index " + index);
     }
 
     public void Show(string name, [System.Runtime.CompilerServices.CallerFilePath] string callerFilePath = "")
@@ -47,7 +49,7 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
         if (rvModules.Find(module => module.Owner.Name == name) is { } found)
             Show(found, callerFilePath);
         else
-            OnStartRVModule?.Invoke(false, "No RVModules find with the name " + name);
+            Listeners.Started?.Invoke(false, "No RVModules find with the name " + name);
     }
 
     public void ShowFromIGButton(int index) => Show(index, InGameButtonSource);
@@ -63,7 +65,7 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
         {
             module.Owner.SetActive(false);
             module.OnHide();
-            OnEndRVModule?.Invoke(module.Owner.Name);
+            Listeners.Ended?.Invoke(module.Owner.Name);
         }
     }
 
@@ -76,5 +78,13 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
         RewardManager.SpawnUICoins(CoinParent, CoinDestination, CoinDestination, null, forceStartPos: true, addToCurrency: false, fakeAmount: quantity);
     }
 
+    private static RunListeners Listeners => App.Get<RunListeners>();
+
     protected override void OnFirstFrame() => rvModules.ForEach(each => each.Owner.SetActive(false));
+
+    private sealed class RunListeners
+    {
+        public Action<bool, string>? Started;
+        public Action<string>? Ended;
+    }
 }

@@ -29,14 +29,14 @@ public static class LiveOpsScreens
                 Events.MainSceneWillBeReloaded.Calls(events.OnSceneReloaded),
                 TimedEvents.Refresh.Calls(relay.OnRefreshed)),
             buttons,
-            Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas).With(host),
+            Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
             panel,
             gift,
             new SceneObject("Flow", visibility, giftView,
                 Events.GameManagerStarted.Calls(visibility.OnGameManagerStarted),
                 Events.GameHasStarted.Calls(visibility.OnGameStarted),
                 Events.GameManagerStarted.Calls(giftView.OnGameManagerStarted)))
-            .With(new HostCanvas { host = host, canvas = canvas });
+            .With(host, new HostCanvas { host = host, canvas = canvas });
     }
 
     private static SceneObject WheelScreen(out WheelOfFortune module)
@@ -47,7 +47,7 @@ public static class LiveOpsScreens
         var dial = Ui.Box("Dial", 640, 640,
             Ui.Disc(640, Theme.Blue), Ui.Disc(560, Theme.Ink),
             Ui.Box("Slices", 0, 0, [.. labels]),
-            Ui.Box("Cursor", 0, 0, Ui.Patch(40, 260, Theme.Amber).At(0, 130)).As(out var cursor),
+            Ui.Box("Cursor", 0, 0, Ui.Patch(190, 36, Theme.Amber).At(95, 0)).As(out var cursor),
             Ui.Disc(90, Color.White));
         var dialView = new WheelDial { visual = visual, cursor = cursor.Transform, labels = [.. labels.Select(label => label.Require<Text>())] };
 
@@ -126,10 +126,10 @@ public static class LiveOpsScreens
 
         card.With(
             Ui.Body("Complete 5 quests", 50, 800).Pin(Anchor.Bottom, 0, 330),
-            Ui.Label("", 70, 800).Pin(Anchor.Bottom, 0, 250).Having(out Text marks),
+            Ui.Row("Marks", 24, [.. Enumerable.Range(0, 5).Select(_ => Ui.Icon("star-empty", 90))]).Pin(Anchor.Bottom, 0, 240).As(out var marks),
             Ui.Button("QuestChest", "CLAIM 250", Theme.Amber, 500, 130).Pin(Anchor.Bottom, 0, 110).OnClick(panel.ClaimGlobalReward).Inactive().As(out var big),
             Ui.CloseButton().OnClick(panel.Close));
-        (panel.marks, panel.claimBig) = (marks, big);
+        (panel.marks, panel.claimBig) = ([.. marks.Transform.Children.Select(mark => mark.Owner.Require<Image>())], big);
         return Ui.Sheet("Quests", Sorting.Screen, root).With(panel);
     }
 

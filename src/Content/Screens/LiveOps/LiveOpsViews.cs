@@ -65,7 +65,7 @@ public sealed class QuestsPanel : Component
     public required SceneObject root;
     public List<Text> rows = [];
     public List<SceneObject> claims = [];
-    public Text? marks;
+    public List<Image> marks = [];
     public SceneObject? claimBig;
 
     public void Open()
@@ -121,7 +121,8 @@ public sealed class QuestsPanel : Component
             claims[i].SetActive(quest.IsCompleted);
         }
 
-        marks?.Content = string.Concat(Enumerable.Range(0, quests.Config.GlobalQuestQuantity).Select(i => i < save.GlobalQuestProgress ? "\u2713 " : "\u25cb "));
+        for (var i = 0; i < marks.Count; i++)
+            marks[i].Sprite = Sprite.Named(i < save.GlobalQuestProgress ? "star" : "star-empty");
         claimBig?.SetActive(save.GlobalQuestProgress >= quests.Config.GlobalQuestQuantity);
     }
 

@@ -12,6 +12,10 @@ public static class Launch
         NamedScene.Level("widgets", Screens.Widgets.WidgetsScene.Build, WalkingLevels.Set),
         NamedScene.Alone("drawing", DrawingScene.Build),
         NamedScene.Alone("paths", PathsScene.Build),
+        NamedScene.Level("brawler", BrawlerScene.Build, BrawlerScene.Set),
+        NamedScene.Level("runner", RunnerScene.Build, RaceTrack.Set),
+        NamedScene.Alone("world-map", Screens.WorldMap.WorldMapScene.Build),
+        NamedScene.Alone("kit", Screens.DevKit.KitScene.Build),
     ];
 
     public static IEnumerable<string> SceneNames => Scenes.Select(scene => scene.Name);

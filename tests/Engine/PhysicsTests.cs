@@ -169,6 +169,25 @@ public sealed class PhysicsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AnExplosionPushesAwayFromItsCentreWeakerWithDistanceAndNotPastItsRadius()
+    {
+        Time.PhysicsStep = 1 / 60f;
+        var (near, far, outside) = (Drop(new(2, 0, 0), new SphereCollider()), Drop(new(-6, 0, 0), new SphereCollider()),
+            Drop(new(0, 0, 12), new SphereCollider()));
+        foreach (var body in new[] { near, far, outside })
+        {
+            body.UseGravity = false;
+            body.AddExplosionForce(8, Vector3.Zero, radius: 10, lift: 1, ForceMode.VelocityChange);
+        }
+        _stage.Frames();
+
+        Assert.True(near.Velocity.X > 0 && far.Velocity.X < 0, "Each flies away from the centre.");
+        Assert.Equal(2, near.Velocity.Length() / far.Velocity.Length(), 0.05f);
+        Assert.True(near.Velocity.Y > 0 && far.Velocity.Y > 0, "The lift tilts the push upwards.");
+        Assert.Equal(Vector3.Zero, outside.Velocity);
+    }
+
     private static BoxCollider Floor()
     {
         new SceneObject("Floor", new BoxCollider { Size = new(40, 2, 40), Centre = Vector3.Down }.As(out var floor)).Spawn();

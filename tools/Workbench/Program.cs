@@ -9,6 +9,8 @@ const string Usage = """
     Workbench bench                  prints one JSON object of figures
     Workbench gaits [COUNT] [SEED]   plays seeded hand-drawn loops on a level and prints wins and speeds
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
+    Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
+    Workbench template generators NAME FOLDER    writes a template's interface and generator into FOLDER
     Workbench strokes [COUNT]        inflates seeded strokes as the pad does and prints what came of them
 
     --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
@@ -34,6 +36,8 @@ try
         ["strokes"] => StrokeFuzz.Run(5000, options.Seed ?? 1),
         ["strokes", var count] => StrokeFuzz.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), options.Seed ?? 1),
         ["bake", var folder] => Bake.Run(folder),
+        ["template", "generators", var name, var folder] => Templates.Generators(name, folder),
+        ["template", var name, var file, .. var pairs] => Templates.Fill(name, file, pairs),
         _ => throw new UsageException(Usage),
     };
 }

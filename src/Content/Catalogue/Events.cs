@@ -32,6 +32,9 @@ public static partial class Events
     public static BkGameEventBool GameWinLose => Entry.Of<BkGameEventBool>();
     public static BkGameEvent FeverTriggered => Entry.Of<BkGameEvent_OnFeverStart>();
     public static BkGameEventSkin SkinSelected => Entry.Of<BkGameEventSkin>();
+
+    /// <summary>The bar towards the next skin is full: offer that skin.</summary>
+    public static BkGameEventSkin SkinProgressionReady => Entry.Of<BkGameEventSkin>();
     public static BkGameEvent ShopOpened => Entry.Of<BkGameEvent>();
     public static BkGameEvent ShopClosed => Entry.Of<BkGameEvent>();
 

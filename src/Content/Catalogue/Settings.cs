@@ -52,5 +52,9 @@ public static partial class Settings
         _USE_DAILY_GIFT = Flags.USE_DAILY_GIFT,
         _USE_PROGRESSION_SKIN_END = Flags.USE_PROGRESSION_SKIN_END,
         _CONTRE_ABTEST = Flags.CONTRE_ABTEST,
+        _SubCategorySkinDataP01 = CoinPage,
+        _SubCategorySkinDataP02 = VideoPage,
+        _SubCategorySkinDataP03 = ChestRoomPage,
+        _PaymentChestRoom = ChestRoomPayment,
     });
 }

@@ -51,5 +51,6 @@ public static partial class Settings
         obstacleMat = Surfaces.Obstacle,
         skyboxMat = Surfaces.Sky,
         oceanMat = Surfaces.Ocean,
+        Canvas_Creative_Test_App = Screens.TestApp.CreativeTestScreens.Overlay(),
     });
 }

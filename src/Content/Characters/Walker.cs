@@ -124,7 +124,10 @@ public static class Walker
             inGameCam = walkCam,
         };
 
-        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(),
+        // What the player bought: the worn skin, and the upgrades' push and leg strength.
+        var dress = new SkinWearer { skeleton = physicalRoot };
+        var upgrades = new UpgradeEffects { physics = physics, ragdoll = ragdoll, speed = Values.SpeedValue, force = Values.ForceValue };
+        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades,
             new SceneObject("Ragdoll", ragdoll, input, physics, animation, controller, controller._gripModule, controller.punchModule,
                 controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,
                 holder, physicalRoot),

@@ -46,8 +46,11 @@ namespace Strideform.Content.Scenes
                 new ShowsOutline { curve = outline }).At(0, 0, 0.2f);
             var pref = new DrawingPref { drawingName = "drawing", _useTamboroBinaryPrefs = !Values.DrawingInPreferences.value };
 
-            var pad = new IBkPolygonDrawingExtrusion
+            var hint = Ui.Pill("TRACE ONE CLOSED LOOP", 820).Labelled(out var hintText).Grouped(out var hintGroup).Pin(Anchor.Top, 0, -340);
+            var hintBox = hint.Add(new UITutoContainer { canvasGroup = hintGroup, text = hintText, imageBack = hint.Require<Shape>() });
+            var pad = new BkPolygonDrawingExtrusion
             {
+                tuto = hintBox,
                 drawingCamera = camera,
                 drawingPlane = plane.Transform,
                 planeCollider = plane.Require<BoxCollider>(),
@@ -65,7 +68,6 @@ namespace Strideform.Content.Scenes
                 minLineLength = 0.12f,
                 minimumBodySurface = 0.4f,
                 updateMeshEveryNFrame = 8,
-                activateOnAwake = true,
             };
             var controls = new PadControls { pad = pad, ballMaterial = new Material { Color = Theme.Blue, Gloss = 0.6f } };
             var ledge = new SceneObject("Ledge", new BoxCollider { Size = new(BoardSize + 0.3f, 0.2f, 2) },
@@ -73,8 +75,9 @@ namespace Strideform.Content.Scenes
                 .At(0, 0.4f - BoardSize / 2 - 0.3f, -0.2f);
 
             var canvas = Ui.Canvas("Pad", Sorting.Screen,
-                Ui.Label("DRAW A SHAPE", TypeSize.Title).Pin(Anchor.Top, 0, -170),
-                Ui.Body("One stroke, then watch it swell", TypeSize.Body).Pin(Anchor.Top, 0, -280),
+                Ui.Label("DRAW A SHAPE", TypeSize.Title).Pin(Anchor.Top, 0, -150),
+                Ui.Body("One stroke, then watch it swell", TypeSize.Body).Pin(Anchor.Top, 0, -250),
+                hint,
                 Ui.Row("Shapes", 40,
                     Ui.Button("Flat", "FLAT", Theme.Blue, 300, 140).OnClick(controls.MakeFlat),
                     Ui.Button("Round", "ROUND", Theme.Blue, 300, 140).OnClick(controls.MakeRound),
@@ -84,7 +87,7 @@ namespace Strideform.Content.Scenes
             return
             [
                 cameraObject, Seascape.Sun().Owner, board, plane, overlay, lineObject, meshParent, defaultBody,
-                new SceneObject("Saved drawing", pref), new SceneObject("Pad", pad, controls), ledge, canvas,
+                new SceneObject("Saved drawing", pref), new SceneObject("Pad", pad, controls, new OpensPad { pad = pad }, Events.PadBodyBuilt.Calls(hintBox.ForceHideTuto)), ledge, canvas,
             ];
         }
 

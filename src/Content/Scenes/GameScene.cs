@@ -1,4 +1,5 @@
 using Strideform.Content.Characters;
+using Strideform.Content.Screens.TestApp;
 
 namespace Strideform.Content.Scenes;
 
@@ -11,12 +12,14 @@ public static class GameScene
         var walker = Walker.Build(out var player);
         flow.Manager.player = player;
         flow.Rig.mainCamera.Owner.Add(new CameraBrain { Blends = Walker.Blends });
+        var creativeTest = CreativeTestScreens.SceneSide(out flow.Manager._creativeTest);
         return
         [
             .. flow.Roots,
             walker,
             GaitCanvas.Build(player),
             ServiceScreens.CohortSwitcher(),
+            creativeTest,
         ];
     }
 }

@@ -6,16 +6,21 @@ namespace Strideform.Content.Scenes;
 /// </summary>
 public static class MenuScene
 {
-    public static IEnumerable<SceneObject> Build() =>
-    [
-        Economy(),
-        Hub.Build(),
-    ];
+    public static IEnumerable<SceneObject> Build()
+    {
+        var hub = Hub.Build(out var shop, out var purchases, out var stage);
+        // The shop stands first: skin rewards look for it as the catalogue loads. It removes itself when it is switched off.
+        return [new SceneObject("Shop", shop, purchases, stage), Economy(shop, purchases), hub];
+    }
 
-    // Skin rewards look for the shop as the catalogue loads, so the two belong to one scene.
-    private static SceneObject Economy() => new("Items",
-        new DontDestroyMeOnLoad(),
-        new ItemManager { items = [.. AssetStore.LoadAll<Item>()], packs = [.. AssetStore.LoadAll<Pack>()] },
-        new CurrencyManager { currencies = [Items.Coins] },
-        new SkinManager());
+    private static SceneObject Economy(Shop shop, ShopPurchaseHelper purchases)
+    {
+        var (skins, currencies) = (new SkinManager(), new CurrencyManager { currencies = [Items.Coins] });
+        (shop.skinManager, shop.currencyManager, purchases.skinManager) = (skins, currencies, skins);
+        return new("Items",
+            new DontDestroyMeOnLoad(),
+            new ItemManager { items = [.. AssetStore.LoadAll<Item>()], packs = [.. AssetStore.LoadAll<Pack>()] },
+            currencies,
+            skins);
+    }
 }

@@ -13,6 +13,15 @@ public sealed class CameraBrain : Component
 
     public CameraBlends? Blends { get; set; }
 
+    /// <summary>
+    /// A rig's pivot whose local scale and rotation still move the camera although the view is given: the view is scaled
+    /// and turned by them about what it looks at, or about the pivot's parent when it looks at nothing.
+    /// </summary>
+    public Transform? Pivot { get; set; }
+
+    /// <summary>Added to the view's field of view.</summary>
+    public float FieldOfViewShift { get; set; }
+
     /// <summary>The virtual camera that is shown, or being blended to.</summary>
     [field: NotCopied]
     public VirtualCamera? Live { get; private set; }
@@ -33,11 +42,21 @@ public sealed class CameraBrain : Component
         if (_leaving is { IsRunning: true })
             _left = _leaving.View;
         _shown = IsBlending ? CameraView.Mix(_left, camera.View, _blend.Style.At(_elapsed / _blend.Seconds)) : camera.View;
-        (Transform.Position, Transform.Rotation) = (_shown.Position, _shown.Rotation);
-        Get<Camera>()?.FieldOfView = _shown.FieldOfView;
+        var (position, rotation) = Pivoted(_shown);
+        (Transform.Position, Transform.Rotation) = (position, rotation);
+        Get<Camera>()?.FieldOfView = _shown.FieldOfView + FieldOfViewShift;
     }
 
     protected override void OnEnable() => App.Get<CameraDirector>().Brains.Add(this);
+
+    private (Vector3 Position, Quaternion Rotation) Pivoted(in CameraView view)
+    {
+        if (Pivot.OrNone() is not { } pivot || (pivot.LocalScale == Vector3.One && pivot.LocalRotation == Quaternion.Identity))
+            return (view.Position, view.Rotation);
+        var centre = view.Focus ?? pivot.Parent?.Position ?? Vector3.Zero;
+        var turn = pivot.LocalRotation;
+        return (centre + turn * ((view.Position - centre) * pivot.LocalScale), turn * view.Rotation);
+    }
 
     protected override void OnDisable()
     {

@@ -17,13 +17,13 @@ public static class MeshTools
     {
         try
         {
-            if (Ring(outline) is not { } shell)
+            if (Ring(WithoutStraightCorners(outline)) is not { } shell)
                 return null;
-            var rings = holes.Select(Ring).ToList();
+            var rings = holes.Select(hole => Ring(WithoutStraightCorners(hole))).ToList();
             if (rings.Any(ring => ring == null))
                 return null;
             var polygon = Factory.CreatePolygon(shell, [.. rings!]);
-            if (!polygon.IsValid || polygon.Area <= 0)
+            if (!polygon.IsValid || IsSliver(polygon))
                 return null;
             var triangles = ConstrainedDelaunayTriangulator.Triangulate(polygon);
             var result = new List<(Vector2, Vector2, Vector2)>();
@@ -36,7 +36,9 @@ public static class MeshTools
                 if (turn != 0)
                     result.Add(turn > 0 ? (a, b, c) : (a, c, b));
             }
-            return result.Count > 0 ? result : null;
+            // On a sliver that is barely valid the triangles may overlap or fall short; then they are no cover.
+            var covered = result.Sum(t => Math.Abs((double)(t.Item2.X - t.Item1.X) * (t.Item3.Y - t.Item1.Y) - (double)(t.Item2.Y - t.Item1.Y) * (t.Item3.X - t.Item1.X)) / 2);
+            return result.Count > 0 && Math.Abs(covered - polygon.Area) <= 1e-4 * polygon.Area ? result : null;
         }
         catch (Exception error) when (error is ArgumentException or TopologyException or InvalidOperationException)
         {
@@ -181,12 +183,42 @@ public static class MeshTools
     private static (int, int, int) Key(Vector3 position) =>
         ((int)MathF.Round(position.X * 1e5f), (int)MathF.Round(position.Y * 1e5f), (int)MathF.Round(position.Z * 1e5f));
 
+    /// <summary>
+    /// Drops the corners that lie exactly on the line through their neighbours: they change no shape, and a triangle made
+    /// of three such points would have no area and leave a slit in the cap.
+    /// </summary>
+    private static List<Vector2> WithoutStraightCorners(IReadOnlyList<Vector2> points)
+    {
+        var result = points.ToList();
+        for (var changed = true; changed && result.Count > 3;)
+        {
+            changed = false;
+            for (var i = 0; i < result.Count && result.Count > 3; i++)
+            {
+                var (before, here, after) = (result[(i + result.Count - 1) % result.Count], result[i], result[(i + 1) % result.Count]);
+                if ((here.X - before.X) * (after.Y - before.Y) - (here.Y - before.Y) * (after.X - before.X) == 0)
+                {
+                    result.RemoveAt(i--);
+                    changed = true;
+                }
+            }
+        }
+        return result;
+    }
+
     private static LinearRing? Ring(IReadOnlyList<Vector2> points)
     {
         var distinct = points.Where((point, i) => point != points[(i + 1) % points.Count]).ToList();
         if (distinct.Count < 3 || distinct.Any(point => !float.IsFinite(point.X) || !float.IsFinite(point.Y)))
             return null;
         return Factory.CreateLinearRing([.. distinct.Append(distinct[0]).Select(point => new Coordinate(point.X, point.Y))]);
+    }
+
+    /// <summary>An outline thinner than a millionth of its size encloses nothing that a solid could be made of.</summary>
+    internal static bool IsSliver(NetTopologySuite.Geometries.Geometry polygon)
+    {
+        var box = polygon.EnvelopeInternal;
+        return !(polygon.Area > 1e-6 * (box.Width * box.Width + box.Height * box.Height));
     }
 
     private static Vector2 At(Coordinate coordinate) => new((float)coordinate.X, (float)coordinate.Y);

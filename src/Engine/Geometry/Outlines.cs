@@ -1,5 +1,6 @@
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Simplify;
 using NtsPolygon = NetTopologySuite.Geometries.Polygon;
 
 namespace Strideform.Engine.Geometry;
@@ -40,8 +41,14 @@ public static class Outlines
     }
 
     /// <inheritdoc cref="Simplify(IReadOnlyList{Vector3}, float)"/>
-    public static List<Vector2> Simplify(IReadOnlyList<Vector2> points, float tolerance) =>
-        [.. Simplify([.. points.Select(point => new Vector3(point, 0))], tolerance).Select(point => point.XY)];
+    /// <remarks>In the plane the library's simplifier does it; it measures in x and y only, hence ours for 3D points.</remarks>
+    public static List<Vector2> Simplify(IReadOnlyList<Vector2> points, float tolerance)
+    {
+        if (points.Count < 3 || !(tolerance > 0))
+            return [.. points];
+        var kept = DouglasPeuckerLineSimplifier.Simplify([.. points.Select(point => new Coordinate(point.X, point.Y))], tolerance);
+        return [.. kept.Select(coordinate => new Vector2((float)coordinate.X, (float)coordinate.Y))];
+    }
 
     /// <summary>
     /// Reorders a closed outline until no two of its edges cross, adding no point and keeping the first one first. Each

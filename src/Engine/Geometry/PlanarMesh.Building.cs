@@ -47,7 +47,7 @@ public sealed partial class PlanarMesh
             return null;
         var polygon = Factory.CreatePolygon(shell, [.. rings!]);
         // The triangulator can go round for ever on an outline that crosses itself.
-        if (!polygon.IsValid || polygon.Area <= 0)
+        if (!polygon.IsValid || MeshTools.IsSliver(polygon))
             return null;
 
         var labels = new Dictionary<(double, double), int>();
@@ -57,7 +57,9 @@ public sealed partial class PlanarMesh
                 labels[(point.X, point.Y)] = contour.Label == 0 ? 1 : contour.Label;
         }
         var triangles = ConstrainedDelaunayTriangulator.Triangulate(polygon);
-        return Assemble(Corners(triangles), (x, y) => labels.GetValueOrDefault((x, y), 1), (_, _) => 0);
+        var mesh = Assemble(Corners(triangles), (x, y) => labels.GetValueOrDefault((x, y), 1), (_, _) => 0);
+        // On a sliver that is barely valid the triangles may overlap or fall short; then they are no cover.
+        return Math.Abs(mesh._triangles.Sum(triangle => triangle.Area) - polygon.Area) <= 1e-4 * polygon.Area ? mesh : null;
     }
 
     private static PlanarMesh? OfPoints(IReadOnlyList<Contour> contours, IReadOnlyList<Vector2> points)

@@ -110,3 +110,14 @@ public class ResponseEvent<T0, T1, T2> : ResponseEventBase
     public void Invoke(T0 first, T1 second, T2 third) =>
         InvokeAll((first, second, third), static (method, a) => ((Action<T0, T1, T2>)method)(a.first, a.second, a.third));
 }
+
+/// <inheritdoc/>
+public class ResponseEvent<T0, T1, T2, T3> : ResponseEventBase
+{
+    public void Add(Action<T0, T1, T2, T3> method) => Bind(new Binding(method));
+
+    public void Remove(Action<T0, T1, T2, T3> method) => Unbind(method);
+
+    public void Invoke(T0 first, T1 second, T2 third, T3 fourth) =>
+        InvokeAll((first, second, third, fourth), static (method, a) => ((Action<T0, T1, T2, T3>)method)(a.first, a.second, a.third, a.fourth));
+}

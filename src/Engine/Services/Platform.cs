@@ -33,6 +33,8 @@ public static class Platform
 
     public static IVideoSource Video { get => Current.Video ??= App.Get<FfmpegSource>(); set => Current.Video = value; }
 
+    public static ILocation Location { get => Current.Location ??= new NoLocation(); set => Current.Location = value; }
+
     private static Chosen Current => App.Get<Chosen>();
 
     private sealed class Chosen
@@ -46,5 +48,6 @@ public static class Platform
         public IRemoteConfiguration? RemoteConfiguration;
         public IHttp? Http;
         public IVideoSource? Video;
+        public ILocation? Location;
     }
 }

@@ -76,6 +76,12 @@ public sealed class BezierNodeInfo
         (this.scaleNode, autoSmoothCurvature, name) = (scaleNode ?? Vector2.One, autoSmooth, splitName);
     }
 
+    /// <summary>Captures an editing node: its local transform, its handles in the path's space, its flags and name.</summary>
+    public BezierNodeInfo(BezierNode bezierNode) : this() => bezierNode.CaptureInto(this);
+
+    /// <summary>Writes this record back onto an editing node and its handles.</summary>
+    public void UpdateBezierNode(BezierNode bezierNode) => bezierNode.Apply(this);
+
     /// <summary>Smooth nodes through the points, their handles set from their neighbours as an editor would leave them.</summary>
     public static List<BezierNodeInfo> Through(IEnumerable<Vector3> points, bool loop, float autoSmooth = 0.3f, NodeType type = NodeType.SmoothMirrored)
     {
@@ -182,7 +188,6 @@ public sealed class Bezier
     {
         if (index < 0 || index >= points.Count)
             return;
-        var removed = points[index];
         points.RemoveAt(index);
         var next = index < points.Count ? points[index] : null;
         if (index > 0)
@@ -191,6 +196,5 @@ public sealed class Bezier
             if (next != null)
                 next.prevBezierPos = points[index - 1];
         }
-        _ = removed;
     }
 }

@@ -53,9 +53,25 @@ public sealed class BezierMeshBender : Component
 
     private FillingMode mode;
 
-    public SourceMesh? Source { get => source; set => source = value == source ? source : value; }
+    public SourceMesh? Source
+    {
+        get => source;
+        set
+        {
+            if (value != source)
+                source = value;
+        }
+    }
 
-    public FillingMode Mode { get => mode; set => mode = value == mode ? mode : value; }
+    public FillingMode Mode
+    {
+        get => mode;
+        set
+        {
+            if (value != mode)
+                mode = value;
+        }
+    }
 
     protected override void OnFirstFrame()
     {

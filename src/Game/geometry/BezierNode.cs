@@ -151,15 +151,17 @@ public sealed class BezierNode : Component
 
     public void DoUpdate() { }
 
-    /// <summary>Captures the node into a record, its handles in the path's space.</summary>
-    public BezierNodeInfo Capture()
+    /// <summary>Fills a record from the node, its handles in the path's space, and links the two.</summary>
+    public void CaptureInto(BezierNodeInfo record)
     {
         var parent = Transform.Parent;
         Vector3 InPath(BezierControlNode? handle) => handle == null ? Transform.LocalPosition
             : parent == null ? handle.Transform.Position : parent.InverseTransformPoint(handle.Transform.Position);
-        bezierNodeInfo = new BezierNodeInfo(Transform.LocalPosition, InPath(controlPointStart), InPath(controlPointEnd), Transform.LocalScale,
-            Transform.LocalEulerAngles, nodeType, hardEdge, forceRotation, newRotation, roll, scaleNode, autoSmoothCurvature, Name);
-        return bezierNodeInfo;
+        (record.localPosition, record.startControlPointLocalPos, record.endControlPointLocalPos) = (Transform.LocalPosition, InPath(controlPointStart), InPath(controlPointEnd));
+        (record.localScale, record.localRotationEuler, record.nodeType, record.name) = (Transform.LocalScale, Transform.LocalEulerAngles, nodeType, Name);
+        (record.hardEdge, record.forceRotation, record.newRotation, record.roll) = (hardEdge, forceRotation, newRotation, roll);
+        (record.scaleNode, record.autoSmoothCurvature) = (scaleNode, autoSmoothCurvature);
+        bezierNodeInfo = record;
     }
 
     /// <summary>Writes a record back onto the node and its handles, and names the node after it.</summary>

@@ -514,7 +514,8 @@ public sealed class BkPolygonDrawingExtrusion : IBkPolygonDrawingExtrusion
         base.StartDrawing();
         if (tuto == null)
             return;
-        if (CurrentLevel.Get() <= 4)
+        // A pad shown before the level settings exist is the first thing a player meets.
+        if ((CurrentLevel.instance?.currentLevel ?? 1) <= 4)
             tuto.Owner.SetActive(true);
         else
             tween = this.After(5, ShowTutorialIfIdle).Unscaled();

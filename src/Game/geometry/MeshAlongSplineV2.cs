@@ -489,15 +489,18 @@ public sealed class TemplateAlongSpline : Component
             spline = at.Owner.Get<Spline>();
         if (spline != null)
         {
-            spline.NodeListChanged -= MarkChanged;
-            spline.NodeListChanged += MarkChanged;
+            spline.NodeListChanged -= NodesChanged;
+            spline.NodeListChanged += NodesChanged;
+            ListenToCurves(true);
         }
     }
 
     protected override void OnDisable()
     {
-        if (spline != null)
-            spline.NodeListChanged -= MarkChanged;
+        if (spline == null)
+            return;
+        spline.NodeListChanged -= NodesChanged;
+        ListenToCurves(false);
     }
 
     public void DestroyAll()
@@ -533,4 +536,21 @@ public sealed class TemplateAlongSpline : Component
     }
 
     private void MarkChanged() => toUpdate = true;
+
+    // New nodes make new curves, which are listened to in their turn.
+    private void NodesChanged()
+    {
+        toUpdate = true;
+        ListenToCurves(true);
+    }
+
+    private void ListenToCurves(bool isListening)
+    {
+        foreach (var curve in spline?.Curves ?? [])
+        {
+            curve.Changed -= MarkChanged;
+            if (isListening)
+                curve.Changed += MarkChanged;
+        }
+    }
 }

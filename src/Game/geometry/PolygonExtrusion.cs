@@ -81,6 +81,15 @@ public sealed partial class PolygonExtrusion : Component
     public float polygonArea;
     public Vector2 polygonCentroid;
 
+    // What the inspector shows, by the settings that make each field matter.
+    public bool simplifyMeshCollider => extrudeMesh && addMeshCollider;
+
+    public bool simplifyMeshColliderCurve => simplifyMeshCollider && simplifyCollider;
+
+    public bool smoothExtrusion => extrusionType == ExtrusionType.SMOOTH;
+
+    public bool smoothExtrusionSmoothCurve => smoothExtrusion && useSmoothCurveOnTop;
+
     protected override void OnFirstFrame()
     {
         if (!createMeshAtStart)

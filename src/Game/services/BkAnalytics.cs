@@ -53,7 +53,8 @@ public sealed class BkAnalytics : Component
         Platform.Analytics.GameStarted(LevelText(currentLevel));
     }
 
-    public void OnGameFinished(int currentLevel, bool levelComplete, int score)
+    /// <param name="eventProperties">Not passed on: the service is told of a game's end without extra properties.</param>
+    public void OnGameFinished(int currentLevel, bool levelComplete, int score, Dictionary<string, object>? eventProperties = null)
     {
         if (Preferences.GetFloat(PrefsHighScore) < score)
             Preferences.SetFloat(PrefsHighScore, score);

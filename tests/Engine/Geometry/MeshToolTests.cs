@@ -26,6 +26,7 @@ public sealed class MeshToolTests
         List<Vector3> line = [new(0, 0, 0), new(1, 0.01f, 0), new(2, 0, 0), new(3, 1, 0)];
         Assert.Equal([line[0], line[2], line[3]], Outlines.Simplify(line, 0.05f));
         Assert.Equal(line, Outlines.Simplify(line, 0));
+        Assert.Equal([line[0].XY, line[2].XY, line[3].XY], Outlines.Simplify([.. line.Select(point => point.XY)], 0.05f));
     }
 
     [Fact]

@@ -74,6 +74,7 @@ public sealed class PlanarMeshTests
         { "two points", [new(0, 0), new(1, 0)] },
         { "collinear", [new(0, 0), new(1, 0), new(2, 0)] },
         { "not a number", [new(0, 0), new(1, 0), new(float.NaN, 1)] },
+        { "sliver", [new(0, 0), new(1, 1e-7f), new(2, 0), new(1, 3e-7f)] },
     };
 
     [Theory, MemberData(nameof(Unusable))]
@@ -81,6 +82,7 @@ public sealed class PlanarMeshTests
     {
         _ = name;
         Assert.Null(PlanarMesh.Triangulate([new(outline)]));
+        Assert.Null(MeshTools.TriangulateFlat(outline, []));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Corvel.Core.Utilities;
 using Strideform.Content.Wiring;
 
 namespace Strideform.Tests.Game.Framework;

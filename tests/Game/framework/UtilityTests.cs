@@ -1,3 +1,4 @@
+using Corvel.Core.Utilities;
 using Brisklane.Internal.Localization;
 using Plane = Brisklane.Framework.Geometry;
 

@@ -171,4 +171,52 @@ public sealed class AlongPathTests
         Assert.Equal(new Vector3(1.5f, 0, -1), spline.Nodes[0].Position);
         Assert.Equal((31, 3), (MeshAlongSplineV2.ToLayer(0), MeshAlongSplineV2.ToLayer(0b1010)));
     }
+
+    [Fact]
+    public void TheOlderTilerWaitsForTheHubAndCoversTheSplineWithOneTemplate()
+    {
+        using var stage = new Stage();
+        var spline = new Spline();
+        var tiler = new MeshAlongSpline { spline = spline, meshTemplate = new SceneObject("T", new MeshRenderer { Mesh = Piece(3) }), stretchMeshes = true };
+        stage.Spawn(spline, tiler);
+        spline.SetNodes([new(Vector3.Zero, Vector3.UnitX), new(new(10, 0, 0), new(11, 0, 0))]);
+        stage.Frames(3);
+        Assert.Empty(tiler.tiles);
+
+        tiler.Measure();
+        tiler.Count();
+        tiler.Build();
+        stage.Frames(2);
+        Assert.Equal(3, tiler.tiles.Count);
+        Assert.Equal(10f / 9, tiler.stretchRatio, 4);
+        Assert.Equal(10, tiler.tiles[^1].Result.Bounds.Max.X, 1);
+        Assert.All(tiler.colliders, collider => Assert.NotNull(collider.Mesh));
+    }
+
+    [Fact]
+    public void TheScattererSowsAtItsSpacingAndHearsItsSplineChange()
+    {
+        using var stage = new Stage();
+        var spline = new Spline();
+        var path = stage.Spawn(spline);
+        spline.SetNodes([new(Vector3.Zero, Vector3.UnitX), new(new(10, 0, 0), new(11, 0, 0))]);
+        var sower = new TemplateAlongSpline { template = new SceneObject("Stone"), spacing = 2, offset = 1 };
+        var child = new SceneObject("Sower", sower);
+        child.Transform.SetParent(path.Transform, keepWorld: false);
+
+        sower.Sow();
+        var stones = sower.generated!.Transform.Children;
+        Assert.Equal(6, stones.Count);
+        Assert.Equal(6, stones[3].Transform.LocalPosition.X, 0.05f);
+        Assert.Equal(1, Math.Abs(stones[3].Transform.LocalPosition.Z), 0.05f);
+
+        sower.DestroyAll();
+        Assert.False(sower.toUpdate);
+        spline.AddNode(new(new(12, 0, 0), new(13, 0, 0)));
+        Assert.True(sower.toUpdate);
+        (sower.spacing, sower.spacingRange) = (0, 0);
+        sower.Sow();
+        stage.Frames(1);
+        Assert.Empty(sower.generated.Transform.Children);
+    }
 }

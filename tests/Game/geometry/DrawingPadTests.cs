@@ -63,6 +63,8 @@ public sealed class DrawingPadTests
         Assert.NotEmpty(body.Owner.Components.OfType<MeshCollider>());
         Assert.False(pad.defaultBodyExtrusion.Owner.IsActive);
         Assert.False(pad.lineRenderer!.IsEnabled);
+        stage.Seconds(1.2f);
+        Assert.False(((BkPolygonDrawingExtrusion)pad).tuto!.Owner.IsActive);
 
         pad.OnExit();
         var saved = pad.outPoints2D;
@@ -78,16 +80,17 @@ public sealed class DrawingPadTests
         Assert.Equal(saved, again.outPoints2D);
         Assert.NotNull(Body(again));
         Assert.False(again.defaultBodyExtrusion.Owner.IsActive);
+        stage.Seconds(1.2f);
+        Assert.False(((BkPolygonDrawingExtrusion)again).tuto!.Owner.IsActive);
     }
 
     [Fact]
-    public void TheDrawingComesBackFromThePreferencesToo()
+    public void TheDrawingComesBackFromThePreferencesTooWhenTheGameIsLeft()
     {
         using var stage = new Stage();
         Values.DrawingInPreferences.value = true;
         var pad = OpenPad(stage);
         Stroke(stage, pad, Circle(1, 50));
-        pad.OnExit();
         var saved = pad.outPoints2D;
 
         stage.Relaunch();
@@ -120,6 +123,24 @@ public sealed class DrawingPadTests
         Touch.Release(Touch.Position);
         stage.Frames(1);
         Assert.Same(body, Body(pad));
+    }
+
+    [Fact]
+    public void ALiveRebuildHappensOnEveryNthFrameOnceTheAreaSuffices()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        pad.updateMeshEveryNFrame = 3;
+        var counter = new Counter();
+        var listener = new BkGameEventListener { soGameEvent = Events.PadBodyBuilt };
+        listener.response.Add(counter.Count);
+        stage.Spawn(counter, listener);
+
+        Stroke(stage, pad, Circle(1.1f, 50), lift: false);
+
+        Assert.True(counter.Frames.Count >= 5);
+        Assert.All(counter.Frames, frame => Assert.Equal(0, frame % 3));
+        Assert.Equal(counter.Frames.Count, counter.Frames.Distinct().Count());
     }
 
     [Fact]
@@ -170,6 +191,26 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
+    public void AFlatBodyWiderThanThePlaneIsDiscardedAndTheSavedDrawingComesBack()
+    {
+        using var stage = new Stage();
+        var pad = OpenPad(stage);
+        pad.polygonExtrusion.extrusionType = PolygonExtrusion.ExtrusionType.NORMAL;
+        Stroke(stage, pad, Circle(0.6f, 30, new(0, 0.4f)));
+        var small = pad.outPoints2D;
+        pad.drawingPref.SaveDrawing("", small, true, null, null, null, null, PolygonExtrusion.ExtrusionType.SMOOTH);
+
+        Stroke(stage, pad, Circle(1.05f, 60, new(0, 0.4f)), lift: false);
+        var plane = pad.planeColliderBounds;
+        pad.planeColliderBounds = Bounds.Around(plane.Centre, new(1.8f, 1.8f, plane.Size.Z));
+        Touch.Release(Touch.Position);
+        stage.Frames(1);
+
+        Assert.Equal(small, pad.outPoints2D);
+        Assert.InRange(Body(pad)!.Mesh!.Bounds.Size.X, 1.1f, 1.3f);
+    }
+
+    [Fact]
     public void AStrokeTooSmallLeavesThePreviousBodyAndTheAreaIsTheShoelaces()
     {
         using var stage = new Stage();
@@ -184,13 +225,38 @@ public sealed class DrawingPadTests
         Assert.Equal(0.99f, IBkPolygonDrawingExtrusion.GetPolygonArea([.. square.Select(point => point * MathF.Sqrt(0.99f))]), 4);
     }
 
+    [Fact]
+    public void TheHintShowsAtOnceOnEarlyLevelsAndLaterOnlyIfNothingWasDrawn()
+    {
+        using var stage = new Stage();
+        var early = (BkPolygonDrawingExtrusion)OpenPad(stage);
+        Assert.True(early.tuto!.Owner.IsActive);
+
+        Settings.CurrentLevel.INIT();
+        Values.CurrentLevel.value = 5;
+        SceneLoader.Register(7, "drawing", DrawingScene.Build);
+        foreach (var drawsFirst in new[] { false, true })
+        {
+            SceneLoader.Load(7);
+            stage.Frames(3);
+            var late = SceneObject.Find<BkPolygonDrawingExtrusion>()!;
+            Assert.False(late.tuto!.Owner.IsActive);
+            if (drawsFirst)
+                Stroke(stage, late, Circle(0.5f, 10), lift: false);
+            stage.Seconds(5.2f);
+            Assert.Equal(!drawsFirst, late.tuto.Owner.IsActive);
+        }
+    }
+
     private static bool StrokeIsAClosedBody(Mesh mesh) => Strideform.Workbench.Commands.StrokeFuzz.IsClosedAndOutward(mesh);
 
     private sealed class Counter : Component
     {
-        public int Raised { get; private set; }
+        public int Raised => Frames.Count;
 
-        public void Count() => Raised++;
+        public List<int> Frames { get; } = [];
+
+        public void Count() => Frames.Add(Time.FrameCount);
     }
 
     [Serializable]

@@ -82,6 +82,8 @@ public sealed class InflationTests
         foreach (var stroke in StrokeFuzz.Strokes(seed: 9, count: 240))
         {
             total++;
+            if (StrokeFuzz.Sweep(stroke) is { } slab)
+                Assert.True(StrokeFuzz.IsClosedAndOutward(slab));
             var mesh = StrokeFuzz.Inflate(stroke);
             if (mesh == null)
                 continue;

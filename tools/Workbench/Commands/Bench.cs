@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Strideform.Content.Screens.Kit;
+using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
 
@@ -31,9 +32,14 @@ internal static class Bench
 
     private static void Walk(Director director, Dictionary<string, double> figures)
     {
+        // A loop that wins the first level, so that the walker is under way through every measured frame.
+        director.Gait(HandLoops.Make(DrawingKind.Forward, 3).Points);
+        director.Press("Start", 5);
         SetOff(director);
         var solved = Simulation.SolverTime;
         (figures["walkFrameMs"], figures["bytesPerFrame"]) = Measure(WalkFrames, () => director.Frames());
+        if (!Values.GameHasStarted.value)
+            throw new ScriptException("The walk ended before its frames were measured.");
         figures["physicsStepMs"] = (Simulation.SolverTime - solved).TotalMilliseconds / WalkFrames;
     }
 
@@ -113,7 +119,8 @@ internal static class Bench
         var pad = Strideform.Content.Scenes.DrawingScene.Builder();
         Mesh? Build() => Brisklane.Geometry.SmoothPolygonExtrusion.Generate(Engine.Geometry.Outlines.Untangle(stroke), [], out _, out _, 0, pad.subdividePath,
             pad.minTriangleAngle, pad.maxTriangleArea, -pad.extrusionDepth, pad.maxDistanceSDF, pad.useClipperToSimplify, null);
-        for (var i = 0; i < 30; i++)
+        // Warm enough for the compiler's second tier, as a pad is after its first few strokes.
+        for (var i = 0; i < 300; i++)
             Build();
         var times = new List<double>();
         Mesh? mesh = null;

@@ -14,6 +14,7 @@ public static class StrokeFuzz
     public static int Run(int count, int seed)
     {
         var (built, empty, broken, slowest) = (0, 0, 0, 0.0);
+        var (flat, flatEmpty, flatBroken) = (0, 0, 0);
         var watch = Stopwatch.StartNew();
         foreach (var stroke in Strokes(seed, count))
         {
@@ -26,9 +27,27 @@ public static class StrokeFuzz
                 built++;
             else
                 broken++;
+            var slab = Sweep(stroke);
+            if (slab == null)
+                flatEmpty++;
+            else if (IsClosedAndOutward(slab))
+                flat++;
+            else
+                flatBroken++;
         }
-        Console.WriteLine(JsonSerializer.Serialize(new { strokes = count, seed, built, empty, broken, slowestMs = Math.Round(slowest, 2) }));
-        return broken == 0 ? 0 : 1;
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            strokes = count,
+            seed,
+            built,
+            empty,
+            broken,
+            flat,
+            flatEmpty,
+            flatBroken,
+            slowestMs = Math.Round(slowest, 2),
+        }));
+        return broken + flatBroken == 0 ? 0 : 1;
     }
 
     /// <summary>A wobbly loop of a given length, as the pad takes it: its points a tenth of that length apart, or so.</summary>
@@ -51,6 +70,22 @@ public static class StrokeFuzz
         var pad = DrawingScene.Builder();
         return SmoothPolygonExtrusion.Generate(outline, [], out _, out _, 0, pad.subdividePath, pad.minTriangleAngle, pad.maxTriangleArea,
             -pad.extrusionDepth, pad.maxDistanceSDF, pad.useClipperToSimplify, null);
+    }
+
+    /// <summary>The flat body: the untangled stroke capped and swept a quarter of a unit deep.</summary>
+    public static Mesh? Sweep(List<Vector2> stroke)
+    {
+        var outline = Outlines.Untangle(stroke);
+        if (MeshTools.TriangulateFlat(outline, []) is not { } triangles)
+            return null;
+        var corners = triangles.SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C }).Distinct().ToList();
+        var index = corners.Index().ToDictionary(pair => pair.Item, pair => pair.Index);
+        var cap = new Mesh
+        {
+            Vertices = [.. corners.Select(corner => new Vector3(corner, 0))],
+            Triangles = [.. triangles.SelectMany(triangle => new[] { index[triangle.A], index[triangle.B], index[triangle.C] })],
+        };
+        return MeshTools.Sweep(cap, [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, 0, 0.25f)]);
     }
 
     public static IEnumerable<List<Vector2>> Strokes(int seed, int count)

@@ -6,6 +6,7 @@ public static class EndPanels
     public static SceneObject Success(RectTransform coinTarget, out UIPanelSuccess panel)
     {
         var (plain, withSkinBar) = (ClaimPopup.Build(coinTarget), ClaimPopup.Build(coinTarget));
+        SkinProgressScreens.AddBar(withSkinBar);
         var shown = Panels.Container("Won", out var container,
             Ui.Wash(740, Color.Hex(0x1580E0), Color.Hex(0x1750BC), Color.Hex(0x1D2F8A)),
             Heading("LEVEL COMPLETE", Theme.Green, out var ribbon).As(out var heading),

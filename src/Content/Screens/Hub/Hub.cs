@@ -8,7 +8,7 @@ public static class Hub
 {
     private const float CameraDistance = 10;
 
-    public static SceneObject Build()
+    public static SceneObject Build(out Shop shop, out ShopPurchaseHelper purchases, out SceneObject shopStage)
     {
         InlineSprites.Define("CoinUI", Sprite.Named("coin"));
         var camera = new Camera { IsOrthographic = true, Order = 10, Clear = CameraClear.Depth, Layers = LayerMask.Of(LayersInt.UI), Far = 40 };
@@ -20,7 +20,9 @@ public static class Hub
             EndPanels.Success(coinTarget, out var success),
             EndPanels.GameOver(out var gameOver),
             Ui.Sheet("Praise", Sorting.Coins, Ui.Label("", TypeSize.Title).At(0, 380).Having(out Text congratulation)),
-            Home(),
+            Home(coinTarget),
+            ShopScreen.Build(out shop, out purchases, out shopStage),
+            SkinProgressScreens.UnlockPopup(),
             coins).Grouped(out var group);
 
         var hub = new MenuManager
@@ -59,11 +61,19 @@ public static class Hub
         new UiCanvas { Mode = CanvasMode.CameraSpace, Camera = camera, PlaneDistance = CameraDistance, SortingOrder = order }).With(parts);
 
     /// <summary>What stands around the drawing circle, from a level's arrival until its start.</summary>
-    private static SceneObject Home() => Ui.Layer("Home",
+    private static SceneObject Home(RectTransform coinTarget) => Ui.Layer("Home",
         Ui.Sheet("Before the start", Sorting.Home,
-            SettingsDrawer.Build(out var drawer)).As(out var home),
+            SettingsDrawer.Build(out var drawer),
+            HomeMeta.ShopButton(out var shop),
+            HomeMeta.UpgradeCards(out var upgrades)).As(out var home),
+        HomeMeta.OfflinePopup(coinTarget, out var offline),
         Events.GameManagerStarted.Calls(home.SetActive, true),
         Events.GameHasStarted.Calls(home.SetActive, false),
         Events.GameManagerStarted.Calls(drawer.OnGameManagerStarted),
-        Events.GameHasStarted.Calls(drawer.OnGameHasStarted));
+        Events.GameHasStarted.Calls(drawer.OnGameHasStarted),
+        Events.GameManagerStarted.Calls(shop.ShowButton),
+        Events.GameManagerStarted.Calls(upgrades.OnGameManagerStarted),
+        Events.GameHasStarted.Calls(upgrades.OnGameStarted),
+        Events.GameManagerStarted.Calls(offline.OnGameManagerHasStarted),
+        Events.VideoAvailable.Calls(upgrades.ONRvAvailable));
 }

@@ -18,7 +18,10 @@ public static class SettingsDrawer
             canvases = [.. buttons.Select(button => button.canvas)],
             canvaGroups = [.. buttons.Select(button => button.canvasGroup)],
         };
-        return Ui.Box("Settings drawer", Cell, Cell, drawer, column, gear.OnClick(drawer.OnClicked)).Pin(Anchor.TopLeft, 104, -112);
+        // Twenty taps in a row on the gear unlock the creative-test overlay, whose button then stands beside it.
+        var opener = TestApp.CreativeTestScreens.OpenButton(out var unlock);
+        return Ui.Box("Settings drawer", Cell, Cell, drawer, column, gear.With(unlock).OnClick(drawer.OnClicked), opener.At(132, 0))
+            .Pin(Anchor.TopLeft, 104, -112);
     }
 
     public static SceneObject Gear(out Image icon)

@@ -23,6 +23,10 @@ public static class WidgetsScene
         new("Buttons", ButtonExhibits.LevelButtons),
         new("Offer", ButtonExhibits.FixedOffer),
         new("Level", LevelExhibits.Ends, ShowsWorld: true),
+        new("Upgrades", MetaExhibits.TabbedUpgrades),
+        new("Skins", MetaExhibits.SkinCheats),
+        new("Rewards", MetaExhibits.Rewards),
+        new("Extras", ExtraExhibits.Build),
     ];
 
     public static IEnumerable<SceneObject> Build()

@@ -22,16 +22,24 @@ public class InputField : Control
     /// <summary>A change raises <see cref="Changed"/>.</summary>
     public string Value
     {
-        get;
+        get => _value;
         set
         {
-            if (field == value)
+            if (_value == value)
                 return;
-            field = value;
-            Show();
+            SetWithoutNotice(value);
             Changed.Invoke(value);
         }
-    } = "";
+    }
+
+    private string _value = "";
+
+    /// <summary>Changes the text and raises nothing.</summary>
+    public void SetWithoutNotice(string value)
+    {
+        _value = value;
+        Show();
+    }
 
     protected override void OnEnable() => Show();
 

@@ -23,6 +23,9 @@ public abstract partial class IGameManager : BkBehaviour
     public LevelManager? levelManager;
     public SceneObject?[] toDisableAtStart = [];
 
+    /// <summary>The creative-test overlay's way into this scene; the level flow itself never touches it.</summary>
+    public CreativeTest? _creativeTest;
+
     private SceneLoad? _async;
 
     /// <summary>A change is announced before it is stored, so listeners still read the old value here.</summary>

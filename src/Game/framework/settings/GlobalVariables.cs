@@ -29,4 +29,5 @@ public sealed class GlobalVariables : SOSingleton<GlobalVariables>
     public Material? groundRailMaterial;
     public Vector3 groundRailsScale = Vector3.One;
     public bool swapMeshes;
+    public Brisklane.Geometry.MeshSwap[] meshesToSwap = [];
 }

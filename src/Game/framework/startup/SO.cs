@@ -27,10 +27,6 @@ public sealed class SO : Component
         Simulation.SolverIterations = 3;
         Simulation.AutoSyncTransforms = false;
 
-        Simulation.SleepThreshold = 0.1f;
-        Simulation.SolverIterations = 3;
-        Simulation.AutoSyncTransforms = false;
-
         Owner.KeepAcrossLoads();
         isInit = true;
         minnowkitGO?.SetActive(true);

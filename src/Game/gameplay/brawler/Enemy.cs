@@ -1,3 +1,4 @@
+using Corvel.Core.Utilities;
 namespace Brisklane.Scrapwick;
 
 /// <summary>A fighter that sleeps until the player first comes within range, then walks at the player, resting after each hit.</summary>

@@ -26,6 +26,22 @@ public sealed class SkinManager : SingletonMB<SkinManager>
         skin.Save();
     }
 
+    /// <summary>
+    /// Puts the skin on and takes off every other worn skin, which announce nothing, so that exactly one skin is worn.
+    /// </summary>
+    public static void Wear(Skin skin)
+    {
+        foreach (var other in Instance?.skins ?? [])
+        {
+            if (other != skin && other.isUsed)
+            {
+                other.isUsed = false;
+                other.Save();
+            }
+        }
+        skin.IsUsed = true;
+    }
+
     /// <summary>Acts once, and not before the catalogue is loaded.</summary>
     public void Initialize()
     {

@@ -51,3 +51,17 @@ public class PaymentComingSoon : Payment
         message = BkLocalizationManager.Translate(DefaultMessage);
     }
 }
+
+/// <summary>Settled by one watched video: the video is shown first, and its success asks the shop for the purchase.</summary>
+public class PaymentRV : Payment
+{
+    public override bool IsPaymentAvailable() => true;
+
+    public void Purchase() { }
+
+    public void OnRVDone(bool complete)
+    {
+        if (complete)
+            Shop.Instance?.RequestPurchase();
+    }
+}

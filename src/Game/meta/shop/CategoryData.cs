@@ -3,6 +3,11 @@ namespace Brisklane.Meta;
 /// <summary>The shop's one category: up to three pages of skins.</summary>
 public sealed class CategoryData : SOSingleton<CategoryData>
 {
+    public CategoryColorsData? colorsData;
+
+    /// <summary>The template of the category's view.</summary>
+    public CategoryVisual? categoryTemplate;
+
     public SubCategorySkinData? _CurrencySubCat;
     public SubCategorySkinData? _RVSubCat;
     public SubCategorySkinData? _ChestRoomSubCat;
@@ -15,5 +20,16 @@ public sealed class CategoryData : SOSingleton<CategoryData>
     {
         foreach (var page in subCategories)
             page.DoOnAllItems(action);
+    }
+
+    /// <summary>Builds the category's view as the scroll area's content.</summary>
+    public CategoryVisual? AddShopCategory(ScrollRectSwipe scrollView, Transform? dotsParent)
+    {
+        if (categoryTemplate == null)
+            return null;
+        var visual = Template.Instantiate(categoryTemplate, scrollView.Transform);
+        visual.Owner.Name = Name;
+        visual.Initialize(this, dotsParent, scrollView);
+        return visual;
     }
 }

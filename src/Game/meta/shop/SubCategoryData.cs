@@ -20,6 +20,16 @@ public abstract class SubCategoryData : ConfigAsset
 
     public abstract void DoOnAllItems(Action<Item> action);
 
+    /// <summary>Builds the page's view under the category's.</summary>
+    public SubCategoryVisual? AddSubCategory(Transform parent)
+    {
+        if (template?.Get<SubCategoryVisual>() is not { } original)
+            return null;
+        var visual = Template.Instantiate(original, parent);
+        visual.Initialize(this);
+        return visual;
+    }
+
     /// <summary>Restores the payment's saved state.</summary>
     public void LoadPayment() => payment.LoadFrom(BinaryPrefs.GetClass<SavedPayment>(payment.id));
 }

@@ -67,6 +67,8 @@ public sealed class BkRelaySettings : SOSingleton<BkRelaySettings>
 
     public string NameDefault => _nameDefault;
 
+    public string _name => _nameDefault;
+
     public string bundleId => bundleIdentifierDefault;
 
     public string appId => bundleIdentifierDefault;
@@ -78,6 +80,21 @@ public sealed class BkRelaySettings : SOSingleton<BkRelaySettings>
 
     /// <inheritdoc cref="enableDepthBuffer"/>
     public string attributionKey => attributionKey_Android;
+
+    public string AttributionKey_iOS => attributionKey_iOS;
+
+    public string AttributionKey_Android => attributionKey_Android;
+
+    public string statsIosGameKey => StatsIosGameKey;
+
+    public string statsIosSecretKey => StatsIosSecretKey;
+
+    public string statsAndroidGameKey => StatsAndroidGameKey;
+
+    public string statsAndroidSecretKey => StatsAndroidSecretKey;
+
+    /// <summary>No outside advertising package is ever present.</summary>
+    public static bool TypeExists(string[] typeNames) => false;
 
     public override void INIT()
     {

@@ -14,12 +14,16 @@ public sealed class PanelMunition : Component
 
     private List<MunitionItem> listMunitionCurrent = [];
 
+    /// <summary>The panel is already cleared, so a second reset does nothing.</summary>
+    [NotCopied] public bool resetDone;
+
     public bool canUseMunition => listMunitionCurrent.Count > 0;
 
     /// <summary>A count beyond the pool shows the whole pool.</summary>
     public void Init(int count)
     {
         Reset();
+        resetDone = false;
         listMunitionCurrent = [.. listMunitionPooled.Take(count).OrderBy(icon => icon.Transform.SiblingIndex)];
         listMunitionCurrent.ForEach(icon => icon.SetShown(true));
     }
@@ -36,8 +40,11 @@ public sealed class PanelMunition : Component
 
     public void Reset()
     {
+        if (resetDone)
+            return;
         listMunitionPooled.ForEach(icon => icon.SetShown(false));
-        listMunitionCurrent.Clear();
+        listMunitionCurrent = [];
+        resetDone = true;
     }
 
     public void OnGameStarted(bool isStarted)
@@ -82,4 +89,8 @@ public sealed class PanelMunitionSettings : ConfigAsset
     public bool usePanelMunition;
     public MunitionItem? itemTemplate;
     public int poolCount = 20;
+
+    // Settings for the editor; nothing reads them.
+    public bool isFillImage;
+    public int newMunitionWhenStepCompleted;
 }

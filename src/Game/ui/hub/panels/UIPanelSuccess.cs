@@ -8,6 +8,9 @@ public sealed class UIPanelSuccess : UIPanelLevelEndInterface
     public GlobalBool? useRewardManager;
     public GlobalBool? useResetButton;
 
+    /// <summary>The bar towards the next skin; found on the coin popup when unset.</summary>
+    public SkinProgressionView? _SkinProgressionView;
+
     /// <summary>Whether the panel waits for the settings' delay before it enters.</summary>
     public bool AutoSpawnSuccess = true;
 
@@ -45,6 +48,11 @@ public sealed class UIPanelSuccess : UIPanelLevelEndInterface
             popup.SetActive(true);
             popup.Show();
             buttonNextLevel.SetShown(false);
+            if (UIPanelInterface.IS_LEVEL_BONUS is not { value: true })
+            {
+                _SkinProgressionView ??= popup.Owner.GetInChildren<SkinProgressionView>(includeInactive: true);
+                _SkinProgressionView?.Refresh();
+            }
         }
         else
         {

@@ -1,0 +1,151 @@
+using Brisklane.Scrapwick;
+using Player = Brisklane.Scrapwick.Player;
+
+namespace Strideform.Content.Characters;
+
+/// <summary>
+/// A brawler's fighter on the walker's active ragdoll: an animated skeleton that steps and swings its arms while it
+/// moves, and a physical one of the same bones driven towards it. Enemies wear the rivals' shirts.
+/// </summary>
+public static class Fighter
+{
+    /// <summary>The push on the hips while it moves, in units a second for each second.</summary>
+    public const float Push = 16;
+
+    public const float ReachForFight = 3.5f;
+
+    /// <summary>Legs that step and arms that swing as fast as the fighter goes; still while it stands.</summary>
+    public static AnimatorController Steps => AssetStore.Cached(nameof(Fighter) + nameof(Steps), () => new AnimatorController().State(
+        new Clip("Step", 0.7f, isLooping: true)
+            .Turn(Bone.LeftUpperLeg, phase => new(-30 * MathF.Sin(MathF.Tau * phase), 0, 0))
+            .Turn(Bone.RightUpperLeg, phase => new(30 * MathF.Sin(MathF.Tau * phase), 0, 0))
+            .Turn(Bone.LeftLowerLeg, phase => new(35 * Math.Max(0, MathF.Sin(MathF.Tau * phase + 1.2f)), 0, 0))
+            .Turn(Bone.RightLowerLeg, phase => new(35 * Math.Max(0, -MathF.Sin(MathF.Tau * phase + 1.2f)), 0, 0))
+            .Turn(Bone.LeftUpperArm, phase => new(-60 + 30 * MathF.Sin(MathF.Tau * phase), 0, -15))
+            .Turn(Bone.RightUpperArm, phase => new(-60 - 30 * MathF.Sin(MathF.Tau * phase), 0, 15))
+            .Turn(Bone.LeftLowerArm, _ => new(-60, 0, 0))
+            .Turn(Bone.RightLowerArm, _ => new(-60, 0, 0)),
+        speedParameter: "speed"));
+
+    public static SceneObject Player(out Player player)
+    {
+        var root = Build("Fighter", Surfaces.Shirt, out var controller, out var mover);
+        var touch = new PlayerTouch { ragdollMover = mover, ragdollController = controller, moveForce = 12, deltaThresholdForMovingCamInSwipeDirection = 0.3f };
+        player = new Player { ragdollController = controller, playerTouch = touch };
+        return root.With(player, touch);
+    }
+
+    public static SceneObject Enemy(string name, Material shirt, Player target, out Enemy enemy)
+    {
+        var root = Build(name, shirt, out var controller, out var mover);
+        mover.maxSpeed = 2.4f;
+        enemy = new Enemy
+        {
+            ragdollController = controller,
+            ragdollMover = mover,
+            playerDetectionRange = Values.BrawlerWakeRange,
+            speed = 3,
+            _player = target,
+        };
+        return root.With(enemy);
+    }
+
+    private static SceneObject Build(string name, Material shirt, out RagdollController controller, out RagdollMover mover)
+    {
+        var animated = Skeleton(physical: false, shirt);
+        var physicalRoot = Skeleton(physical: true, shirt);
+        var hipsAt = WalkerBody.Hips;
+        var holder = new SceneObject("Animated holder").At(hipsAt);
+        var targets = new SceneObject("Targets");
+        var animator = new Animator { Controller = Steps };
+        var ik = new AnimatorHelperIK
+        {
+            targetsParent = targets.Transform,
+            leftFootInitialPos = Marker(holder, "Left foot rest", WalkerBody.RestingAnkle(-1)),
+            rightFootInitialPos = Marker(holder, "Right foot rest", WalkerBody.RestingAnkle(1)),
+            leftLegHint = Marker(holder, "Left knee hint", new(-WalkerBody.HipWidth, 1.2f, 2.5f)),
+            rightLegHint = Marker(holder, "Right knee hint", new(WalkerBody.HipWidth, 1.2f, 2.5f)),
+            leftHandInitialPos = Marker(holder, "Left hand rest", new(-0.7f, 3, 1.3f)),
+            rightHandInitialPos = Marker(holder, "Right hand rest", new(0.7f, 3, 1.3f)),
+            leftHandHint = Marker(holder, "Left elbow hint", new(-1.2f, 2.6f, -1)),
+            rightHandHint = Marker(holder, "Right elbow hint", new(1.2f, 2.6f, -1)),
+            LookPoint = new(0, 3.8f, 40),
+        };
+        holder.With(new SceneObject("Animated", animator, ik, animated, targets));
+
+        var input = new InputModule();
+        var ragdoll = new ActiveRagdoll
+        {
+            _input = input,
+            _solverIterations = 8,
+            _velSolverIterations = 2,
+            _animatedAnimator = animator,
+            _physicalAnimator = physicalRoot.Require<Animator>(),
+            _animatedRoot = holder.Transform,
+        };
+        var physics = new PhysicsModule { _stabilizerJointDrive = new(30000, 3000, 20000), helpMoveForce = Push };
+        controller = new RagdollController
+        {
+            activeActiveRagdollInstance = ragdoll,
+            _physicsModule = physics,
+            _animationModule = new AnimationModule { animatorHelperIK = ik },
+            // Fists, not hands that grab: an enemy holding the floor would never close in.
+            _gripModule = new GripModule { leftArmWeightThreshold = 2, rightArmWeightThreshold = 2 },
+            punchModule = new PunchModule { distanceThresholdForFight = ReachForFight },
+            kickModule = new KickModule { distanceThresholdForFight = ReachForFight },
+            deadMaterialChanger = new DeadMaterialChanger(),
+        };
+        ragdoll.ragdollController = controller;
+        mover = new RagdollMover { ragdoll = ragdoll, maxSpeed = 4 };
+        var hits = new HitTargetManager { targets = [physicalRoot.Transform], ragdoll = ragdoll };
+        return new SceneObject(name, new RecursivePreventSelfCollisions(),
+            new SceneObject("Ragdoll", ragdoll, input, physics, controller._animationModule, controller, controller._gripModule,
+                controller.punchModule, controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,
+                holder, physicalRoot, new SceneObject("Hit targets", hits)));
+    }
+
+    private static SceneObject Skeleton(bool physical, Material shirt)
+    {
+        if (!physical)
+            return Figure.Bones("Skeleton", Vector3.Zero, (_, _, _) => { });
+        var root = Figure.Bones("Physical", WalkerBody.Hips, (bone, build, parent) => Solid(bone, build, parent?.Require<RigidBody>()));
+        Figure.Reshirt(root, shirt);
+        return root.With(new Animator());
+    }
+
+    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent)
+    {
+        bone.OnLayer(LayersInt.Player);
+        bone.Add(new RigidBody { Mass = build.Mass });
+        bone.Add(new SphereCollider { Radius = build.Bone is Bone.Spine or Bone.Hips or Bone.Head ? 0.55f : 0.2f, Centre = Centre(build.Bone) });
+        bone.With(WalkerLooks.Dress(build.Bone));
+        if (parent == null)
+            return;
+        bone.Add(new ConfigurableJoint
+        {
+            ConnectedBody = parent,
+            LocksPosition = true,
+            AngularX = build.X,
+            AngularY = build.Y,
+            AngularZ = build.Z,
+            AngularXDrive = build.Drive,
+            AngularYZDrive = build.Drive,
+        });
+    }
+
+    private static Vector3 Centre(Bone bone) => bone switch
+    {
+        Bone.Spine => new(0, 0.4f, 0),
+        Bone.Head => new(0, 0.55f, 0),
+        Bone.LeftFoot or Bone.RightFoot => new(0, -0.1f, 0.1f),
+        Bone.Hips or Bone.LeftHand or Bone.RightHand => Vector3.Zero,
+        _ => new(0, -0.45f, 0),
+    };
+
+    private static Transform Marker(SceneObject holder, string name, Vector3 rest)
+    {
+        var marker = new SceneObject(name).At(rest - WalkerBody.Hips);
+        holder.With(marker);
+        return marker.Transform;
+    }
+}

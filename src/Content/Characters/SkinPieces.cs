@@ -1,0 +1,118 @@
+using Headwear = Strideform.Content.Catalogue.SkinLook.Headwear;
+using HairStyle = Strideform.Content.Catalogue.SkinLook.HairStyle;
+using Features = Strideform.Content.Catalogue.SkinLook.Features;
+
+namespace Strideform.Content.Characters;
+
+/// <summary>
+/// The meshes of a skin, in the frames of the walker's head and feet: hair, headwear and face on the head, a shoe on each
+/// foot. They have no colliders, so a skin changes nothing of the walk.
+/// </summary>
+public static class SkinPieces
+{
+    private static readonly Color White = Color.White, Ink = Color.Hex(0x23264A), Blush = Color.Hex(0xFF8E8E);
+
+    /// <summary>The skull's centre above the head bone, where the face and the hair are modelled from.</summary>
+    public static readonly Vector3 Skull = new(0, 0.55f, 0);
+
+    /// <summary>A bust of the walker in the skin, for the shop's turntable: a torso, the head and the skin's own pieces.</summary>
+    public static SceneObject Figure(SkinLook look) => new SceneObject("Figure " + look.Name,
+        Models.Model("Torso", Models.Shared(("Skin torso", look.Name), mesh => mesh
+            .Lathe([(0, -0.2f), (0.45f, -0.2f), (0.58f, -0.1f), (0.6f, 0.2f), (0.57f, 0.55f), (0.45f, 0.78f), (0.22f, 0.9f), (0, 0.9f)], smooth: true)
+            .Scaled(1, 1, 0.9f).Colored(look.Shirt)
+            .Capsule(new Vector3(0, 0.8f, 0), new(0, 1.2f, 0), 0.2f).Colored(look.SkinTone)), Models.Plastic),
+        Models.Model("Skull", Models.Shared(("Skin skull", look.Name), mesh => mesh.Ellipsoid(0.64f, 0.61f, 0.63f).Colored(look.SkinTone)
+            .Ellipsoid(0.08f, 0.13f, 0.1f).At(-0.61f, 0, 0).Colored(look.SkinTone).Ellipsoid(0.08f, 0.13f, 0.1f).At(0.61f, 0, 0).Colored(look.SkinTone)),
+            Models.Plastic).At(0, 1.2f + Skull.Y, 0),
+        Head(look).At(0, 1.2f + Skull.Y, 0));
+
+    public static SceneObject Head(SkinLook look) => new SceneObject("Skin " + look.Name,
+        Models.Model("Hair", Models.Shared(("Skin hair", look.Name), mesh => Hair(mesh, look)), Models.Plastic),
+        Models.Model("Features", Models.Shared(("Skin face", look.Name), mesh => Face(mesh, look)), Models.Plastic),
+        look.Hat == Headwear.None ? null : Models.Model("Headwear", Models.Shared(("Skin hat", look.Name), mesh => Hat(mesh, look)), Models.Plastic))
+        .At(Skull);
+
+    public static SceneObject Shoe(SkinLook look)
+    {
+        var (size, reach) = (WalkerBody.FootSize, WalkerBody.ToeReach);
+        var middle = reach - size.Z / 2;
+        var shoe = Models.Shared(("Skin shoe", look.Name), mesh => mesh
+            .Box(size.X + 0.08f, 0.1f, size.Z + 0.1f, 0.05f).At(0, -WalkerBody.AnkleHeight + 0.05f, middle).Colored(White)
+            .Ellipsoid(0.21f, 0.14f, 0.4f).At(0, -0.08f, middle + 0.02f).Colored(look.Shoes)
+            .Ellipsoid(0.17f, 0.13f, 0.17f).At(0, -0.07f, reach - 0.08f).Colored(look.Shoes == White ? Ink : White));
+        return Models.Model("Skin shoe", shoe, Models.Plastic);
+    }
+
+    private static MeshBuilder Hair(MeshBuilder mesh, SkinLook look) => look.Style switch
+    {
+        HairStyle.Long => mesh.Dome(0.66f, 110).Rotated(-10, 0, 0).At(0, 0.02f, -0.06f).Colored(look.Hair)
+            .Capsule(new Vector3(-0.5f, 0, -0.2f), new(-0.5f, -0.7f, -0.25f), 0.2f).Colored(look.Hair)
+            .Capsule(new Vector3(0.5f, 0, -0.2f), new(0.5f, -0.7f, -0.25f), 0.2f).Colored(look.Hair),
+        HairStyle.Mohawk => mesh.Dome(0.64f, 70).At(0, 0.05f, -0.02f).Colored(look.Hair)
+            .Box(0.16f, 0.45f, 0.9f, 0.06f).At(0, 0.72f, -0.05f).Colored(look.Hair),
+        HairStyle.Afro => mesh.Sphere(0.82f).Scaled(1, 0.9f, 1).At(0, 0.36f, -0.32f).Colored(look.Hair),
+        _ => mesh.Dome(0.655f, 95).Scaled(1, 0.98f, 1.01f).Rotated(-22, 0, 0).At(0, 0.02f, -0.02f).Colored(look.Hair),
+    };
+
+    private static MeshBuilder Face(MeshBuilder mesh, SkinLook look)
+    {
+        var covered = look.Face == Features.Shades;
+        foreach (var side in new[] { -1f, 1 })
+        {
+            if (!covered && !(look.Face == Features.Patch && side < 0))
+            {
+                mesh.Ellipsoid(0.1f, 0.17f, 0.06f).At(side * 0.2f, 0.08f, 0.55f).Colored(White)
+                    .Ellipsoid(0.065f, 0.11f, 0.05f).At(side * 0.19f, 0.06f, 0.6f).Colored(Ink);
+            }
+            mesh.Ellipsoid(0.09f, 0.05f, 0.03f).At(side * 0.36f, -0.14f, 0.5f).Colored(Blush);
+        }
+        mesh.Torus(0.12f, 0.022f, 150).Rotated(90, 0, 0).At(0, -0.2f, 0.6f).Colored(Ink);
+        return look.Face switch
+        {
+            Features.Beard => mesh.Ellipsoid(0.5f, 0.4f, 0.35f).At(0, -0.38f, 0.3f).Colored(Color.Hex(0x8B5A2B)),
+            Features.Moustache => mesh.Capsule(new Vector3(-0.18f, -0.12f, 0.6f), new(0.18f, -0.12f, 0.6f), 0.05f).Colored(Color.Hex(0x3B2A20)),
+            Features.Shades => mesh.Box(0.7f, 0.18f, 0.06f, 0.04f).At(0, 0.08f, 0.62f).Colored(Ink),
+            Features.Patch => mesh.Ellipsoid(0.13f, 0.13f, 0.05f).At(-0.2f, 0.08f, 0.59f).Colored(Ink)
+                .Torus(0.64f, 0.02f).Rotated(0, 0, 15).At(0, 0.1f, 0).Colored(Ink),
+            Features.Glasses => mesh.Torus(0.13f, 0.025f).Rotated(90, 0, 0).At(-0.2f, 0.07f, 0.62f).Colored(Ink)
+                .Torus(0.13f, 0.025f).Rotated(90, 0, 0).At(0.2f, 0.07f, 0.62f).Colored(Ink),
+            Features.Cat => mesh.Ellipsoid(0.06f, 0.05f, 0.05f).At(0, -0.05f, 0.63f).Colored(Color.Hex(0xFF6B8B)),
+            Features.Clown => mesh.Sphere(0.12f).At(0, -0.04f, 0.64f).Colored(Color.Hex(0xE8384F)),
+            Features.Grin => mesh.Ellipsoid(0.14f, 0.06f, 0.04f).At(0, -0.2f, 0.6f).Colored(Ink),
+            _ => mesh.Ellipsoid(0.07f, 0.06f, 0.07f).At(0, -0.05f, 0.6f).Colored(Color.Hex(0xFFA07A)),
+        };
+    }
+
+    private static MeshBuilder Hat(MeshBuilder mesh, SkinLook look)
+    {
+        var c = look.HatColor;
+        return look.Hat switch
+        {
+            Headwear.Headband => mesh.Torus(0.62f, 0.075f).Scaled(1, 1.2f, 1).Rotated(-12, 0, 0).At(0, 0.1f, 0).Colored(c),
+            Headwear.Cowboy => mesh.Cylinder(1.05f, 0.06f).At(0, 0.34f, 0).Colored(c).Cylinder(0.55f, 0.45f, 0.08f).At(0, 0.56f, 0).Colored(c)
+                .Torus(0.56f, 0.05f).At(0, 0.42f, 0).Colored(Color.Hex(0x5A2E18)),
+            Headwear.Cap => mesh.Dome(0.68f, 80).At(0, 0.12f, 0).Colored(c).Box(0.6f, 0.05f, 0.5f, 0.02f).At(0, 0.2f, 0.75f).Colored(c),
+            Headwear.Viking => mesh.Dome(0.7f, 90).At(0, 0.08f, 0).Colored(c)
+                .Cone(0.14f, 0.55f).Rotated(0, 0, 60).At(-0.62f, 0.42f, 0).Colored(Color.Hex(0xFFF3D6))
+                .Cone(0.14f, 0.55f).Rotated(0, 0, -60).At(0.62f, 0.42f, 0).Colored(Color.Hex(0xFFF3D6)),
+            Headwear.TopHat => mesh.Cylinder(0.8f, 0.05f).At(0, 0.48f, 0).Colored(c).Cylinder(0.45f, 0.8f).At(0, 0.9f, 0).Colored(c)
+                .Cylinder(0.46f, 0.14f).At(0, 0.58f, 0).Colored(Color.Hex(0xE8384F)),
+            Headwear.Bunny => mesh.Ellipsoid(0.14f, 0.5f, 0.08f).Rotated(0, 0, 12).At(-0.25f, 1.05f, 0).Colored(c)
+                .Ellipsoid(0.14f, 0.5f, 0.08f).Rotated(0, 0, -12).At(0.25f, 1.05f, 0).Colored(c),
+            Headwear.Crown => mesh.Cylinder(0.45f, 0.3f).At(0, 0.72f, 0).Colored(c)
+                .Repeat(5, (m, i) => m.Cone(0.1f, 0.25f).At(0.4f * MathF.Cos(i * 1.2566f), 0.98f, 0.4f * MathF.Sin(i * 1.2566f)).Colored(c)),
+            Headwear.Wizard => mesh.Cylinder(0.95f, 0.05f).At(0, 0.45f, 0).Colored(c).Cone(0.55f, 1.3f).Rotated(-12, 0, 0).At(0, 0.5f, 0).Colored(c),
+            Headwear.Chef => mesh.Cylinder(0.5f, 0.35f).At(0, 0.62f, 0).Colored(c).Sphere(0.62f).Scaled(1, 0.7f, 1).At(0, 1.05f, 0).Colored(c),
+            Headwear.Bandana => mesh.Dome(0.68f, 85).At(0, 0.08f, 0).Colored(c).Cone(0.12f, 0.3f).Rotated(90, 0, 0).At(0, 0.05f, -0.8f).Colored(c),
+            Headwear.Beanie => mesh.Dome(0.69f, 88).At(0, 0.1f, 0).Colored(c).Sphere(0.16f).At(0, 0.8f, 0).Colored(White),
+            Headwear.Ninja => mesh.Torus(0.64f, 0.09f).Rotated(-8, 0, 0).At(0, 0.22f, 0).Colored(c)
+                .Ellipsoid(0.66f, 0.32f, 0.66f).At(0, -0.3f, 0.03f).Colored(c),
+            Headwear.Party => mesh.Cone(0.35f, 0.95f).Rotated(0, 0, 10).At(0.05f, 0.55f, 0).Colored(c).Sphere(0.1f).At(0.2f, 1.48f, 0).Colored(Color.Hex(0xFFC93C)),
+            Headwear.Knight => mesh.Sphere(0.74f).Scaled(1, 1.05f, 1).At(0, 0.02f, 0).Colored(c)
+                .Box(0.6f, 0.1f, 0.1f).At(0, 0.08f, 0.7f).Colored(Ink).Capsule(new Vector3(0, 0.7f, 0), new(0, 1f, -0.4f), 0.08f).Colored(Color.Hex(0xE8384F)),
+            Headwear.Cat => mesh.Cone(0.2f, 0.35f).Rotated(0, 0, 20).At(-0.42f, 0.55f, 0).Colored(c)
+                .Cone(0.2f, 0.35f).Rotated(0, 0, -20).At(0.42f, 0.55f, 0).Colored(c),
+            _ => mesh,
+        };
+    }
+}

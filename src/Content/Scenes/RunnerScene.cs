@@ -1,0 +1,124 @@
+using Brisklane.MyNewGame;
+using Brisklane.Ui;
+using Strideform.Content.Characters;
+
+namespace Strideform.Content.Scenes;
+
+/// <summary>
+/// The race: the player's runner and three named opponents on a bending track. Swipes steer; the crates end a run; the
+/// chest at the end wins. The strip at the top and the smiley over the player follow the standings.
+/// </summary>
+public static class RunnerScene
+{
+    private static readonly (string Name, float Speed, Vector3 At)[] Rivals =
+    [
+        ("Left rival", Runner.Speed - 0.4f, new(-3, 0, 0.5f)),
+        ("Right rival", Runner.Speed + 0.6f, new(3, 0, -1)),
+        ("Back rival", Runner.Speed + 0.2f, new(1.5f, 0, -2.5f)),
+    ];
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        var flow = new LevelFlow(winsByProgression: false);
+        var player = Runner.Player(out var runner, out var playerTrack);
+        var smiley = Smiley().As(out var smileyObject).Require<SmileyManager>();
+        player.With(smileyObject);
+
+        var rivals = new List<SceneObject>();
+        var rivalTracks = new List<FollowsTrack>();
+        var starter = new StartsGame();
+        starter.Started.Add(runner.OnClickedButtonStart);
+        starter.Started.Add(smiley.OnGameStarted);
+        for (var i = 0; i < Rivals.Length; i++)
+        {
+            var (name, speed, at) = Rivals[i];
+            var rival = Runner.Opponent(name, speed, Settings.RivalShirts[i], out var opponent, out var track);
+            rival.Transform.LocalPosition += at;
+            starter.Started.Add(opponent.OnClickedButtonStart);
+            rivals.Add(rival);
+            rivalTracks.Add(track);
+            rivals.Add(NameTag(rival.Transform));
+        }
+
+        var follow = flow.Rig.Owner.Add(new SmoothFollow { Target = runner.Transform, Seconds = 0.2f });
+        flow.Rig.smoothTransformConstraint = follow;
+        flow.Rig.mainCamera.Owner.At(0, 6.5f, -9.5f).Rotated(20, 0, 0);
+        flow.Rig.mainCamera.FieldOfView = 58;
+
+        return
+        [
+            .. flow.Roots,
+            new SceneObject("Track layer", new LaysTrack { Runners = [playerTrack, .. rivalTracks] }),
+            player,
+            .. rivals,
+            new SceneObject("Standings", new RanksRunners
+            {
+                Player = playerTrack,
+                Opponents = rivalTracks,
+                PlayerShare = Values.RacePlayerShare,
+                OpponentShares = Values.RaceOpponentShares,
+                IsUnderWay = Values.GameHasStarted,
+                Smiley = smiley,
+            }),
+            Hud(starter),
+        ];
+    }
+
+    /// <summary>The race strip, and the start control with its hint.</summary>
+    private static SceneObject Hud(StartsGame starter)
+    {
+        var strip = Strip(out var race);
+        var start = Ui.Button("Start", "GO!", Theme.Green, 460, 160).OnClick(starter.Press);
+        return Ui.Canvas("Race HUD", 10,
+            strip.Pin(Anchor.Top, 0, -470),
+            Ui.Layer("Start",
+                start.At(0, -560),
+                new ShowsHint { Hint = "SWIPE TO STEER" }).With(starter),
+            Events.UpdateBool.Calls(race.OnUpdate),
+            Events.GameManagerStarted.Calls(race.OnGameManagerStarted));
+    }
+
+    private static SceneObject Strip(out UIRaceProgressionManager race)
+    {
+        const float reach = 330;
+        var start = Ui.Box("Start", 0, 0).At(-reach, 0);
+        var end = Ui.Box("End", 0, 0).At(reach, 0);
+        var rivals = Settings.RivalShirts.Select((shirt, i) => Ui.Disc(46, shirt.Color).Named($"Rival {i + 1}").Add(new UIRaceProgression())).ToList();
+        var you = Ui.Disc(64, Theme.Amber).Named("You").With(Ui.Icon("star", 40));
+        race = new UIRaceProgressionManager
+        {
+            totalOpponentRacerCount = Values.RaceOpponentCount,
+            _progressionPlayer = you.Add(new UIRaceProgression()),
+            _progressionChallengers = rivals,
+            _progressionPourcentPlayer = Values.RacePlayerShare,
+            _progressionPourcentChallengers = Values.RaceOpponentShares,
+            refPos0 = start.Transform,
+            refPos1 = end.Transform,
+        };
+        var strip = Ui.Patch(2 * reach + 90, 34, Theme.Track, isOutlined: true).Named("Race strip").With(start, end, Ui.Icon("flag", 70).At(reach + 30, 30));
+        foreach (var marker in rivals)
+            strip.With(marker.Owner);
+        return strip.With(you, race);
+    }
+
+    /// <summary>Floats over an opponent: its flag and its nickname.</summary>
+    private static SceneObject NameTag(Transform target)
+    {
+        var text = new Text { FontSize = 56, Outline = 0.12f, OutlineColor = Theme.Ink };
+        var tag = new FlagAndNicknameInGame { _flags = Settings.CountryFlags, nicknameText = text };
+        return Ui.Box("Name tag", 600, 90, tag, new UiCanvas { Mode = CanvasMode.World }, new FacesCamera(),
+                Ui.Box("Nickname", 600, 90, text),
+                new TagsOpponent { Tag = tag, Target = target },
+                Events.UpdateBool.Calls(tag.ONUpdate))
+            .Scaled(0.005f, 0.005f, 0.005f);
+    }
+
+    /// <summary>The player's face of the moment, floating over its head.</summary>
+    private static SceneObject Smiley()
+    {
+        var sprite = new SpriteRenderer();
+        var animated = new SceneObject("Face", sprite).Scaled(1.2f, 1.2f, 1.2f);
+        return new SceneObject("Smiley", new SmileyManager { Config = Settings.Smileys, SpriteRenderer = sprite, AnimatedTr = animated.Transform },
+            animated).At(0, Runner.Height, 0);
+    }
+}

@@ -1,0 +1,137 @@
+using Brisklane.Geometry;
+using Brisklane.MyNewGame;
+
+namespace Strideform.Content.Wiring;
+
+/// <summary>
+/// Hands a runner a sample of the track a little ahead of it at every physics step, since a runner follows a curve only
+/// when it is given one, and keeps how far along the whole track it is.
+/// </summary>
+public sealed class FollowsTrack : Component
+{
+    public required PlayerBase Runner { get; init; }
+
+    /// <summary>In the order that they are run, each starting where the one before ends; the level's, once it is laid.</summary>
+    public IReadOnlyList<Portion> Portions { get; set; } = [];
+
+    public float Distance { get; private set; }
+
+    public float Length => Portions.Sum(portion => portion.curveLength);
+
+    public float Share => Length > 0 ? Scalar.Clamp01(Distance / Length) : 0;
+
+    protected override void OnFirstFrame() => Hand();
+
+    protected override void OnPhysicsStep()
+    {
+        // A few small steps, so that a runner that strays sideways on a bend still reads as far along as it is.
+        for (var i = 0; i < 3 && SampleAt(Distance) is { } here; i++)
+        {
+            var ahead = Vector3.Dot(Runner.Transform.Position - here.globalPosition, here.globalForward);
+            if (ahead <= 0)
+                break;
+            Distance = Math.Min(Distance + ahead, Length);
+        }
+        Hand();
+    }
+
+    private void Hand() => Runner.bezierPos = SampleAt(Distance + Runner.currentPosAheadDist);
+
+    private BezierPos? SampleAt(float distance)
+    {
+        if (Portions.Count == 0)
+            return null;
+        foreach (var portion in Portions)
+        {
+            if (distance <= portion.curveLength || portion == Portions[^1])
+            {
+                var sample = portion.GetCurvePositionAt(Math.Min(distance, portion.curveLength));
+                sample?.ComputeGlobalPosition(portion.bezierPath.Transform.LocalToWorld);
+                return sample;
+            }
+            distance -= portion.curveLength;
+        }
+        return null;
+    }
+}
+
+/// <summary>Measures the spawned level's track portions for a run alone, and hands them to the runners.</summary>
+public sealed class LaysTrack : Component
+{
+    public required IReadOnlyList<FollowsTrack> Runners { get; init; }
+
+    protected override void OnCreate()
+    {
+        if (GameManager.instance?.LevelInstance is not { } level)
+            return;
+        var portions = level.Owner.GetAllInChildren<Portion>();
+        foreach (var portion in portions)
+            portion.Init(true, 0.5f, 1, 0, 0, null, level);
+        foreach (var runner in Runners)
+            runner.Portions = portions;
+    }
+}
+
+/// <summary>Ranks the runners by how far along the track they are, for the race strip and the player's smiley.</summary>
+public sealed class RanksRunners : Component
+{
+    public required FollowsTrack Player { get; init; }
+
+    public required IReadOnlyList<FollowsTrack> Opponents { get; init; }
+
+    public required GlobalFloat PlayerShare { get; init; }
+
+    public required GlobalListFloat OpponentShares { get; init; }
+
+    public required GlobalBool IsUnderWay { get; init; }
+
+    public SmileyManager? Smiley { get; init; }
+
+    /// <summary>1 while the player leads, 2 once anyone is ahead.</summary>
+    public int Rank { get; private set; }
+
+    protected override void OnFrame()
+    {
+        if (!IsUnderWay.value)
+            return;
+        PlayerShare.value = Player.Share;
+        var shares = OpponentShares.value;
+        for (var i = 0; i < Opponents.Count && i < shares.Count; i++)
+            shares[i] = Opponents[i].Share;
+        var rank = Opponents.Any(opponent => opponent.Distance > Player.Distance) ? 2 : 1;
+        if (rank == Rank)
+            return;
+        Rank = rank;
+        Smiley?.OnRankChanged(rank);
+    }
+}
+
+/// <summary>Ends the race in a win when the player's runner reaches it.</summary>
+public sealed class WinsOnArrival : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.GetInParents<Player>() != null)
+            GameManager.instance?.OnSuccess();
+    }
+}
+
+/// <summary>Turns a flat thing in the world, such as a name tag, to face the camera.</summary>
+public sealed class FacesCamera : Component
+{
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main.OrNone() is { } camera)
+            Transform.Rotation = camera.Transform.Rotation;
+    }
+}
+
+/// <summary>Puts an opponent's name tag over it once the scene is up.</summary>
+public sealed class TagsOpponent : Component
+{
+    public required FlagAndNicknameInGame Tag { get; init; }
+
+    public required Transform Target { get; init; }
+
+    protected override void OnFirstFrame() => Tag.INIT(Target);
+}

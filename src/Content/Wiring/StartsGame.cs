@@ -1,0 +1,30 @@
+namespace Strideform.Content.Wiring;
+
+/// <summary>The start control of a game without a gait: it says that the game has started, once.</summary>
+public sealed class StartsGame : Component
+{
+    /// <summary>What else starts with the game, in order.</summary>
+    public ResponseEvent Started { get; } = [];
+
+    public void Press()
+    {
+        if (GameManager.instance is not { gameHasStarted: false } manager)
+            return;
+        Events.ClickedStart.Raise();
+        manager.gameHasStarted = true;
+        Started.Invoke();
+        Owner.SetActive(false);
+    }
+}
+
+/// <summary>Puts a game's own hint in the level's hint box, which otherwise tells how to draw a gait.</summary>
+public sealed class ShowsHint : Component
+{
+    public required string Hint { get; init; }
+
+    protected override void OnLateFrame()
+    {
+        if (GameManager.instance is { gameHasStarted: false } && UITutoContainer.instance is { } box && box.text.Content != Hint)
+            box.SetText(Hint);
+    }
+}

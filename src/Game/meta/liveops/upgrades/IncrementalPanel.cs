@@ -1,0 +1,257 @@
+using System.Globalization;
+
+namespace Brisklane.Meta;
+
+/// <summary>One upgrade of the tabbed panel.</summary>
+public sealed class IncrementalPanelConfig : ConfigAsset
+{
+    public required GlobalString NAME;
+    public GlobalAnimationCurved? animCurved;
+    public required GlobalPlayerPrefsInt level;
+    public required GlobalFloat VALUE_TO_USE;
+    public int price0 = 20;
+    public int priceBase = 20;
+    public float priceMult = 1.5f;
+    public bool AVAILABLE_SOON;
+
+    public int Level
+    {
+        get
+        {
+            if (level.value > UpgradeButton.MaxLevel)
+                level.value = UpgradeButton.MaxLevel;
+            return level.value;
+        }
+        set => level.value = Math.Min(value, UpgradeButton.MaxLevel);
+    }
+
+    public bool alreadyUpdatedOneTime
+    {
+        get => Preferences.GetBool(NAME.value + "_alreadyUpdatedOneTime");
+        set => Preferences.SetBool(NAME.value + "_alreadyUpdatedOneTime", value);
+    }
+
+    public int GetPrice(int forLevel) => price0 + (int)(priceMult * priceBase + 20f * forLevel);
+
+    public float GetValuePourcentForLevel(int forLevel) =>
+        animCurved?.value is { } curve ? Scalar.Clamp01(curve.Evaluate(forLevel)) : MathF.Pow(forLevel, 1.5f);
+}
+
+/// <summary>A tab of the tabbed upgrade panel.</summary>
+public sealed class IncrementalPanelButton : Component
+{
+    public SceneObject? soonGO;
+    public required IncrementalPanelConfig Config;
+    public required Button Button;
+    public required CanvasGroup canvasGroup;
+    public Image? BG;
+    public Color BGOutline = Color.White;
+    public IncrementalPanelButton? upgradableIfUnlocked;
+    public List<Image> imagesToGreyScaleIfSoon = [];
+    public ResponseEvent<IncrementalPanelButton> OnButtonClickedEvent = [];
+
+    public void Refresh(IncrementalPanelButton current)
+    {
+        soonGO?.SetActive(Config.AVAILABLE_SOON);
+        Button.IsInteractable = current != this && !Config.AVAILABLE_SOON;
+    }
+
+    public bool ShouldShowTutorial(double money) => money >= Config.GetPrice(Config.Level) && !Config.alreadyUpdatedOneTime
+        && (upgradableIfUnlocked == null || upgradableIfUnlocked.Config.Level > 0) && Config.Level < UpgradeButton.MaxLevel;
+
+    public void UpdateDatas()
+    {
+        soonGO?.SetActive(Config.AVAILABLE_SOON);
+        Config.VALUE_TO_USE.value = Config.GetValuePourcentForLevel(Config.Level);
+    }
+
+    public void OnButtonClicked() => OnButtonClickedEvent.Invoke(this);
+
+    protected override void OnCreate() => Button.Clicked.Add(OnButtonClicked);
+}
+
+/// <summary>
+/// The tabbed variant of the upgrades: a row of tabs, and one buy button and one video button for the current tab.
+/// After two coin purchases in a row it offers the video instead.
+/// </summary>
+public sealed class IncrementalPanelView : Component
+{
+    public Image? panelBack, backLevelPanel;
+    public required List<IncrementalPanelButton> Buttons;
+    public CurrentLevel? _currentLevel;
+    public BkGameEventString? _onUpgradeCompetence;
+    public BkGameEvent? _onShowHandTutoUpgrade, _onHideHandTutoUpgrade, _onUpdateCoinEvent;
+    public string _stringLevel = "LVL {0}";
+    public SceneObject? _buttonUpgradeTuto;
+    public Text? _textPrice, _textLevel, _descText;
+    public required Button _buyButton, _rvButton;
+    public Image? _selectedButtonLine;
+    public required CanvasGroup canvasGroup;
+    public bool _isShowingHandTuto;
+    public int _price;
+    public IncrementalPanelButton? _currentButton;
+    public bool isRewarded;
+    public int _upgradeDoneSinceLastRV;
+
+    private static double Coins => CurrencyManager.Instance?.MainCurrency?.currentAmount ?? 0;
+
+    public bool buttonActivated => Coins >= _price;
+
+    private IncrementalPanelButton Current => _currentButton ?? Buttons[0];
+
+    private bool IsAtMaxLevel => Current.Config.Level >= UpgradeButton.MaxLevel;
+
+    public void CheckTutorial(bool canSwapButton)
+    {
+        if (!Owner.IsActiveInHierarchy)
+            return;
+        var candidate = canSwapButton ? Buttons.Find(tab => tab.ShouldShowTutorial(Coins))
+            : Current.ShouldShowTutorial(Coins) ? Current : null;
+        if (candidate != null)
+        {
+            if (canSwapButton)
+                ChangeButton(candidate);
+            _isShowingHandTuto = true;
+            _buttonUpgradeTuto?.SetActive(true);
+            _onShowHandTutoUpgrade?.Raise();
+        }
+        else
+        {
+            _isShowingHandTuto = false;
+            _buttonUpgradeTuto?.SetActive(false);
+        }
+    }
+
+    public void Refresh()
+    {
+        Current.UpdateDatas();
+        _selectedButtonLine?.Color = Current.BG?.Color ?? Color.White;
+        UpdatePrice();
+        UpdateTexts();
+        UpdateCanvasGroup();
+        _rvButton.Owner.SetActive(isRewarded);
+        _buyButton.Owner.SetActive(!isRewarded);
+    }
+
+    public void UpdatePrice() => _price = Current.Config.GetPrice(Current.Config.Level);
+
+    public void UpdateTexts()
+    {
+        _textPrice?.Content = IsAtMaxLevel ? "MAX" : _price.ToString(CultureInfo.InvariantCulture);
+        _textLevel?.Content = string.Format(CultureInfo.InvariantCulture, _stringLevel, Current.Config.Level + 1);
+        _descText?.Content = Current.Config.NAME.value;
+    }
+
+    /// <summary>At the top level neither button sells anything.</summary>
+    public void UpdateCanvasGroup()
+    {
+        _buyButton.IsInteractable = buttonActivated && !IsAtMaxLevel;
+        isRewarded = !IsAtMaxLevel && (!buttonActivated || (ABTestHandler.instance != null && _upgradeDoneSinceLastRV >= 2))
+            && BkRelay.isInit && BkRelay.IsRewardedVideoAvailable && (_currentLevel ?? CurrentLevel.instance)?.currentLevel >= 2;
+    }
+
+    public void ChangeButton(IncrementalPanelButton tab)
+    {
+        foreach (var other in Buttons)
+            (other.canvasGroup.Alpha, other.Transform.LocalScale) = (0.7f, new(0.9f, 1, 0.9f));
+        _currentButton = tab;
+        Highlight(tab);
+        Buttons.ForEach(other => other.Refresh(tab));
+        CheckTutorial(false);
+        Refresh();
+    }
+
+    public void OnTotalCoinsUpdated()
+    {
+        CheckTutorial(false);
+        Refresh();
+    }
+
+    public void OnClicked()
+    {
+        UpdatePrice();
+        if (IsAtMaxLevel || (!buttonActivated && !isRewarded))
+        {
+            Refresh();
+            return;
+        }
+        if (buttonActivated && !isRewarded && _isShowingHandTuto)
+        {
+            Current.Config.alreadyUpdatedOneTime = true;
+            _onHideHandTutoUpgrade?.Raise();
+        }
+        _isShowingHandTuto = false;
+        _buttonUpgradeTuto?.SetActive(false);
+        if (isRewarded)
+        {
+            isRewarded = false;
+            BkRelay.ShowRewardedVideo(ShowRewardedVideoCallback, "Incremental" + Current.Config.NAME.value);
+            return;
+        }
+        this.After(0.2f, CountCoinPurchase).Unscaled();
+        CurrencyManager.Instance?.MainCurrency?.Remove(_price);
+        _onUpdateCoinEvent?.Raise();
+        OnClickedLogic();
+    }
+
+    public void ShowRewardedVideoCallback(bool success)
+    {
+        if (!success)
+        {
+            Refresh();
+            return;
+        }
+        BkAnalytics.TrackCustomEvent("RV_Watched", new() { ["source"] = "Incremental_" + Current.Config.NAME.value });
+        _upgradeDoneSinceLastRV = 0;
+        OnClickedLogic();
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var tab in Buttons)
+        {
+            (tab.canvasGroup.Alpha, tab.Transform.LocalScale) = (0.7f, new(0.9f, 1, 0.9f));
+            tab.OnButtonClickedEvent.Add(ChangeButton);
+            // Gameplay reads every upgrade's value, not only the current tab's.
+            tab.UpdateDatas();
+        }
+        _currentButton = Buttons[0];
+        Highlight(_currentButton);
+        Buttons.ForEach(tab => tab.Refresh(_currentButton));
+        _buyButton.Clicked.Add(OnClicked);
+        _rvButton.Clicked.Add(OnClicked);
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(WhenTestsAreReady());
+
+    private IEnumerator<Wait> WhenTestsAreReady()
+    {
+        yield return Wait.Until(() => ABTestHandlerInterface.isInit);
+        CheckTutorial(true);
+        Refresh();
+    }
+
+    private void Highlight(IncrementalPanelButton tab)
+    {
+        var color = tab.BG?.Color ?? Color.White;
+        panelBack?.Color = Color.Mix(color, Color.White, 0.5f);
+        backLevelPanel?.Color = color;
+        (tab.canvasGroup.Alpha, tab.Transform.LocalScale) = (1, new(1, 1.2f, 1));
+    }
+
+    private void CountCoinPurchase() => _upgradeDoneSinceLastRV++;
+
+    private void OnClickedLogic()
+    {
+        UpdatePrice();
+        var config = Current.Config;
+        this.After(0.1f, () => _onUpgradeCompetence?.Raise(config.NAME.value)).Unscaled();
+        config.Level += 1;
+        UpdatePrice();
+        Current.UpdateDatas();
+        HapticHelper.Success();
+        IMenuManager.DOCongratsLONG(PerfectMessages.GetPerfectMessage());
+        this.After(0.4f, Refresh).Unscaled();
+        Refresh();
+    }
+}

@@ -1,0 +1,65 @@
+using Brisklane.Devkit;
+using Strideform.Tests.Game.Services;
+
+namespace Strideform.Tests.Game.Devkit;
+
+public sealed class EditorToolTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData("a b c", " ", "abc")]
+    [InlineData("abc", "", "abc")]
+    [InlineData("", "x", "")]
+    public void RReplace_removes_every_occurrence_and_nothing_for_an_empty_text(string text, string removed, string expected) =>
+        Assert.Equal(expected, SAVE_PROJECT.RReplace(text, removed));
+
+    [Fact]
+    public void The_makers_servers_and_accounts_are_empty_settings_unless_deployed()
+    {
+        Assert.Equal(("", "", "", 22), (SftpManager._sftpHost, SftpManager._sftpPassword, DatabaseHandler._host, SftpManager._sftpPort));
+        _stage.Relaunch(configure: options => options.With(("STRIDEFORM_SFTP_PASSWORD", "hunter2"), ("STRIDEFORM_SFTP_PORT", "2222")));
+        Assert.Equal(("hunter2", 2222), (SftpManager._sftpPassword, SftpManager._sftpPort));
+        Assert.DoesNotContain(_stage.Logged, line => line.Contains("hunter2"));
+    }
+
+    [Fact]
+    public void The_location_test_reports_the_desktops_failure_and_a_service_that_never_starts_times_out()
+    {
+        var console = new Text();
+        _stage.Spawn(console, new TestLocationService { console = console });
+        _stage.Frames(2);
+        Assert.Equal("Starting location service\nUnable to determine device location", console.Content);
+
+        Platform.Location = new Slow();
+        var waiting = new Text();
+        _stage.Spawn(waiting, new TestLocationService { console = waiting });
+        _stage.Seconds(21);
+        Assert.EndsWith("still initializing location\nLocation Timed out", waiting.Content);
+        Assert.Equal(20, waiting.Content.Split('\n').Count(line => line == "still initializing location"));
+    }
+
+    private sealed class Slow : ILocation
+    {
+        public LocationStatus Status => LocationStatus.Initializing;
+
+        public LocationFix Last => default;
+
+        public void Start() { }
+
+        public void Stop() { }
+    }
+}
+
+public sealed class ScreenshotNameTests
+{
+    [Theory]
+    [InlineData("icon_App.512x512.png", "icon_App.512x512.png")]
+    [InlineData("a/\0/b.png", "a_b.png")]
+    [InlineData("name...", "name_")]
+    [InlineData("a//.", "a_")]
+    public void A_file_name_loses_its_forbidden_runs_and_its_trailing_dots(string name, string expected) =>
+        Assert.Equal(expected, Brisklane.Framework.ScreenIconShooter.MakeValidFileName(name));
+}

@@ -1,0 +1,79 @@
+namespace Strideform.Tests.Game.Meta;
+
+/// <summary>The reward icons that burst out of a point and fly to a counter, and the claim popup.</summary>
+public sealed class ItemFlyTests
+{
+    private static readonly Currency Coins = new() { itemName = "Coins" };
+
+    [Fact]
+    public void One_icon_reports_its_landing_and_its_arrival_and_goes_back_to_the_pool()
+    {
+        using var stage = new Stage();
+        var (animator, events) = Animator(stage);
+        var data = new ItemAnimationData { delayAppearing = 0.5f, delayGrouping = 0.5f, endScaleAppearing = Vector3.One };
+
+        Assert.Equal(Guid.Empty, animator.NewGenericRewardAnimation(Coins, data, 0, Vector3.Zero, Vector3.One));
+        animator.NewGenericRewardAnimation(Coins, data, 1, Vector3.Zero, new(500, 0, 0));
+        stage.Seconds(1.2f);
+
+        Assert.Equal(["appear", "appeared", "grouped", "all grouped"], events);
+        var icon = Assert.Single(animator.particles);
+        Assert.False(icon.isUsed || icon.Owner.IsActiveInHierarchy);
+        Assert.Equal(new Vector3(500, 0, 0), icon.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 0.5f, 0.5f, 0.5f })]
+    [InlineData(false, new[] { 0.7f, 0.9f, 1.1f })]
+    public void Icons_take_off_together_or_one_after_another(bool allTogether, float[] takeOffs)
+    {
+        using var stage = new Stage();
+        var (animator, _) = Animator(stage);
+        var data = new ItemAnimationData
+        {
+            delayAppearing = 0.5f,
+            delayGrouping = 5,
+            allTogether = allTogether,
+            delayBetweenRewards = 0.2f,
+            speedGrouping = new() { curveTypeIndex = 22 },
+        };
+        animator.NewGenericRewardAnimation(Coins, data, 3, Vector3.Zero, new(0, 1000, 0));
+        var left = new float?[3];
+        for (var frame = 0; frame < 90; frame++)
+        {
+            stage.Frames();
+            for (var i = 0; i < 3; i++)
+                left[i] ??= animator.particles[i].fromPosition.Y != animator.particles[i].toPosition.Y && animator.particles[i].toPosition.Y == 1000 ? Time.Now : null;
+        }
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(takeOffs[i], left[i]!.Value, 0.05f);
+    }
+
+    [Fact]
+    public void A_second_animation_takes_only_free_icons()
+    {
+        using var stage = new Stage();
+        var (animator, _) = Animator(stage);
+        var data = new ItemAnimationData { delayAppearing = 0.2f, delayGrouping = 0.2f };
+        animator.NewGenericRewardAnimation(Coins, data, 2, Vector3.Zero, Vector3.One);
+        animator.NewGenericRewardAnimation(Coins, data, 2, Vector3.Zero, Vector3.One);
+        Assert.Equal(4, animator.particles.Count);
+        stage.Seconds(1);
+        animator.NewGenericRewardAnimation(Coins, data, 3, Vector3.Zero, Vector3.One);
+        Assert.Equal(4, animator.particles.Count(icon => icon.isUsed) + 1);
+    }
+
+    private static (ItemParticlesAnimator Animator, List<string> Events) Animator(Stage stage)
+    {
+        var template = new SceneObject("Icon", new RectTransform(), new Image()).Add(new ItemParticlesAnimation());
+        var holder = stage.Spawn();
+        var animator = new ItemParticlesAnimator { itemToAnimateTemplate = template, parentObjects = holder.Transform };
+        holder.Add(animator);
+        var events = new List<string>();
+        animator.ItemAppearing += _ => events.Add("appear");
+        animator.OnAppearingCompleted += _ => events.Add("appeared");
+        animator.ItemGrouped += _ => events.Add("grouped");
+        animator.OnGroupedCompleted += _ => events.Add("all grouped");
+        return (animator, events);
+    }
+}

@@ -1,0 +1,88 @@
+using Strideform.Content.Catalogue;
+
+namespace Strideform.Tests.Game.Meta;
+
+/// <summary>The upgrade cards of the home screen, the tabbed panel and the offline earnings' rate.</summary>
+public sealed class UpgradeTests
+{
+    private static UpgradeButton Speed => SceneObject.FindAll<UpgradeButton>().First(button => button.NAME == "Speed");
+
+    [Fact]
+    public void A_quick_second_click_pays_the_price_of_the_level_it_buys()
+    {
+        using var game = Home(coins: 100);
+        var place = game.State.Buttons.First(button => button.Name == "Speed");
+        game.Tap(place.X, place.Y);
+        game.Tap(place.X, place.Y);
+
+        Assert.Equal(100 - 10 - 30, game.Coins);
+        Assert.Equal(2, Values.SpeedLevel.value);
+        Assert.Equal(50, Speed.price);
+        Assert.Equal(Settings.SpeedUpgrade.AnimationCurve.value!.Evaluate(2), Values.SpeedValue.value);
+    }
+
+    [Fact]
+    public void At_the_top_level_a_click_takes_nothing_and_the_card_stays_dimmed()
+    {
+        using var game = Home(coins: 5000, speedLevel: 130);
+        Assert.Equal(100, Values.SpeedLevel.value);
+        Assert.False(game.CanTap("Speed"));
+
+        Speed.OnClicked();
+        Assert.Equal(5000, game.Coins);
+        Assert.Equal(100, Values.SpeedLevel.value);
+        Assert.Equal(0.35f, Speed.canvasGroup.Alpha);
+        Assert.Contains("MAX", game.State.Texts);
+    }
+
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(1, 70)]
+    [InlineData(100, 2050)]
+    public void The_tabbed_panel_prices_rise_by_20_a_level(int level, int price) =>
+        Assert.Equal(price, new IncrementalPanelConfig { NAME = new(), level = new(), VALUE_TO_USE = new() }.GetPrice(level));
+
+    [Fact]
+    public void The_tabbed_panel_writes_every_upgrade_s_value_when_it_is_made_not_only_the_current_tab_s()
+    {
+        using var stage = new Stage();
+        var (first, second) = (Config("First", 4), Config("Second", 9));
+        stage.Spawn(new IncrementalPanelView
+        {
+            Buttons = [Tab(stage, first), Tab(stage, second)],
+            _buyButton = new Button(),
+            _rvButton = new Button(),
+            canvasGroup = new CanvasGroup(),
+        });
+
+        Assert.Equal((8f, 27f), (first.VALUE_TO_USE.value, second.VALUE_TO_USE.value));
+    }
+
+    [Fact]
+    public void The_praise_words_come_in_turn_and_start_again_after_eleven()
+    {
+        using var stage = new Stage();
+        var words = Enumerable.Range(0, 12).Select(_ => PerfectMessages.GetPerfectMessage()).ToArray();
+        Assert.Equal(("great", "wonderful", "splendid", "great"), (words[0], words[1], words[10], words[11]));
+    }
+
+    private static IncrementalPanelConfig Config(string name, int level)
+    {
+        var config = new IncrementalPanelConfig { NAME = new() { value = name }, level = new() { Name = name }, VALUE_TO_USE = new() };
+        config.level.value = level;
+        return config;
+    }
+
+    private static IncrementalPanelButton Tab(Stage stage, IncrementalPanelConfig config) =>
+        stage.Add(new IncrementalPanelButton { Config = config, Button = new Button(), canvasGroup = new CanvasGroup() });
+
+    private static Menus Home(int coins, int speedLevel = 0)
+    {
+        var game = new Menus(level: 3);
+        Values.SpeedLevel.value = speedLevel;
+        CurrencyManager.Instance!.SetMainCurrency(coins);
+        Events.GameManagerStarted.Raise();
+        game.Frames(2);
+        return game;
+    }
+}

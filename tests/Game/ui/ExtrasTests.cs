@@ -1,0 +1,82 @@
+namespace Strideform.Tests.Game.Hud;
+
+public sealed class ExtrasTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void The_preview_opens_whole_but_lets_touches_through_and_closing_clears_both_slots()
+    {
+        var (next, later) = (Slot(), Slot());
+        var group = new CanvasGroup();
+        var panel = new UILevelFeaturePreviewPanel { canvasGroup = group, nextFeature = next, laterFeature = later };
+        _stage.Spawn(group, panel);
+        _stage.Frames();
+
+        panel.DOOPENLevelFeaturePreviewPanel(new SceneObject("Ignored"));
+        Assert.True(group is { Alpha: 1, IsInteractable: false, CatchesTouches: false });
+        new SceneObject("Placed").Spawn().Transform.SetParent(next.objectToShowParent);
+        new SceneObject("Placed").Spawn().Transform.SetParent(later.objectToShowParent);
+
+        panel.DOCLOSELevelFeaturePreviewPanel();
+        _stage.Frames();
+        Assert.Empty(next.objectToShowParent.Children);
+        Assert.Empty(later.objectToShowParent.Children);
+    }
+
+    [Fact]
+    public void Bounds_take_enabled_renderers_only_and_the_photo_gives_back_exactly_its_list()
+    {
+        var mesh = new MeshBuilder().Box(2, 2, 2).Build("Box");
+        var (shown, hidden) = (new MeshRenderer { Mesh = mesh }, new MeshRenderer { Mesh = mesh, IsEnabled = false });
+        var thing = _stage.Spawn(shown, new SceneObject("Child", hidden).At(10, 0, 0));
+        Assert.Equal(new Bounds(-Vector3.One, Vector3.One), UIFeatureElement.GetBounds(thing));
+        shown.IsEnabled = false;
+        Assert.Equal(default, UIFeatureElement.GetBounds(thing));
+
+        var player = _stage.Add(new CanvasPhotoPlayer { canvas = _stage.Spawn(), imagePhoto = new Image(), _renderersToHide = [shown, hidden] });
+        player.ChangePhotoAndHide3dRenderer(Sprite.Named("star").Texture);
+        Assert.True(player.canvas.IsActive && !shown.IsEnabled);
+        player.HidePhoto();
+        Assert.True(!player.canvas.IsActive && shown.IsEnabled && hidden.IsEnabled);
+    }
+
+    [Fact]
+    public void A_finished_effect_goes_at_the_first_check_after_its_last_particle()
+    {
+        var effect = new ParticleSystem { Burst = 5, Lifetime = 0.15f, Speed = 0 };
+        var holder = _stage.Spawn(effect, new DestroyParticleWhenEnded());
+        _stage.Frames(9);
+        Assert.True(holder.IsActive && !holder.IsDestroyed);
+        _stage.Frames(4);
+        Assert.True(holder.IsDestroyed);
+    }
+
+    [Fact]
+    public void Confetti_land_at_their_side_and_fade_and_shrink_in_the_second_half()
+    {
+        var pieces = Enumerable.Range(0, 2).Select(_ => new Image()).ToArray();
+        foreach (var piece in pieces)
+            _stage.Spawn(new RectTransform(), piece);
+        var (left, right) = (new RectTransform(), new RectTransform());
+        _stage.Spawn(left).Transform.Position = new(-2, 1, 0);
+        _stage.Spawn(right).Transform.Position = new(2, 1, 0);
+        var burst = _stage.Add(new ConfettiGameOver { imagesLeft = [pieces[0]], imagesRight = [pieces[1]], leftTarget = left, rightTarget = right });
+        _stage.Frames();
+
+        burst.DOAnim();
+        _stage.Seconds(0.45f);
+        Assert.All(pieces, piece => Assert.Equal(1, piece.Alpha));
+        _stage.Seconds(2.6f);
+        Assert.All(pieces, piece => Assert.True(piece is { Alpha: 0, Transform.LocalScale.X: 0 }));
+        Assert.True(pieces[0].Transform.Position.X < 0 && pieces[1].Transform.Position.X > 0);
+    }
+
+    private UIFeatureElement Slot()
+    {
+        var parent = _stage.Spawn();
+        return _stage.Add(new UIFeatureElement { objectToShowParent = parent.Transform });
+    }
+}

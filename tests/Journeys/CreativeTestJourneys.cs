@@ -1,0 +1,162 @@
+using Brisklane;
+using Brisklane.Devkit;
+
+namespace Strideform.Tests.Journeys;
+
+/// <summary>The creative-test overlay in the real game, reached and used by taps alone.</summary>
+public sealed class CreativeTestJourneys : IDisposable
+{
+    private readonly Journey _game = new("--level 3");
+
+    public CreativeTestJourneys() => _game.Until("Settings");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_twentieth_tap_on_the_gear_unlocks_for_good_and_a_pause_starts_the_count_again()
+    {
+        TapGear(19);
+        _game.Wait(0.5f);
+        Assert.False(_game.CanTap("Creative test"));
+        _game.Stage.App.SetPaused(true);
+        _game.Stage.App.SetPaused(false);
+        TapGear(1);
+        Assert.False(_game.CanTap("Creative test"));
+
+        TapGear(19);
+        _game.Until("Creative test");
+        Assert.True(Preferences.GetBool(ButtonEventHandler.UnlockKey));
+
+        _game.Relaunch();
+        _game.Until("Creative test");
+    }
+
+    [Fact]
+    public void The_overlay_turns_the_sky_green_moves_the_camera_plays_level_nine_and_unlocks_every_skin()
+    {
+        Open();
+        var sky = GlobalVariables.Required.skyboxMat!;
+        _game.Tap("Green screen");
+        Assert.Equal((new Color(0, 1, 0), new Color(0, 1, 0)), (sky.GetColor("_Color2"), sky.GetColor("_Color1")));
+
+        var camera = MainCameraParent.instance!.mainCamera.Transform;
+        var before = camera.Position;
+        Drag("Zoom", 0.15f);
+        Drag("Turn", 0.1f);
+        _game.Wait(0.2f);
+        Assert.True(Vector3.Distance(before, camera.Position) > 1, $"The camera stayed at {camera.Position}.");
+
+        Assert.Contains(SkinManager.Required.GetSkins(), skin => !skin.isCollected);
+        _game.Tap("Unlock skins");
+        Assert.Equal(18, SkinManager.Required.GetSkins().Count(skin => skin.isCollected));
+        _game.Tap("Lock skins");
+        Assert.Equal(1, SkinManager.Required.GetSkins().Count(skin => skin.isCollected));
+
+        for (var i = 0; i < 6; i++)
+            _game.Tap("Next level");
+        _game.Tap("Apply level");
+        _game.Press("Retry");
+        _game.Until(() => _game.State.Level == 9 && _game.CanTap("Settings"));
+    }
+
+    [Fact]
+    public void Reopening_the_camera_panel_keeps_the_neutral_pose_and_a_turn_keeps_the_tilt()
+    {
+        Open();
+        var panel = SceneObject.Find<CreativeTestCamera>()!;
+        var pivot = MainCameraParent.instance!.Transform.Children[0];
+        Drag("Zoom", 0.2f);
+        var zoomed = pivot.LocalScale;
+        _game.Tap("Close");
+        _game.Tap("Creative test");
+        _game.Wait(0.2f);
+        Assert.Equal(zoomed, pivot.LocalScale);
+        Assert.Equal(Vector3.One, panel.cameraZoomSaved);
+
+        Drag("Tilt", 0.1f);
+        var tilt = pivot.LocalEulerAngles.X;
+        Drag("Turn", 0.1f);
+        Assert.Equal(tilt, pivot.LocalEulerAngles.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_flag_switched_on_by_all_tests_stays_on_a_row_tap_writes_it_and_the_hub_hides_and_comes_back()
+    {
+        Open();
+        _game.Tap("Flags");
+        var rows = SceneObject.FindAll<ButtonSOCreativeTestApp>();
+        Assert.Equal(BkABTests.Required.RunningABTests.Length, rows.Length);
+        foreach (var test in BkABTests.Required.RunningABTests)
+            test.value = true;
+        _game.Wait(0.2f);
+        Assert.All(rows, row => Assert.True(row.toggle.IsOn && row.globalBool!.value));
+
+        rows[0].OnClicked();
+        _game.Wait(0.2f);
+        Assert.False(rows[0].globalBool!.value);
+
+        var hub = IMenuManager.instance!.UI_CAM.Owner;
+        _game.Tap("Hide UI");
+        Assert.False(hub.IsActive);
+        _game.Tap("Hide UI");
+        Assert.True(hub.IsActive);
+    }
+
+    private void Open()
+    {
+        TapGear(20);
+        _game.Tap("Creative test");
+        _game.Until("Green screen");
+    }
+
+    private void TapGear(int times)
+    {
+        for (var i = 0; i < times; i++)
+            _game.Tap("Settings");
+    }
+
+    /// <summary>Slides a slider's handle from its middle by a share of the screen's width.</summary>
+    private void Drag(string slider, float by)
+    {
+        var (_, point) = UiPointer.Reachable(slider).First();
+        var (x, y) = (point.X / Screen.Width, point.Y / Screen.Height);
+        _game.Down(x, y);
+        _game.Move(x + by / 2, y);
+        _game.Move(x + by, y);
+        _game.Up();
+        _game.Frames(2);
+    }
+}
+
+public sealed class CreativeTestOverlayTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData("#00FF00", true)]
+    [InlineData("00ff00", true)]
+    [InlineData("##00ff00ff", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void A_colour_code_reads_the_same_with_or_without_its_mark_and_an_empty_one_is_unset(string? code, bool isSet) =>
+        Assert.Equal(isSet ? new Color(0, 1, 0) : null, CreativeTestCanvas.GetColorFromString(code));
+
+    [Fact]
+    public void Without_a_level_flow_the_level_controls_do_nothing_and_the_picker_stays_above_zero()
+    {
+        var level = new CurrentLevel { m_currentLevel = new GlobalPlayerPrefsInt() };
+        var overlay = new CreativeTestCanvas { _colorBackgroundTop = new(), _colorBackgroundBottom = new(), _currentLevel = level };
+        _stage.Spawn(overlay, new SceneObject("Group", new CanvasGroup()));
+        overlay.OnClickedPreviousLevel();
+        Assert.Equal(1, overlay.currentLevel);
+        for (var i = 0; i < 4; i++)
+            overlay.OnClickedNextLevel();
+
+        overlay.OnClickedApplyLevel();
+        overlay.ActiavteAllABTests();
+        Assert.Equal(1, level.currentLevel);
+        Assert.Same(overlay, CreativeTestCanvas.Instance);
+    }
+}

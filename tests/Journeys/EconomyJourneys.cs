@@ -1,0 +1,151 @@
+using Strideform.Content.Catalogue;
+using Strideform.Content.Characters;
+using Strideform.Workbench.Scripts;
+
+namespace Strideform.Tests.Journeys;
+
+/// <summary>
+/// The shop, the upgrades, the offline earnings and the skin bar from a fresh data folder, tapped only where a finger
+/// could. Levels that need no walk are ended by decree.
+/// </summary>
+public sealed class EconomyJourneys : IDisposable
+{
+    private readonly Journey _game = new();
+
+    public EconomyJourneys() => _game.UntilLoaded();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Coins_buy_a_skin_that_the_walker_wears_and_the_balance_the_price_and_the_skin_hold_after_a_restart()
+    {
+        Earn(200);
+        _game.Press("Shop");
+        _game.Press("Buy");
+        Assert.Equal(140, _game.State.Coins);
+        _game.Until(() => _game.State.Skin != "Skin_Rookie", 10);
+        var worn = _game.State.Skin!;
+        Assert.True(Wears(worn));
+        Assert.Contains("90", _game.State.Texts.Select(Digits));
+
+        // The second purchase is cut short by closing the game during the draw.
+        _game.Until("Buy", 10);
+        _game.Tap("Buy");
+        _game.Wait(0.5f);
+        _game.Relaunch();
+        _game.UntilLoaded();
+        Assert.Equal(50, _game.State.Coins);
+        Assert.NotEqual(worn, _game.State.Skin);
+        Assert.True(Wears(_game.State.Skin!));
+        Assert.Equal(3, Items.Skins.Count(skin => skin.isCollected));
+        _game.Press("Shop");
+        _game.Wait(0.5f);
+        Assert.Contains("120", _game.State.Texts.Select(Digits));
+    }
+
+    [Fact]
+    public void A_video_skin_and_the_video_bonus_are_given_for_a_watched_video_and_not_for_a_skipped_one()
+    {
+        Earn(1);
+        _game.Press("Shop");
+        _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        _game.Press("BonusVideo");
+        _game.Press("Close");
+        _game.Wait(0.5f);
+        Assert.Equal(1, _game.State.Coins);
+        _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        _game.Press("BonusVideo");
+        _game.Until(() => _game.State.Coins == 151, 10);
+
+        _game.Press("TabVideos");
+        _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        _game.Press("BuyVideo");
+        _game.Press("Close");
+        _game.Wait(0.5f);
+        Assert.DoesNotContain(Settings.VideoPage.skins, skin => skin.isCollected);
+        _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        _game.Press("BuyVideo");
+        _game.Until(() => Settings.VideoPage.skins.Any(skin => skin.isUsed), 15);
+        Assert.Single(Settings.VideoPage.skins, skin => skin.isCollected);
+        Assert.Equal(151, _game.State.Coins);
+    }
+
+    [Fact]
+    public void With_offline_earnings_at_level_4_under_an_hour_away_offers_nothing_three_and_a_half_hours_28_coins_and_five_days_384()
+    {
+        Earn(240);
+        for (var i = 0; i < 4; i++)
+            _game.Press("Offline");
+        Assert.Equal(0, _game.State.Coins);
+
+        // Less than an hour away: nothing is offered, and the clock starts again.
+        _game.Relaunch(later: TimeSpan.FromMinutes(50));
+        _game.UntilLoaded();
+        _game.Wait(1);
+        Assert.False(_game.CanTap("Claim"));
+
+        _game.Relaunch(later: TimeSpan.FromHours(3.5));
+        _game.Until("Claim");
+        Assert.Contains("28", _game.State.Texts.Select(Digits));
+        _game.Tap("Claim");
+        _game.Until(() => _game.State.Coins == 28, 10);
+
+        _game.Relaunch(later: TimeSpan.FromDays(5));
+        _game.Until("Claim");
+        Assert.Contains("384", _game.State.Texts.Select(Digits));
+        _game.Tap("Claim");
+        // Closed before the coins are home: they are paid all the same, and not offered again.
+        _game.Relaunch(later: TimeSpan.FromMinutes(1));
+        _game.UntilLoaded();
+        _game.Wait(1);
+        Assert.Equal(28 + 384, _game.State.Coins);
+        Assert.False(_game.CanTap("Claim"));
+    }
+
+    [Fact]
+    public void The_tenth_win_outside_bonus_levels_offers_a_skin_for_a_video_and_the_next_win_fills_the_bar_again()
+    {
+        var wins = 0;
+        while (true)
+        {
+            var isBonus = Values.IsLevelBonus.value;
+            _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+            _game.Win(coins: 1);
+            _game.Until(() => _game.CanTap("Claim") || _game.CanTap("ClaimSkin"), 10);
+            wins += isBonus ? 0 : 1;
+            if (_game.CanTap("ClaimSkin"))
+                break;
+            Assert.True(wins < 10, "Ten wins offered no skin.");
+            _game.Tap("Claim");
+            _game.UntilReloaded();
+        }
+        Assert.Equal(10, wins);
+        var (level, offered) = (_game.State.Level, SkinProgressionManager.GetNextSkin()!.itemName);
+        _game.Tap("ClaimSkin");
+        _game.UntilReloaded(15);
+        Assert.Equal(offered, _game.State.Skin);
+        Assert.True(Wears(offered));
+        Assert.Equal(level, _game.State.Level);
+        Assert.Equal(10, _game.State.Coins);
+
+        // The popup that faded for the offer is whole again.
+        _game.Win(coins: 1);
+        _game.Press("Claim");
+        _game.UntilReloaded();
+        Assert.Equal(11, _game.State.Coins);
+    }
+
+    private static string Digits(string text) => new([.. text.Where(char.IsDigit)]);
+
+    private static bool Wears(string skin) => GameManager.Required.player!.Owner.Get<SkinWearer>()?.Wearing == skin["Skin_".Length..];
+
+    /// <summary>Wins the first level with that many coins, claims them and waits for the second level, whose home offers the shop.</summary>
+    private void Earn(int coins)
+    {
+        _game.Win(coins);
+        _game.Press("Claim");
+        _game.UntilReloaded();
+        _game.Until(() => Shop.Instance is { IsInitialized: true });
+        _game.Until(() => _game.State.Coins == coins, 10);
+    }
+}

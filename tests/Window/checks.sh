@@ -1,0 +1,255 @@
+#!/usr/bin/env bash
+# The real program in a real window. Each function named check_* is one check; `checks.sh NAME` runs those whose names
+# contain NAME. Prints "PASS name" or "FAIL name: reason" for each.
+set -uo pipefail
+cd "$(dirname "$0")/../.."
+. tests/Window/harness.sh
+
+ready="Analytics: game started"
+
+# A point this far from the settings button, as X,Y.
+beside() { awk -v x="${settings[0]}" -v y="${settings[1]}" -v dx="$1" -v dy="$2" 'BEGIN { printf "%.4f,%.4f", x + dx, y + dy }'; }
+
+check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
+    window_open || return
+    window_wait_log "$ready" || return
+    # Sound starts off; the switch in the settings drawer turns it on.
+    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    # The drawer slides open before the switch can be reached.
+    sleep 1
+    window_tap "${sound[@]}" || return
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || { window_fail "SIGTERM ended the game with $window_status."; return; }
+    grep -q '"ButtonSound": 1' "$window_data/Strideform/preferences.json" ||
+        { window_fail "The sound switch was not saved: $(tr -d '\n ' <"$window_data/Strideform/preferences.json")"; return; }
+    [ -s "$window_data/Strideform/TimeManager_SessionCount.tamborosave" ] ||
+        { window_fail "The session count was not saved."; return; }
+    # The virtual screen has no sound device, and the game says nothing about that on its terminal.
+    [ ! -s "$window_scratch/said" ] || window_fail "The game printed: $(window_said)"
+}
+
+check_workbench_same_seed_and_script_give_the_same_states_in_two_processes() {
+    window_scratch=$(mktemp -d)
+    # A drawn loop, the walk it gives, and its end: the physics and the randomness both take part.
+    printf '%s\n' "wait 2" state "$(dotnet "$window_workbench" gaits script forward 3)" "until Start" "tap Start" "wait 4" state \
+        finish state >"$window_scratch/script"
+    local run
+    for run in 1 2; do
+        dotnet "$window_workbench" run "$window_scratch/script" --seed 11 \
+            >"$window_scratch/states-$run" || { window_fail "Run $run failed: $(cat "$window_scratch/states-$run")"; return; }
+    done
+    [ "$(grep -c '^{"scene"' "$window_scratch/states-1")" -eq 3 ] || { window_fail "The run printed no three states."; return; }
+    grep -q '"position":\[' "$window_scratch/states-1" || { window_fail "The states give no position of the walker."; return; }
+    cmp -s "$window_scratch/states-1" "$window_scratch/states-2" ||
+        window_fail "The states differ: $(diff "$window_scratch/states-1" "$window_scratch/states-2" | head -c 600)"
+}
+
+check_window_sees_every_one_of_twenty_instant_clicks() {
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    # Each click presses and releases at once, as a touchpad's tap does, so both fall between two frames.
+    # shellcheck disable=SC2046
+    xdotool mousemove $(window_point "${settings[@]}") click --repeat 20 --delay 150 1
+    window_wait_log "GRID TOP LEFT ===> ON CLICKED" 5 21 && sleep 0.5 &&
+        [ "$(window_log | grep -c "GRID TOP LEFT ===> ON CLICKED")" -eq 21 ] ||
+        window_fail "The game heard $(($(window_log | grep -c "GRID TOP LEFT ===> ON CLICKED") - 1)) of 20 clicks."
+}
+
+check_window_drag_clicks_a_button_only_when_it_ends_on_it() {
+    local clicked="GRID TOP LEFT ===> ON CLICKED"
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
+    local on=${settings[0]},${settings[1]}
+    window_drag "$(beside -0.006 -0.002)" "$(beside 0.004 0.003)" "$on" && window_wait_log "$clicked" 5 2 || return
+    window_drag "$on" 0.3,0.6 0.5,0.5 && sleep 1
+    [ "$(window_log | grep -c "$clicked")" -eq 2 ] || window_fail "A drag off the button clicked it."
+}
+
+check_window_hidden_saves_at_once_and_shown_again_plays_on() {
+    local clicked="GRID TOP LEFT ===> ON CLICKED" preferences
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
+    sleep 1
+    window_tap "${sound[@]}" && sleep 0.5 || return
+    preferences=$window_data/Strideform/preferences.json
+    ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window was hidden."; return; }
+    # Hidden, the window loses the focus, as a phone's game does when another app comes up.
+    xdotool windowunmap "$window_id" && sleep 1
+    grep -q '"ButtonSound": 1' "$preferences" || { window_fail "Hiding the window saved nothing."; return; }
+    xdotool windowmap "$window_id" && sleep 1
+    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
+}
+
+# With a window manager, as on a desktop: its minimise and close buttons reach the game as a phone's pause and quit.
+check_window_minimised_and_closed_by_a_window_manager() {
+    local clicked="GRID TOP LEFT ===> ON CLICKED" preferences
+    window_open || return
+    openbox >/dev/null 2>&1 &
+    window_wait_log "$ready" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
+    sleep 1
+    window_tap "${sound[@]}" && sleep 0.5 || return
+    preferences=$window_data/Strideform/preferences.json
+    ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window was minimised."; return; }
+    xdotool windowminimize "$window_id" && sleep 1
+    grep -q '"ButtonSound": 1' "$preferences" || { window_fail "Minimising the window saved nothing."; return; }
+    xdotool windowactivate "$window_id" 2>/dev/null
+    sleep 1
+    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2 || return
+    wmctrl -i -c "$window_id" || { window_fail "The window manager could not close the window."; return; }
+    window_close CONT || return
+    [ "$window_status" -eq 0 ] || { window_fail "Closing ended the game with $window_status."; return; }
+    window_log | grep -q "OnApplicationQuit" || window_fail "The game heard no quit notice."
+}
+
+check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
+    local clicked="GRID TOP LEFT ===> ON CLICKED"
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
+    # The tap is aimed where a centred 9:16 picture puts the button; a stretched or shifted picture is missed.
+    xdotool windowsize "$window_id" 1000 900 && sleep 1
+    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
+}
+
+check_window_drawn_loop_walks_to_a_win() {
+    local loop start stroke
+    loop=$(dotnet "$window_workbench" gaits script forward 2)
+    read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
+    [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
+    # The drawing circle in fractions of the picture: its centre, and its radius across and up. The stroke begins on the
+    # hand marker, at the resting foot, and then follows the loop.
+    stroke=$(awk -v points="${loop#gait }" 'BEGIN {
+        cx = 0.5; cy = 0.46; rx = 0.2778; ry = 0.15625
+        printf "%.4f,%.4f", cx - 0.175 * rx, cy - 0.3125 * ry - 0.0116
+        n = split(points, all, " ")
+        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
+    }')
+    window_open || return
+    window_wait_log "$ready" || return
+    # The opening view gives way to the drawing camera, and the marker fades in.
+    sleep 3.5
+    # shellcheck disable=SC2086
+    window_drag $stroke && sleep 1.5 || return
+    window_tap "${start[@]}" || return
+    window_wait_log "Analytics: game finished" 30 || return
+    window_log | grep -q "completed=True" || { window_fail "The drawn loop did not win: $(window_log | tail -3)"; return; }
+    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
+}
+
+check_window_ends_cleanly_on_sigint() {
+    window_open || return
+    window_wait_log "$ready" || return
+    window_close INT || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGINT ended the game with $window_status."
+}
+
+check_window_without_a_display_says_so_and_fails() {
+    window_scratch=$(mktemp -d)
+    env -u DISPLAY -u WAYLAND_DISPLAY XDG_DATA_HOME="$window_scratch/data" dotnet "$window_program" \
+        >"$window_scratch/said" 2>&1 </dev/null
+    local status=$?
+    [ "$status" -ne 0 ] || { window_fail "It exited 0."; return; }
+    [ "$(wc -l <"$window_scratch/said")" -eq 1 ] && grep -q "needs a display" "$window_scratch/said" ||
+        window_fail "Exit $status, and it said: $(window_said)"
+}
+
+check_window_without_opengl_3_3_says_so_and_fails() {
+    window_scratch=$(mktemp -d)
+    local case screen version status waited
+    # A screen whose server has no OpenGL at all, and one whose OpenGL is too old.
+    for case in "-extension GLX|" "|3.0"; do
+        screen=${case%|*} version=${case#*|}
+        # shellcheck disable=SC2086
+        Xvfb -displayfd 1 $screen -nolisten tcp >"$window_scratch/number" 2>/dev/null &
+        window_screen_pid=$!
+        for waited in $(seq 50); do [ -s "$window_scratch/number" ] && break; sleep 0.2; done
+        env DISPLAY=":$(head -1 "$window_scratch/number")" XDG_DATA_HOME="$window_scratch/data" \
+            ${version:+MESA_GL_VERSION_OVERRIDE=$version} dotnet "$window_program" >"$window_scratch/said" 2>&1 </dev/null
+        status=$?
+        kill "$window_screen_pid" && wait "$window_screen_pid" 2>/dev/null
+        window_screen_pid=
+        [ "$status" -ne 0 ] || { window_fail "With \"$case\" it exited 0."; return; }
+        [ "$(wc -l <"$window_scratch/said")" -eq 1 ] && grep -q "needs OpenGL 3.3" "$window_scratch/said" ||
+            { window_fail "With \"$case\": exit $status, and it said: $(window_said)"; return; }
+    done
+}
+
+check_window_second_copy_is_refused_and_the_first_plays_on() {
+    window_open || return
+    window_wait_log "$ready" || return
+    local first=$window_pid log
+    log=$(window_log)
+    XDG_DATA_HOME="$window_data" dotnet "$window_program" >"$window_scratch/second" 2>&1 </dev/null
+    local status=$?
+    [ "$status" -ne 0 ] || { window_fail "The second copy exited 0."; return; }
+    grep -q "already running" "$window_scratch/second" ||
+        { window_fail "The second copy said: $(tr '\n' ' ' <"$window_scratch/second")"; return; }
+    [ "$(window_log | head -c ${#log})" == "$log" ] || { window_fail "The second copy touched the first one's log."; return; }
+    window_pid=$first
+    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "The first copy ended with $window_status."
+}
+
+check_window_unwritable_data_folder_is_told_once_and_play_goes_on() {
+    window_screen || return
+    # The game's folder is taken by a file; running as root, permissions alone would not stop a write.
+    window_data=$window_scratch/data
+    mkdir -p "$window_data" && : >"$window_data/Strideform"
+    window_start
+    local waited
+    for waited in $(seq 100); do
+        window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
+        [ -n "$window_id" ] && break
+        sleep 0.2
+    done
+    [ -n "$window_id" ] || { window_fail "No window opened: $(window_said)"; return; }
+    # Nothing is logged to wait for, so it is given a few seconds of play.
+    sleep 3
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || { window_fail "It ended with $window_status: $(window_said)"; return; }
+    [ "$(grep -c "cannot be written" "$window_scratch/said")" -eq 1 ] &&
+        [ "$(wc -l <"$window_scratch/said")" -eq 1 ] || window_fail "It said: $(window_said)"
+}
+
+check_window_damaged_preferences_are_kept_aside() {
+    window_screen || return
+    window_data=$window_scratch/data
+    mkdir -p "$window_data/Strideform"
+    printf '{"ints": {"GlobalPlayerPrefsInt_CurrentLevel": 7' >"$window_data/Strideform/preferences.json"
+    window_start
+    window_wait_log "$ready" || return
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || { window_fail "It ended with $window_status."; return; }
+    local folder=$window_data/Strideform
+    grep -q CurrentLevel "$folder/preferences.json.damaged" || { window_fail "The damaged file was not kept aside."; return; }
+    grep -q "preferences.json is damaged" "$folder/game.log" || { window_fail "The damage was not logged."; return; }
+    grep -q '"GlobalPlayerPrefsInt_CurrentLevel": 1' "$folder/preferences.json" ||
+        window_fail "The game did not start from the defaults: $(tr -d '\n ' <"$folder/preferences.json")"
+}
+
+chosen=$(declare -F | awk '{print $3}' | grep '^check_' | grep -F -- "${1:-}")
+[ -n "$chosen" ] || exit 0
+
+# Where the settings button and, once the drawer is open, the sound switch stand on the hub, as the workbench sees them.
+hub=$(window_script "until Settings" state "tap Settings" "until Sound" state)
+read -r -a settings <<<"$(head -1 <<<"$hub" | window_place Settings)"
+read -r -a sound <<<"$(sed -n 2p <<<"$hub" | window_place Sound)"
+[ ${#settings[@]} -eq 2 ] && [ ${#sound[@]} -eq 2 ] || echo "The hub has no Settings or Sound control: $hub" >&2
+
+said=$(mktemp)
+trap 'rm -f "$said"' EXIT
+for check in $chosen; do
+    name=${check#check_}
+    if ( "$check"; status=$?; window_end; exit $status ) >/dev/null 2>"$said"; then
+        echo "PASS $name"
+    else
+        echo "FAIL $name: $(tr '\n' ' ' <"$said")"
+    fi
+done

@@ -8,7 +8,7 @@ public static class LiveOpsScreens
 {
     public static SceneObject Build()
     {
-        var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted };
+        var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted, OfflineEarningsLevel = Values.OfflineEarningsLevel };
         var daily = new DailyRewardManager { RewardsData = LiveOps.DailyGifts };
         var events = new TemporaryEventsManager { CurrentLevel = Settings.CurrentLevel, OnTemporaryEventRefresh = TimedEvents.Refresh };
         var relay = new TimedEventRelay();

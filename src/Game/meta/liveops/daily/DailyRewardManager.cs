@@ -109,8 +109,8 @@ public sealed class DailyRewardManager : Component
         SkinWearing.Wear(skin);
     }
 
-    /// <summary>The skin that a skin gift gives: the first the player lacks.</summary>
-    public static Skin? NextSkin() => SkinManager.Instance?.GetSkin(skin => skin is { enabled: true, isCollected: false });
+    /// <summary>The skin that a skin gift gives: the next of the skin progression.</summary>
+    public static Skin? NextSkin() => SkinProgressionManager.GetNextSkin();
 
     protected override void OnCreate()
     {

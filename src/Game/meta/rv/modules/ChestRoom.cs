@@ -101,8 +101,9 @@ public sealed class ChestRoom : RVModule
     {
         if (actualChest is not { isOpen: false } chest)
             return;
-        var owned = chestRoomSkins.Count(skin => skin.isCollected);
-        var available = chestRoomSkins.Count;
+        var (owned, available) = (chestRoomSkins.Count(skin => skin.isCollected), chestRoomSkins.Count);
+        if (available == 0 && Shop.Instance is { } shop)
+            owned = shop.ChestRoomSkinsUnlocked(out available);
         var picked = RewardPicker.AlreadyPickedCandidates.Count;
         RewardPicker.ForbidBestPrice = available == owned + 1 ? picked < 6 : owned > 0 && picked < 3;
         rewards = Pick(1, true);

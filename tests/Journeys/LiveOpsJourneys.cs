@@ -89,4 +89,28 @@ public sealed class LiveOpsJourneys : IDisposable
 
         Assert.Equal([50, 75, 100, 125, 150, 200, 0, 50], paid);
     }
+
+    [Fact]
+    public void A_gold_event_doubles_coins_for_its_five_minutes_across_a_restart_and_then_ends()
+    {
+        var started = WallClock.Now;
+        BinaryPrefs.SetString(TemporaryEventsManager.TemporaryEventsSave,
+            $$"""{"LastEventEventTypeIndex":0,"LastEventLaunchDate":{{started.ToBinary()}}}""");
+        _game.Relaunch(later: TimeSpan.FromSeconds(100));
+        _game.UntilLoaded();
+        Assert.Equal(10, Won(5));
+
+        _game.Relaunch(later: TimeSpan.FromSeconds(250));
+        _game.UntilLoaded();
+        Assert.Equal(5, Won(5));
+    }
+
+    private double Won(int coins)
+    {
+        var before = _game.State.Coins;
+        _game.Win(coins);
+        _game.Press("Claim");
+        _game.UntilReloaded();
+        return _game.State.Coins - before;
+    }
 }

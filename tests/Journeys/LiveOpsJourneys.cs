@@ -31,14 +31,16 @@ public sealed class LiveOpsJourneys : IDisposable
         Assert.False(_game.CanTap("Wheel"));
     }
 
-    [Fact]
-    public void Three_keys_open_the_chest_room_and_every_prize_reaches_the_balance_however_fast_the_player_leaves()
+    [Theory]
+    [InlineData(4, "Claim")]
+    [InlineData(0, "Next")]
+    public void Three_keys_open_the_chest_room_and_every_prize_reaches_the_balance_however_fast_the_player_leaves(int coins, string onwards)
     {
         var keys = ChestRoomKeysManager.Required;
         for (var level = 3; level < 6; level++)
             keys.ComputeKeyCollected(level);
-        _game.Win(coins: 4);
-        _game.Press("Claim");
+        _game.Win(coins);
+        _game.Press(onwards);
         var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
         _game.Press("Chest1");
         _game.Until(() => room.canUse, 5);
@@ -49,7 +51,7 @@ public sealed class LiveOpsJourneys : IDisposable
         var prizes = room.chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
         _game.Press("Close", 5);
         _game.UntilReloaded();
-        Assert.Equal((0, 4 + prizes), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));
+        Assert.Equal((0, coins + prizes), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));
         Assert.True(prizes > 0);
     }
 

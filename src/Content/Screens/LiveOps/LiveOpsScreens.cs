@@ -39,6 +39,13 @@ public static class LiveOpsScreens
             .With(host, new HostCanvas { host = host, canvas = canvas });
     }
 
+    /// <summary>The way on from a won level: into the chest room when three keys wait, which moves on itself when closed.</summary>
+    public static void NextOrChestRoom()
+    {
+        if (ChestRoomKeysManager.Instance?.TryOpenChestRoom() != true)
+            Events.ClickedNext.Raise();
+    }
+
     private static SceneObject WheelScreen(out WheelOfFortune module)
     {
         module = new WheelOfFortune { data = LiveOps.WheelPrizes, rewardMultiplier = 3 };

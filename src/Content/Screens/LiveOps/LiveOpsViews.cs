@@ -134,8 +134,8 @@ public sealed class QuestsPanel : Component
 }
 
 /// <summary>
-/// The home screen's daily gift: offered once a day when no mini-game is up, and not on the first level, which keeps the
-/// home screen as bare as the meta buttons do.
+/// The home screen's daily gift: offered once a day after any other popup, and not on the first level, which keeps the home
+/// screen as bare as the meta buttons do.
 /// </summary>
 public sealed class DailyGiftView : Component
 {
@@ -145,11 +145,8 @@ public sealed class DailyGiftView : Component
 
     public void OnGameManagerStarted()
     {
-        if (!ABTestHandlerSO.USE_DAILY_GIFT || CurrentLevel.instance?.currentLevel < 2 || !manager.IsRewardAvailable() ||
-            RVWrapper.Instance is { VisibilityState: true })
-            return;
-        day?.Content = $"DAY {manager.CurrentDailyIndex + 1}";
-        root.SetActive(true);
+        if (ABTestHandlerSO.USE_DAILY_GIFT && CurrentLevel.instance?.currentLevel >= 2 && manager.IsRewardAvailable())
+            StartRoutine(WhenCalm());
     }
 
     public void Claim()
@@ -158,6 +155,21 @@ public sealed class DailyGiftView : Component
         if (manager.IsRewardAvailable())
             manager.Claim();
     }
+
+    /// <summary>One popup at a time: the gift waits for the others to close and for the finger to leave the screen.</summary>
+    private IEnumerator<Wait> WhenCalm()
+    {
+        yield return Wait.Until(() => !IsAnotherUp() && Touch.Finger == null);
+        if (Values.GameHasStarted.value || !manager.IsRewardAvailable())
+            yield break;
+        day?.Content = $"DAY {manager.CurrentDailyIndex + 1}";
+        root.SetActive(true);
+    }
+
+    private static bool IsAnotherUp() =>
+        RVWrapper.Instance is { VisibilityState: true } ||
+        SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ||
+        SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy);
 }
 
 /// <summary>Hands the refresh of the timed events to the coin counter, which doubles the coins of a gold event.</summary>

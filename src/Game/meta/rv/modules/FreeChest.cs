@@ -21,12 +21,7 @@ public sealed class FreeChest : RVModule
         StartRoutine(Opening());
     }
 
-    public override void Complete()
-    {
-        OnRewardCollected.Remove(RewardCollected);
-        OnRewardCollected.Add(RewardCollected);
-        CollectReward(1);
-    }
+    public override void Complete() => GrantThenOffer(1);
 
     public void TurnDownRV()
     {
@@ -37,9 +32,7 @@ public sealed class FreeChest : RVModule
 
     protected override void OnRVCompleted()
     {
-        OnRewardCollected.Remove(RewardCollected);
-        OnRewardCollected.Add(RewardCollected);
-        CollectReward(rewardMultiplier);
+        GrantThenOffer(rewardMultiplier);
         buttonHub?.Hide();
     }
 
@@ -55,18 +48,5 @@ public sealed class FreeChest : RVModule
     {
         yield return Wait.Seconds(onHideDelay);
         yield return Wait.For(StartRoutine(HideWithDelay(1.5f)));
-    }
-
-    private void RewardCollected()
-    {
-        OnRewardCollected.Remove(RewardCollected);
-        if (!GrantedCoins || State == RVModuleState.Complete)
-        {
-            StartRoutine(HideWithDelay(0.5f));
-            return;
-        }
-
-        State = RVModuleState.Complete;
-        DisplayRVButton();
     }
 }

@@ -245,6 +245,14 @@ public abstract class RVModule : Component
         return unchecked(first + second * 1566083941);
     }
 
+    /// <summary>Grants the prize; once it is in, a coin prize is offered the multiplier video and anything else closes.</summary>
+    protected void GrantThenOffer(int multiplier)
+    {
+        OnRewardCollected.Remove(OfferOrClose);
+        OnRewardCollected.Add(OfferOrClose);
+        CollectReward(multiplier);
+    }
+
     /// <summary>The drawn prize is now owed to the player until it is granted.</summary>
     protected void MarkDrawn() => _isDrawGranted = false;
 
@@ -287,6 +295,19 @@ public abstract class RVModule : Component
             CollectReward(1);
 
         _credits?.PayAll();
+    }
+
+    private void OfferOrClose()
+    {
+        OnRewardCollected.Remove(OfferOrClose);
+        if (!GrantedCoins || State == RVModuleState.Complete)
+        {
+            StartRoutine(HideWithDelay(0.5f));
+            return;
+        }
+
+        State = RVModuleState.Complete;
+        DisplayRVButton();
     }
 
     private void OnCreditArrived()

@@ -8,32 +8,12 @@ namespace Brisklane.Meta;
 /// </summary>
 public sealed class WheelOfFortune : RVModule
 {
-    public override void Complete()
-    {
-        OnRewardCollected.Remove(RewardCollected);
-        OnRewardCollected.Add(RewardCollected);
-        CollectReward(1);
-    }
+    public override void Complete() => GrantThenOffer(1);
 
     protected override void OnRVCompleted()
     {
-        OnRewardCollected.Remove(RewardCollected);
-        OnRewardCollected.Add(RewardCollected);
-        CollectReward(rewardMultiplier);
+        GrantThenOffer(rewardMultiplier);
         buttonHub?.Hide();
-    }
-
-    private void RewardCollected()
-    {
-        OnRewardCollected.Remove(RewardCollected);
-        if (!GrantedCoins || State == RVModuleState.Complete)
-        {
-            StartRoutine(HideWithDelay(0.5f));
-            return;
-        }
-
-        State = RVModuleState.Complete;
-        DisplayRVButton();
     }
 }
 

@@ -80,7 +80,7 @@ public static class EndPanels
     {
         var button = Ui.Button("Next", "NEXT", Theme.Green, 620, 170).Pin(Anchor.Bottom, 0, 300).Labelled(out var label).Grouped(out var group);
         next = new UIButtonNextLevel { canvasGroup = group, imageMain = button.Require<Slab>(), text = label };
-        return button.With(next).OnClick(Events.ClickedNext.Raise);
+        return button.With(next).OnClick(LiveOpsScreens.NextOrChestRoom);
     }
 
     private static SceneObject SkipForVideo()

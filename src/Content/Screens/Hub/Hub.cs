@@ -15,6 +15,7 @@ public static class Hub
         var coins = CoinHud.Build(out var coinTarget);
 
         var canvas = Canvas("Menus", Sorting.Hud, camera,
+            LiveOpsScreens.Build(),
             LevelHud.Build(out var inLevel),
             EndPanels.Success(coinTarget, out var success),
             EndPanels.GameOver(out var gameOver),

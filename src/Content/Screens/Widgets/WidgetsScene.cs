@@ -27,6 +27,8 @@ public static class WidgetsScene
         new("Skins", MetaExhibits.SkinCheats),
         new("Rewards", MetaExhibits.Rewards),
         new("Extras", ExtraExhibits.Build),
+        new("Free chest", LiveOpsExhibits.FreeChest),
+        new("Start offer", LiveOpsExhibits.StartOffer),
     ];
 
     public static IEnumerable<SceneObject> Build()

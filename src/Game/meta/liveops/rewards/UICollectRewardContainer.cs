@@ -207,5 +207,10 @@ public sealed class UICollectRewardContainer : UIPanelContainer
         RewardManager.SpawnUICoins(rewardIcon.Rect, targetUICoin, targetUICoin, LoadNextLevel);
     }
 
-    private void LoadNextLevel() => this.After(0.5f, onClickedNextLevelButton.Raise).Unscaled();
+    // Three keys open the chest room instead, which moves the game on when it closes.
+    private void LoadNextLevel() => this.After(0.5f, () =>
+    {
+        if (ChestRoomKeysManager.Instance?.TryOpenChestRoom() != true)
+            onClickedNextLevelButton.Raise();
+    }).Unscaled();
 }

@@ -1,0 +1,201 @@
+namespace Strideform.Content.Screens;
+
+/// <summary>
+/// The live operations: the quests, the daily gift, the timed events, the chest room, the wheel of fortune, and the home
+/// buttons that lead to them. The mini-games share one host that shows one at a time over everything else.
+/// </summary>
+public static class LiveOpsScreens
+{
+    public static SceneObject Build()
+    {
+        var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted, OfflineEarningsLevel = Values.OfflineEarningsLevel };
+        var daily = new DailyRewardManager { RewardsData = LiveOps.DailyGifts };
+        var events = new TemporaryEventsManager { CurrentLevel = Settings.CurrentLevel, OnTemporaryEventRefresh = TimedEvents.Refresh };
+        var relay = new TimedEventRelay();
+
+        var wheel = WheelScreen(out var wheelModule);
+        var room = ChestRoomScreen(out var roomModule);
+        var host = new RVWrapper { rvModules = [wheelModule, roomModule] };
+        var panel = QuestsScreen(out var questsPanel);
+        var gift = GiftScreen(daily, out var giftView);
+        var buttons = HomeButtons(questsPanel, out var visibility);
+
+        return Ui.Layer("Live operations",
+            new SceneObject("Rules", quests, daily, events, relay, new ChestRoomKeysManager(),
+                Events.GameHasStarted.Calls(quests.OnGameStart),
+                Events.CollectCoin.Calls(quests.OnCollectCoin),
+                Events.LevelCompleted.Calls(quests.OnGameEnded),
+                Events.GameManagerStarted.Calls(events.DoRefreshEvents),
+                Events.MainSceneWillBeReloaded.Calls(events.OnSceneReloaded),
+                TimedEvents.Refresh.Calls(relay.OnRefreshed)),
+            buttons,
+            Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
+            panel,
+            gift,
+            new SceneObject("Flow", visibility, giftView,
+                Events.GameManagerStarted.Calls(visibility.OnGameManagerStarted),
+                Events.GameHasStarted.Calls(visibility.OnGameStarted),
+                Events.GameManagerStarted.Calls(giftView.OnGameManagerStarted)))
+            .With(host, new HostCanvas { host = host, canvas = canvas });
+    }
+
+    /// <summary>The way on from a won level: into the chest room when three keys wait, which moves on itself when closed.</summary>
+    public static void NextOrChestRoom()
+    {
+        if (ChestRoomKeysManager.Instance?.TryOpenChestRoom() != true)
+            Events.ClickedNext.Raise();
+    }
+
+    private static SceneObject WheelScreen(out WheelOfFortune module)
+    {
+        module = new WheelOfFortune { data = LiveOps.WheelPrizes, rewardMultiplier = 3 };
+        var visual = new WheelOfFortuneVisual { module = module, sequence = new() { duration = 4, rotation = 4 } };
+        var labels = Enumerable.Range(0, 8).Select(_ => Ui.Label("", 60, 180)).ToArray();
+        var dial = Ui.Box("Dial", 640, 640,
+            Ui.Disc(640, Theme.Blue), Ui.Disc(560, Theme.Ink),
+            Ui.Box("Slices", 0, 0, [.. labels]),
+            Ui.Box("Cursor", 0, 0, Ui.Patch(190, 36, Theme.Amber).At(95, 0)).As(out var cursor),
+            Ui.Disc(90, Color.White));
+        var dialView = new WheelDial { visual = visual, cursor = cursor.Transform, labels = [.. labels.Select(label => label.Require<Text>())] };
+
+        var spin = Ui.Button("Play", "SPIN", Theme.Green, 520, 150).OnClick(module.Play);
+        var close = Ui.Button("Close", "CLOSE", Theme.Plain, 380, 100);
+        var video = Ui.VideoButton("WheelVideo", "x3", 520, 140);
+        var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100);
+        var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.MultiplyReward, OnRVEnded = { module.RVCompleted } };
+        var hub = Offer(module, video, videoButton, decline, "WheelOfFortune", out var offer);
+
+        var idle = Ui.Layer("Idle", spin.Pin(Anchor.Bottom, 0, 260), close.Pin(Anchor.Bottom, 0, 120));
+        var listener = new RVModuleListener { module = module, displayPairs = [new() { root = idle, state = RVModuleState.Idle }] };
+        var card = Ui.Popup("WHEEL OF FORTUNE", 980, 1360, dial.At(0, 110), idle, offer);
+        card.Add(new Button());
+        close.OnClick(RVWrapperCalls.Hide);
+        decline.OnClick(RVWrapperCalls.Hide);
+        return new SceneObject(nameof(WheelOfFortune), RectTransform.Stretched(), module, visual, dialView, hub, listener).With(card);
+    }
+
+    private static SceneObject ChestRoomScreen(out ChestRoom module)
+    {
+        module = new ChestRoom { data = LiveOps.ChestPrizes, onClickedNextLevelButton = Events.ClickedNext };
+        var view = new ChestRoomView { room = module };
+        var grid = Ui.Box("Chests", 780, 780);
+        for (var i = 0; i < 9; i++)
+        {
+            var chest = Ui.Button($"Chest{i + 1}", "?", Theme.Amber, 220, 220).Labelled(out var label).OnClick(view.Tap, i);
+            view.chestLabels.Add(label);
+            grid.With(chest.At((i % 3 - 1) * 250, (1 - i / 3) * 250));
+        }
+
+        var video = Ui.VideoButton("KeysVideo", "3 MORE KEYS", 620, 140);
+        var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(RVWrapperCalls.Hide);
+        var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.GetReward, OnRVEnded = { module.RVCompleted } };
+        var hub = Offer(module, video, videoButton, decline, "ChestRoom", out var offer);
+        var card = Ui.Popup("CHEST ROOM", 980, 1500,
+            Ui.Label("KEYS 3", 70, 500).Pin(Anchor.Top, 0, -210).Having(out Text keys),
+            Ui.Body("Best prize: 500 coins", 50, 700).Pin(Anchor.Top, 0, -300),
+            grid.At(0, 60), offer);
+        view.keys = keys;
+        return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, view, hub).With(card);
+    }
+
+    /// <summary>The "ButtonContinue" group: the video offer and the way to decline it, shown by the module's hub.</summary>
+    private static ButtonHub Offer(RVModule module, SceneObject video, ButtonRV videoButton, SceneObject decline, string placement, out SceneObject offer)
+    {
+        var declineButton = new ButtonStandard { button = decline.Require<Button>() };
+        video.With(videoButton, new PlaysVideo { Placement = placement }).Inactive();
+        decline.With(declineButton).Inactive();
+        offer = Ui.Layer("ButtonContinue", video.Pin(Anchor.Bottom, 0, 250), decline.Pin(Anchor.Bottom, 0, 100));
+        var hub = new ButtonHub { states = [new() { name = "ButtonContinue", buttonHandlers = [videoButton, declineButton] }] };
+        module.buttonHub = hub;
+        return hub;
+    }
+
+    private static SceneObject QuestsScreen(out QuestsPanel panel)
+    {
+        var rows = new List<Text>();
+        var claims = new List<SceneObject>();
+        var root = Ui.Popup("QUESTS", 980, 1400).Inactive();
+        panel = new QuestsPanel { root = root, rows = rows, claims = claims };
+        var card = root.Transform.Find("Card")!.Owner;
+        for (var i = 0; i < 3; i++)
+        {
+            var claim = Ui.Button($"QuestClaim{i + 1}", "CLAIM", Theme.Green, 240, 110).OnClick(panel.Claim, i).Inactive();
+            var skip = Ui.VideoButton($"QuestSkip{i + 1}", "SKIP", 240, 110);
+            var relay = new QuestSkipRelay { panel = panel, index = i };
+            skip.With(new ButtonRV { button = skip.Require<Button>(), RVType = RewardedVideoType.SkipLevel, OnRVEnded = { relay.OnRVDone } },
+                new PlaysVideo { Placement = "QuestSkip" }, relay);
+            var row = Ui.Patch(880, 230, Theme.Shade).Named($"Quest{i + 1}").With(
+                Ui.Body("", 44, 560).At(-140, 0).Having(out Text text), skip.At(300, 0), claim.At(300, 0));
+            rows.Add(text);
+            claims.Add(claim);
+            card.With(row.Pin(Anchor.Top, 0, -260 - i * 260));
+        }
+
+        card.With(
+            Ui.Body("Complete 5 quests", 50, 800).Pin(Anchor.Bottom, 0, 330),
+            Ui.Row("Marks", 24, [.. Enumerable.Range(0, 5).Select(_ => Ui.Icon("star-empty", 90))]).Pin(Anchor.Bottom, 0, 240).As(out var marks),
+            Ui.Button("QuestChest", "CLAIM 250", Theme.Amber, 500, 130).Pin(Anchor.Bottom, 0, 110).OnClick(panel.ClaimGlobalReward).Inactive().As(out var big),
+            Ui.CloseButton().OnClick(panel.Close));
+        (panel.marks, panel.claimBig) = ([.. marks.Transform.Children.Select(mark => mark.Owner.Require<Image>())], big);
+        return Ui.Sheet("Quests", Sorting.Screen, root).With(panel);
+    }
+
+    private static SceneObject GiftScreen(DailyRewardManager manager, out DailyGiftView view)
+    {
+        var root = Ui.Popup("DAILY GIFT", 900, 900,
+            Ui.Icon("star", 260).At(0, 60),
+            Ui.Label("", 80, 600).At(0, 260).Having(out Text day)).Inactive();
+        view = new DailyGiftView { manager = manager, root = root, day = day };
+        root.Transform.Find("Card")!.Owner.With(Ui.Button("ClaimGift", "CLAIM", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 90).OnClick(view.Claim));
+        return Ui.Sheet("Daily gift", Sorting.Popup, root);
+    }
+
+    private static SceneObject HomeButtons(QuestsPanel panel, out CallowayButtonsVisibility visibility)
+    {
+        var questsButton = Ui.HomeButton("Quests", "quest", "QUESTS").Grouped(out var questsGroup).With(Ui.Badge().As(out var badge).Inactive());
+        var quests = new QuestsButton { gameHasStarted = Values.GameHasStarted, Notification = badge, canvas = questsGroup };
+        questsButton.With(quests).OnClick(quests.DisplayQuests);
+        quests.openPanel = panel.Open;
+
+        var wheelFace = Ui.HomeButton("Wheel", "wheel", "WHEEL");
+        var wheel = new ButtonWOF { gameHasStarted = Values.GameHasStarted, m_Button = wheelFace, m_IGButtonIndex = 0, m_HoursDelay = 0.25f };
+        var wheelDock = new SceneObject("Wheel button", RectTransform.Stretched(), wheel).With(wheelFace.OnClick(wheel.OnClick).Pin(Anchor.Right, -110, 380));
+
+        visibility = new CallowayButtonsVisibility { _currentLevel = Settings.CurrentLevel, _buttonWOF = wheel, _questsButton = quests };
+        return Ui.Sheet("Live operations buttons", Sorting.Home, questsButton.Pin(Anchor.Left, 110, 180), wheelDock);
+    }
+}
+
+/// <summary>The timed events' refresh, heard by the coin counter and the badges.</summary>
+public static class TimedEvents
+{
+    public static BkGameEventTemporaryEventTypeBool Refresh => Entry.Of<BkGameEventTemporaryEventTypeBool>();
+}
+
+/// <summary>Closes the mini-game host from a button.</summary>
+public static class RVWrapperCalls
+{
+    public static void Hide() => RVWrapper.Instance?.Hide();
+}
+
+/// <summary>Keeps the host's canvas off until a mini-game is shown.</summary>
+public sealed class HostCanvas : Component
+{
+    public required RVWrapper host;
+    public required SceneObject canvas;
+
+    protected override void OnCreate()
+    {
+        host.canvas = canvas;
+        canvas.SetActive(false);
+    }
+}
+
+/// <summary>Gives a quest row's video result to the panel with the row's index.</summary>
+public sealed class QuestSkipRelay : Component
+{
+    public required QuestsPanel panel;
+    public int index;
+
+    public void OnRVDone(bool success) => panel.OnRVDone(index, success);
+}

@@ -1,0 +1,179 @@
+using System.Globalization;
+
+namespace Strideform.Content.Screens;
+
+/// <summary>Writes the wheel's slices and cursor onto the screen as the spin runs.</summary>
+public sealed class WheelDial : Component
+{
+    public required WheelOfFortuneVisual visual;
+    public required Transform cursor;
+    public List<Text> labels = [];
+
+    protected override void OnLateFrame()
+    {
+        var slices = visual.Slices;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var isUsed = i < slices.Count;
+            labels[i].Owner.SetActive(isUsed);
+            if (!isUsed)
+                continue;
+            var slice = slices[i];
+            var (sin, cos) = MathF.SinCos(slice.MedianAngle * MathF.PI / 180);
+            labels[i].Transform.LocalPosition = new(cos * 250, sin * 250, 0);
+            labels[i].Content = slice.Label;
+            labels[i].Color = slice.OnFocus ? Theme.Amber : Color.White;
+        }
+
+        cursor.LocalEulerAngles = new(0, 0, visual.CursorRotation);
+    }
+}
+
+/// <summary>The chest room's grid, keys and best prize, read from the room as it goes.</summary>
+public sealed class ChestRoomView : Component
+{
+    public required ChestRoom room;
+    public List<Text> chestLabels = [];
+    public Text? keys;
+
+    public void Tap(int index)
+    {
+        if (index < room.chests.Count)
+            room.UseAKey(room.chests[index]);
+    }
+
+    protected override void OnLateFrame()
+    {
+        for (var i = 0; i < chestLabels.Count; i++)
+        {
+            var chest = i < room.chests.Count ? room.chests[i] : null;
+            chestLabels[i].Content = chest switch
+            {
+                { isOpen: true, content: { } prize } => prize.contents.FirstOrDefault().amount.ToString(CultureInfo.InvariantCulture),
+                { isOpen: true } => "",
+                _ => "?",
+            };
+        }
+
+        keys?.Content = $"KEYS {room.Keys}";
+    }
+}
+
+/// <summary>The quests panel: three rows with their progress and buttons, and the marks of the big reward.</summary>
+public sealed class QuestsPanel : Component
+{
+    public required SceneObject root;
+    public List<Text> rows = [];
+    public List<SceneObject> claims = [];
+    public List<Image> marks = [];
+    public SceneObject? claimBig;
+
+    public void Open()
+    {
+        root.SetActive(true);
+        Refresh();
+    }
+
+    public void Close() => root.SetActive(false);
+
+    public void Claim(int index)
+    {
+        QuestsManager.Instance?.Claim(index);
+        Refresh();
+    }
+
+    public void Skip(int index)
+    {
+        QuestsManager.Instance?.Skip(index);
+        Refresh();
+    }
+
+    public void ClaimGlobalReward()
+    {
+        QuestsManager.Instance?.ClaimGlobalQuest();
+        Refresh();
+    }
+
+    /// <summary>Bound to a row's video button: a watched video skips the quest and pays it in full.</summary>
+    public void OnRVDone(int index, bool success)
+    {
+        if (!success)
+            return;
+        BkAnalytics.TrackCustomEvent("RV_Watched", new() { ["source"] = "QuestSkip" });
+        Skip(index);
+    }
+
+    public void Refresh()
+    {
+        if (QuestsManager.Instance is not { CurrentSave: { } save } quests)
+            return;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var quest = i < save.CurrentQuests.Count ? save.CurrentQuests[i] : null;
+            rows[i].Owner.Parent?.SetActive(quest?.Data != null);
+            if (quest?.Data is not { } data)
+                continue;
+            var text = data.ObjectiveParameter == 1
+                ? BkLocalizationManager.Translate(data.LongText)
+                : string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(data.LongText), data.ObjectiveParameter);
+            var progress = Math.Min(quest.Progress, data.ObjectiveParameter);
+            rows[i].Content = $"{text}\n{progress:0.#}/{data.ObjectiveParameter:0.#}   +{quests.QuestRealPrice(data)}";
+            claims[i].SetActive(quest.IsCompleted);
+        }
+
+        for (var i = 0; i < marks.Count; i++)
+            marks[i].Sprite = Sprite.Named(i < save.GlobalQuestProgress ? "star" : "star-empty");
+        claimBig?.SetActive(save.GlobalQuestProgress >= quests.Config.GlobalQuestQuantity);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (root.IsActiveInHierarchy)
+            Refresh();
+    }
+}
+
+/// <summary>
+/// The home screen's daily gift: offered once a day after any other popup, and not on the first level, which keeps the home
+/// screen as bare as the meta buttons do.
+/// </summary>
+public sealed class DailyGiftView : Component
+{
+    public required DailyRewardManager manager;
+    public required SceneObject root;
+    public Text? day;
+
+    public void OnGameManagerStarted()
+    {
+        if (ABTestHandlerSO.USE_DAILY_GIFT && CurrentLevel.instance?.currentLevel >= 2 && manager.IsRewardAvailable())
+            StartRoutine(WhenCalm());
+    }
+
+    public void Claim()
+    {
+        root.SetActive(false);
+        if (manager.IsRewardAvailable())
+            manager.Claim();
+    }
+
+    /// <summary>One popup at a time: the gift waits for the others to close and for the finger to leave the screen.</summary>
+    private IEnumerator<Wait> WhenCalm()
+    {
+        yield return Wait.Until(() => !IsAnotherUp() && Touch.Finger == null);
+        if (Values.GameHasStarted.value || !manager.IsRewardAvailable())
+            yield break;
+        day?.Content = $"DAY {manager.CurrentDailyIndex + 1}";
+        root.SetActive(true);
+    }
+
+    private static bool IsAnotherUp() =>
+        RVWrapper.Instance is { VisibilityState: true } ||
+        SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ||
+        SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy);
+}
+
+/// <summary>Hands the refresh of the timed events to the coin counter, which doubles the coins of a gold event.</summary>
+public sealed class TimedEventRelay : Component
+{
+    public void OnRefreshed(TemporaryEventType type, bool firstShow) => RewardManager.instance?.OnTemporaryEventsRefreshed(type, firstShow);
+}

@@ -1,0 +1,75 @@
+using static Strideform.Content.Screens.Widgets.WidgetsScene;
+
+namespace Strideform.Content.Screens.Widgets;
+
+/// <summary>The free chest, whose switch the game never sets, and the video offer before a level, which stays off.</summary>
+public static class LiveOpsExhibits
+{
+    public static SceneObject FreeChest()
+    {
+        var module = new FreeChest { data = LiveOps.FreeChestPrizes, openingSeconds = 1 };
+        var chest = Ui.Button("Chest", "OPEN", Theme.Amber, 420, 420).OnClick(module.Play);
+        var video = Ui.VideoButton("ChestVideo", "x3", 520, 140);
+        var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(module.TurnDownRV);
+        var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.MultiplyReward, OnRVEnded = { module.RVCompleted } };
+        var declineButton = new ButtonStandard { button = decline.Require<Button>() };
+        video.With(videoButton, new PlaysVideo { Placement = "FreeChest" }).Inactive();
+        decline.With(declineButton).Inactive();
+        module.buttonHub = new ButtonHub { states = [new() { name = "ButtonContinue", buttonHandlers = [videoButton, declineButton] }] };
+        var room = new SceneObject(nameof(Brisklane.Meta.FreeChest), RectTransform.Stretched(), module, module.buttonHub)
+            .With(chest.At(0, 120), video.Pin(Anchor.Bottom, 0, 560), decline.Pin(Anchor.Bottom, 0, 430));
+
+        var dock = Ui.HomeButton("FreeChest", "star", "FREE CHEST");
+        var button = new FreeChestButton { gameHasStarted = Values.GameHasStarted, buttonDock = dock };
+        var home = new SceneObject("Free chest button", RectTransform.Stretched(), button).With(dock.OnClick(button.DisplayChest).Pin(Anchor.Right, -110, 380));
+        var joiner = new JoinsHost { module = module, button = home };
+        return Ui.Layer("Free chest", joiner, room, home.Inactive(), Controls(("Meta on", joiner.SwitchOn)));
+    }
+
+    public static SceneObject StartOffer()
+    {
+        var taken = new GlobalBool();
+        var video = Ui.VideoButton("StartVideo", "START BONUS", 620, 146);
+        var offer = new StartRVButton { GameHasStarted = Values.GameHasStarted, StartRVTaken = taken, Root = video, CurrentLevel = Settings.CurrentLevel, MinlevelToShow = 1 };
+        video.With(new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.GetReward, OnRVEnded = { offer.OnRvShown } },
+            new PlaysVideo { Placement = "StartBonus" });
+        var shows = new ShowsStartOffer { offer = offer };
+        return Ui.Layer("Start offer", shows, new SceneObject("Offer", RectTransform.Stretched(), offer).With(video.At(0, 200)),
+            Controls(("Level start", shows.LevelStart)));
+    }
+}
+
+/// <summary>Lends the hub's mini-game host to the free chest of the page, and switches on its home button.</summary>
+public sealed class JoinsHost : Component
+{
+    public required FreeChest module;
+    public required SceneObject button;
+
+    public void SwitchOn()
+    {
+        ABTestHandlerInterface.testingMeta = true;
+        button.SetActive(false);
+        button.SetActive(true);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (RVWrapper.Instance is { } host && !host.rvModules.Contains(module))
+            host.rvModules.Add(module);
+        module.Owner.SetActive(false);
+    }
+}
+
+/// <summary>Starts the offer as a level start would, with the offer's switch on.</summary>
+public sealed class ShowsStartOffer : Component
+{
+    public required StartRVButton offer;
+
+    public void LevelStart()
+    {
+        if (ABTestHandler.instance is { } handler)
+            handler.RV_START = true;
+        offer.Owner.SetActive(true);
+        offer.OnGameManagerStarted();
+    }
+}

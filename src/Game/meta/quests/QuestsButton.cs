@@ -1,0 +1,64 @@
+namespace Brisklane.Meta;
+
+/// <summary>The home screen's way into the quests, with a badge while a quest waits to be claimed.</summary>
+public sealed class QuestsButton : Component
+{
+    public GlobalBool? gameHasStarted;
+    public SceneObject? Notification;
+    public CanvasGroup? canvas;
+
+    /// <summary>Opens the quests panel.</summary>
+    public Action? openPanel;
+
+    public static bool CanShow => ABTestHandlerSO.USE_QUEST && QuestsManager.Instance != null;
+
+    public void HideButton()
+    {
+        if (canvas != null)
+            (canvas.Alpha, canvas.IsInteractable, canvas.CatchesTouches) = (0, false, false);
+    }
+
+    public void DOEnableCanvas()
+    {
+        if (canvas != null)
+            (canvas.Alpha, canvas.IsInteractable, canvas.CatchesTouches) = (1, true, true);
+    }
+
+    public void ShowButton()
+    {
+        if (gameHasStarted is { value: true } || !CanShow)
+        {
+            HideButton();
+            return;
+        }
+
+        Notification?.SetActive(QuestsManager.Instance!.HasQuestToClaim());
+        DOEnableCanvas();
+    }
+
+    public void DisplayQuests()
+    {
+        BkAnalytics.TrackCustomEvent("OpenQuests");
+        Notification?.SetActive(false);
+        openPanel?.Invoke();
+    }
+
+    public void OnABTesstInitialized()
+    {
+        if (!ABTestHandlerSO.USE_QUEST)
+            Owner.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        Notification?.SetActive(false);
+        if (!CanShow)
+            HideButton();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!CanShow)
+            HideButton();
+    }
+}

@@ -1,0 +1,293 @@
+using TamboroPackages.Tech.Times;
+
+namespace Strideform.Tests.Game.Meta;
+
+public sealed class LiveOpsTests : IDisposable
+{
+    private readonly Stage _stage = new();
+    private readonly Currency _coins = new() { itemName = "Coins" };
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData(new float[] { 1, 1 }, 0, 1.0)]
+    [InlineData(new float[] { 10, 10 }, 0, 10 / 19.0)]
+    [InlineData(new float[] { 37 }, 0, 1.0)]
+    [InlineData(new float[] { 10, 30, 60 }, 2, 59 / 99.0)]
+    public void TheWeightedDrawRunsFromOneToTheSumAndWalksTheList(float[] weights, int watched, double share)
+    {
+        var data = new RewardPickerData { rewardCandidates = [.. weights.Select(weight => new Candidate { reward = Coins(1), weight = weight })] };
+        var picker = new RewardPicker(data);
+        const int draws = 4000;
+        var hits = Enumerable.Range(0, draws).Count(_ => picker.PickOne(false) == data.rewardCandidates[watched].reward);
+        Assert.InRange(hits / (double)draws, share - 0.03, share + 0.03);
+    }
+
+    [Fact]
+    public void TheBestPrizeCanBeHeldBackAndADrawnCandidateIsSkippedOncePerDraw()
+    {
+        var best = Coins(500);
+        var twice = new Candidate { reward = Coins(5) };
+        var empty = new Candidate { reward = new Reward() };
+        var data = new RewardPickerData { bestRewardCandidate = new() { reward = best }, rewardCandidates = [twice, twice, empty, new() { reward = best }] };
+        var picker = new RewardPicker(data) { ForbidBestPrice = true };
+        picker.SetupCandidates(null);
+        Assert.Equal([twice, twice, data.rewardCandidates[3]], picker.Candidates);
+
+        picker.AddToAlreadyPicked(twice.reward);
+        picker.SetupCandidates([best]);
+        Assert.Equal([twice], picker.Candidates);
+        Assert.True(picker.IsAlreadyPicked(twice.reward));
+        picker.ResetPickedCandidates();
+        picker.SetupCandidates([best, twice.reward!]);
+        Assert.Null(picker.PickOne(true));
+    }
+
+    [Fact]
+    public void APressDuringADrawDrawsNothingMoreAndAnOverrideCountsThePickFirst()
+    {
+        var forced = Coins(77);
+        var module = Module(new RewardPickerData { rewardCandidates = [new() { reward = Coins(5) }] });
+        module.overrides = new() { list = [new(-1, 1, forced, true)] };
+        Boot(module);
+        RVWrapper.Required.Show(module);
+
+        module.Play();
+        module.Play();
+        Assert.Equal((1, forced), (module.PickCount, module.PickedRewards.Single()));
+        module.Complete();
+        module.Play();
+        Assert.Equal(1, module.PickCount);
+    }
+
+    [Fact]
+    public void CoinsOnTheirWayArePaidOnceWhetherTheyArriveOrTheGameCloses()
+    {
+        var module = Module(new RewardPickerData { rewardCandidates = [new() { reward = Coins(40) }] });
+        Boot(module);
+        RVWrapper.Required.Show(module);
+        module.Play();
+        module.CollectReward(1);
+        _stage.Seconds(2.5f);
+        Assert.Equal(40, _coins.currentAmount);
+
+        module.CollectReward(3);
+        Assert.Equal((1, 40.0), (module.PendingCreditCount, _coins.currentAmount));
+        module.Owner.Destroy();
+        _stage.Frames(200);
+        Assert.Equal(120, _coins.currentAmount);
+    }
+
+    [Fact]
+    public void APrizeDrawnButNotGrantedIsGrantedAtQuit()
+    {
+        var module = Module(new RewardPickerData { rewardCandidates = [new() { reward = Coins(25) }] });
+        Boot(module);
+        RVWrapper.Required.Show(module);
+        module.Play();
+        _stage.Relaunch();
+        Assert.Equal(25, BinaryPrefs.GetClass<TamboroPackages.Tech.Items.SavedCurrency>("Coins")!.value);
+    }
+
+    [Fact]
+    public void AnEmptyDrawGrantsNothingAndFinishes()
+    {
+        var data = new RewardPickerData { rewardCandidates = [new() { reward = Coins(9) }] };
+        var module = Module(data);
+        Boot(module);
+        var finished = 0;
+        module.OnRewardCollected.Add(() => finished++);
+        module.rewards = [data.rewardCandidates[0].reward];
+        module.CollectReward(1);
+        _stage.Seconds(2.5f);
+
+        module.rewards = [null];
+        module.CollectReward(1);
+        _stage.Seconds(2.5f);
+        Assert.Equal((9, 2), (_coins.currentAmount, finished));
+    }
+
+    [Fact]
+    public void AWonSkinIsWornAloneAndASkippedVideoIsReportedAsSkipped()
+    {
+        var old = new Skin { itemName = "Old", isCollected = true, isUsed = true };
+        var won = new Skin { itemName = "Won" };
+        var reward = new Reward { contents = [new(won, 1)] };
+        var module = Module(new RewardPickerData { rewardCandidates = [new() { reward = reward }] });
+        Boot(module, old, won);
+        var endings = new List<bool>();
+        module.onRVCompleted += (_, completed) => endings.Add(completed);
+        module.rewards = [reward];
+        module.CollectReward(1);
+        Assert.Equal((true, true, false), (won.isCollected, won.isUsed, old.isUsed));
+
+        RVWrapper.Required.Show(module);
+        module.RVCompleted(false);
+        module.RVCompleted(true);
+        Assert.Equal([false, true], endings);
+    }
+
+    [Theory]
+    [InlineData(250, 6, TemporaryEventType.GOLD_BONUS, false)]
+    [InlineData(700, 6, TemporaryEventType.NONE, false)]
+    [InlineData(1000, 5, null, false)]
+    public void ARefreshReportsTheRunningEventTheGapOrNothingBelowTheLevel(int secondsAgo, int level, TemporaryEventType? raised, bool firstShow)
+    {
+        BinaryPrefs.SetString(TemporaryEventsManager.TemporaryEventsSave,
+            $$"""{"LastEventEventTypeIndex":0,"LastEventLaunchDate":{{Stage.Launch.AddSeconds(-secondsAgo).ToBinary()}}}""");
+        var (manager, heard) = Events(level);
+        manager.DoRefreshEvents();
+        manager.OnSceneReloaded();
+        manager.DoRefreshEvents();
+        Assert.Equal(raised is { } type ? [(type, firstShow), (type, firstShow)] : [], heard);
+    }
+
+    [Fact]
+    public void LevelSixAlwaysStartsAnEventAfterTheFirstRefreshAndItLastsOverARestart()
+    {
+        BinaryPrefs.SetString(TemporaryEventsManager.TemporaryEventsSave, "{damaged");
+        var (manager, heard) = Events(6);
+        manager.DoRefreshEvents();
+        manager.DoRefreshEvents();
+        Assert.Empty(heard);
+        manager.OnSceneReloaded();
+        manager.DoRefreshEvents();
+        var (type, firstShow) = Assert.Single(heard);
+        Assert.True(firstShow && type != TemporaryEventType.NONE);
+
+        _stage.Relaunch(configure: options => options with { Now = Stage.Launch.AddSeconds(299) });
+        (manager, heard) = Events(6);
+        manager.DoRefreshEvents();
+        Assert.Equal([(type, false)], heard);
+        Assert.True(manager.IsEventActif(type));
+        _stage.Seconds(2);
+        Assert.False(manager.IsEventActif(type));
+    }
+
+    [Theory]
+    [InlineData("23:59")]
+    [InlineData("00:01")]
+    public void AGiftComesAtTheMidnightAfterTheLastClaim(string claimedAt)
+    {
+        var manager = Daily(Gold(10));
+        manager.LastCollectDate = Stage.Launch.Date + TimeSpan.Parse(claimedAt);
+        WallClock.Now = Stage.Launch.Date.AddDays(1).AddSeconds(-1);
+        Assert.False(manager.IsRewardAvailable());
+        WallClock.Now = Stage.Launch.Date.AddDays(1);
+        Assert.True(manager.IsRewardAvailable());
+    }
+
+    [Theory]
+    [InlineData("46418,5", 0.5)]
+    [InlineData("46418.5", 0.5)]
+    [InlineData("not a date", null)]
+    [InlineData("1e300", null)]
+    public void TheClaimDateIsReadWithEitherSeparatorAndIsAbsentWhenUnreadable(string stored, double? fraction)
+    {
+        var manager = Daily(Gold(10));
+        Preferences.SetString(DailyRewardManager.LAST_DAILY_REWARD_DATE, stored);
+        var now = WallClock.Now;
+        Assert.Equal(fraction is { } f ? DateTime.FromOADate(46418 + f) : now, manager.LastCollectDate);
+        manager.LastCollectDate = DateTime.FromOADate(46418.25);
+        Assert.Equal("46418.25", Preferences.GetString(DailyRewardManager.LAST_DAILY_REWARD_DATE));
+    }
+
+    [Fact]
+    public void ASkinGiftWithNoSkinLeftMovesOnAndAnIndexOutsideTheCalendarDoesNothing()
+    {
+        var manager = Daily(new() { Type = RewardType.Skin }, Gold(30));
+        manager.Claim();
+        Assert.Equal(1, manager.CurrentDailyIndex);
+
+        manager.CurrentDailyIndex = 7;
+        manager.Claim();
+        manager.CurrentDailyIndex = -1;
+        manager.Claim();
+        Assert.False(manager.IsRewardAvailable());
+        _stage.Seconds(3);
+        Assert.Equal(0, _coins.currentAmount);
+    }
+
+    [Fact]
+    public void AGoldGiftIsPaidOnceEvenIfTheGameQuitsBeforeItsCoinsArrive()
+    {
+        _coins.defaultAmount = 100;
+        var manager = Daily(Gold(120));
+        manager.Claim();
+        _stage.Frames(10);
+        Assert.Equal(100, _coins.currentAmount);
+        _stage.Relaunch();
+        Assert.Equal(220, BinaryPrefs.GetClass<TamboroPackages.Tech.Items.SavedCurrency>("Coins")!.value);
+    }
+
+    [Fact]
+    public void TheNewItemTitleNamesTheObjectAndEachItemIsShownOnce()
+    {
+        var controller = _stage.Add(new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = new() });
+        var shown = new List<string>();
+        controller.Shown += (_, title) => shown.Add(title);
+        var first = new UnlockPreviewItem { sceneObjectToShowInUI = new SceneObject("Hat") };
+        var second = new UnlockPreviewItem { sceneObjectToShowInUI = new SceneObject("Cap") };
+        new SceneObject("Golden_Hat", first).Spawn();
+        new SceneObject("Cap", second).Spawn();
+
+        controller.Show([null, first, second]);
+        controller.Show([first, second]);
+        controller.Show([first, second]);
+        Assert.Equal(["GOLDEN HAT UNLOCKED!", "CAP UNLOCKED!"], shown);
+        Assert.Equal(["Golden_Hat (UnlockPreviewItem)", "Cap (UnlockPreviewItem)"], controller._listItemsAlreadyUnlocked!.Value);
+    }
+
+    private static Reward Coins(int amount) => new() { contents = [new(null, amount)] };
+
+    private static DailyReward Gold(int amount) => new() { Type = RewardType.Gold, Quantity = amount };
+
+    private TestModule Module(RewardPickerData data)
+    {
+        foreach (var reward in data.rewardCandidates.Select(candidate => candidate.reward))
+        {
+            if (reward is { contents: [{ item: null, amount: var amount }] })
+                reward.contents = [new(_coins, amount)];
+        }
+
+        return new TestModule { data = data };
+    }
+
+    private void Boot(RVModule module, params Item[] more)
+    {
+        _stage.Spawn(new TimeManager(), new ItemManager { items = [_coins, .. more] }, new CurrencyManager { currencies = [_coins] },
+            new SkinManager());
+        var holder = new SceneObject(module.GetType().Name, module);
+        _stage.Spawn(new RVWrapper { rvModules = [module] });
+        holder.Spawn();
+        _stage.Frames();
+    }
+
+    private DailyRewardManager Daily(params DailyReward[] gifts)
+    {
+        _stage.Spawn(new TimeManager(), new ItemManager { items = [_coins] }, new CurrencyManager { currencies = [_coins] }, new SkinManager());
+        var manager = _stage.Add(new DailyRewardManager { RewardsData = new() { Rewards = [.. gifts] } });
+        _stage.Frames();
+        return manager;
+    }
+
+    private (TemporaryEventsManager, List<(TemporaryEventType, bool)>) Events(int level)
+    {
+        new ABTestHandlerSO().DOInstanceInit();
+        var refresh = new BkGameEventTemporaryEventTypeBool();
+        var heard = new List<(TemporaryEventType, bool)>();
+        var listener = new BkGameEventListenerTemporaryEventTypeBool { gameEvent = refresh };
+        listener.Action.Add((type, firstShow) => heard.Add((type, firstShow)));
+        _stage.Add(listener);
+        var current = new CurrentLevel { m_currentLevel = new() };
+        current.currentLevel = level;
+        var manager = _stage.Add(new TemporaryEventsManager { OnTemporaryEventRefresh = refresh, CurrentLevel = current });
+        _stage.Frames();
+        return (manager, heard);
+    }
+
+    private sealed class TestModule : RVModule
+    {
+        protected override void OnRVCompleted() => CollectReward(rewardMultiplier);
+    }
+}

@@ -1,0 +1,200 @@
+using TamboroPackages.Tech.Times;
+
+namespace Strideform.Tests.Game.Meta;
+
+public sealed class MiniGameTests : IDisposable
+{
+    private readonly Stage _stage = new();
+    private readonly Currency _coins = new() { itemName = "Coins" };
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void FourSlicesStartAtRightAnglesAndTheCursorStopsOnTheDrawnOne()
+    {
+        var rewards = Enumerable.Range(1, 4).Select(i => Coins(i * 10)).ToArray();
+        var (wheel, visual) = Wheel(rewards);
+        Assert.Equal([0f, 90, 180, 270], visual.Slices.Select(slice => slice.MinAngle));
+        Assert.Equal([45f, 135, 225, 315], visual.Slices.Select(slice => slice.MedianAngle));
+        Assert.Equal(["10", "20", "30", "40"], visual.Slices.Select(slice => slice.Label));
+
+        for (var spin = 0; spin < 3; spin++)
+        {
+            RVWrapper.Required.Show(wheel);
+            var before = _coins.currentAmount;
+            wheel.Play();
+            wheel.Play();
+            _stage.Until(() => !visual.IsSpinning);
+            var focused = Assert.Single(visual.Slices, slice => slice.OnFocus);
+            Assert.Same(wheel.PickedRewards.Single(), focused.Candidate!.reward);
+            _stage.Seconds(2.5f);
+            Assert.Equal(before + focused.Candidate.reward!.contents[0].amount, _coins.currentAmount);
+            Assert.Equal(RVModuleState.Complete, wheel.State);
+        }
+    }
+
+    [Fact]
+    public void AForcedPrizeOnNoSliceIsGrantedWithoutASpin()
+    {
+        var forced = Coins(99);
+        var (wheel, visual) = Wheel(Coins(10), Coins(20));
+        wheel.overrides = new() { list = [new(-1, -1, forced, true)] };
+        RVWrapper.Required.Show(wheel);
+        wheel.Play();
+        Assert.False(visual.IsSpinning);
+        _stage.Seconds(2.5f);
+        Assert.Equal((99, RVModuleState.Complete), (_coins.currentAmount, wheel.State));
+    }
+
+    [Fact]
+    public void ThreeKeysOpenTheRoomWhoseChestsEachPayOnceAndWhichClosesWhenNoneIsLeft()
+    {
+        var room = Room(chests: 4, Coins(5), Coins(6), Coins(7), Coins(8));
+        var keys = _stage.Add(new ChestRoomKeysManager());
+        _stage.Frames();
+        keys.ComputeKeyCollected(2);
+        keys.ComputeKeyCollected(3);
+        Assert.False(keys.TryOpenChestRoom());
+        keys.ComputeKeyCollected(4);
+        Assert.True(keys.TryOpenChestRoom());
+        _stage.Frames();
+        Assert.Equal((0, RVModuleState.Idle, 3), (ChestRoomKeysManager.CurrentKeys, room.State, room.Keys));
+
+        room.UseAKey(room.chests[0]);
+        room.UseAKey(room.chests[1]);
+        Assert.Equal(2, room.Keys);
+        _stage.Until(() => room.canUse);
+        room.UseAKey(room.chests[1]);
+        _stage.Until(() => room.canUse);
+        room.UseAKey(room.chests[2]);
+        _stage.Until(() => room.State == RVModuleState.Complete);
+        room.UseAKey(room.chests[3]);
+        Assert.False(room.chests[3].isOpen);
+
+        room.RVCompleted(true);
+        room.UseAKey(room.chests[3]);
+        _stage.Until(() => room.State == RVModuleState.Hidden);
+        _stage.Seconds(2.5f);
+        Assert.Equal(5 + 6 + 7 + 8, _coins.currentAmount);
+        Assert.Equal(4, room.PickCount);
+    }
+
+    [Fact]
+    public void LeavingTheRoomMidOpeningStillPaysThePrizeOnce()
+    {
+        var room = Room(chests: 9, Coins(50));
+        RVWrapper.Required.Show(room);
+        room.UseAKey(room.chests[0]);
+        _stage.Relaunch();
+        Assert.Equal(50, BinaryPrefs.GetClass<TamboroPackages.Tech.Items.SavedCurrency>("Coins")!.value);
+    }
+
+    [Fact]
+    public void KeysStayWhenTheRoomCannotBeShown()
+    {
+        var keys = _stage.Add(new ChestRoomKeysManager());
+        _stage.Frames();
+        ChestRoomKeysManager.CurrentKeys = 3;
+        Assert.False(keys.TryOpenChestRoom());
+        Assert.Equal(3, ChestRoomKeysManager.CurrentKeys);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0)]
+    [InlineData(3, 1, 3)]
+    [InlineData(3, 2, 6)]
+    public void TheBestPrizeIsHeldBackForTheFirstChestsOfAVisit(int available, int owned, int heldFor)
+    {
+        var best = Coins(1000);
+        var room = Room(chests: 9, [.. Enumerable.Range(0, 8).Select(i => Coins(i + 1))]);
+        room.data.bestRewardCandidate = new() { reward = best, weight = 100 };
+        room.chestRoomSkins = [.. Enumerable.Range(0, available).Select(i => new Skin { itemName = $"S{i}", isCollected = i < owned })];
+        RVWrapper.Required.Show(room);
+        var heldBack = new List<bool>();
+        for (var chest = 0; chest < 9; chest++)
+        {
+            room.RVCompleted(true);
+            room.UseAKey(room.chests[chest]);
+            heldBack.Add(room.RewardPicker.ForbidBestPrice);
+            Assert.False(heldBack[^1] && room.PickedRewards.Single() == best);
+            _stage.Until(() => room.canUse || !room.IsChestAvailable);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 9).Select(chest => chest < heldFor), heldBack);
+    }
+
+    [Fact]
+    public void TheFreeChestOpensOnceAndDecliningItsOfferClosesIt()
+    {
+        var chest = new FreeChest { data = Data(Coins(30)) };
+        Host(chest);
+        RVWrapper.Required.Show(chest);
+        _stage.Frames();
+        chest.Play();
+        chest.Play();
+        _stage.Until(() => chest.State == RVModuleState.Complete);
+        chest.TurnDownRV();
+        _stage.Until(() => chest.State == RVModuleState.Hidden);
+        Assert.Equal((30, 1), (_coins.currentAmount, chest.PickCount));
+    }
+
+    [Theory]
+    [InlineData(23.5, false)]
+    [InlineData(24, true)]
+    public void TheWheelButtonWaitsForItsDelay(double hoursAgo, bool shown)
+    {
+        new ABTestHandlerSO { _USE_WHEEL_OF_FORTUNE = new() { value = true } }.DOInstanceInit();
+        Preferences.SetString(ButtonWOF.SaveTimeWOF, Stage.Launch.AddHours(-hoursAgo).ToBinary().ToString());
+        var dock = new SceneObject("Dock");
+        _stage.Spawn(new ButtonWOF { m_Button = dock, m_HoursDelay = 24 }).With(dock);
+        _stage.Frames();
+        Assert.Equal(shown, dock.IsActive);
+    }
+
+    [Fact]
+    public void TheFreeChestButtonNeverWritesTheGameStartedFlag()
+    {
+        ABTestHandlerInterface.testingMeta = true;
+        var started = new GlobalBool { value = false };
+        var group = new CanvasGroup();
+        var button = new FreeChestButton { gameHasStarted = started, canvasGroup = group };
+        _stage.Spawn(group, button);
+        button.ShowButton();
+        Assert.Equal((false, 1f), (started.value, group.Alpha));
+        started.value = true;
+        button.ShowButton();
+        button.HideButton();
+        Assert.Equal((true, 0f), (started.value, group.Alpha));
+    }
+
+    private Reward Coins(int amount) => new() { contents = [new(_coins, amount)] };
+
+    private static RewardPickerData Data(params Reward[] rewards) =>
+        new() { rewardCandidates = [.. rewards.Select(reward => new Candidate { reward = reward, weight = 10 })] };
+
+    private (WheelOfFortune, WheelOfFortuneVisual) Wheel(params Reward[] rewards)
+    {
+        var wheel = new WheelOfFortune { data = Data(rewards) };
+        var visual = new WheelOfFortuneVisual { module = wheel, sequence = new() { duration = 2 } };
+        Host(wheel, visual);
+        RVWrapper.Required.Show(wheel);
+        _stage.Frames();
+        return (wheel, visual);
+    }
+
+    private ChestRoom Room(int chests, params Reward[] rewards)
+    {
+        var room = new ChestRoom { data = Data(rewards), chestsNumber = chests };
+        Host(room);
+        return room;
+    }
+
+    private void Host(RVModule module, params Component[] more)
+    {
+        _stage.Spawn(new TimeManager(), new ItemManager { items = [_coins] }, new CurrencyManager { currencies = [_coins] }, new SkinManager());
+        var holder = new SceneObject(module.GetType().Name, [module, .. more]);
+        _stage.Spawn(new RVWrapper { rvModules = [module] });
+        holder.Spawn();
+        _stage.Frames();
+    }
+}

@@ -1,0 +1,126 @@
+using TamboroPackages.Tech.Items;
+using TamboroPackages.Tech.Times;
+
+namespace Strideform.Tests.Game.Meta;
+
+public sealed class QuestTests : IDisposable
+{
+    private readonly Stage _stage = new();
+    private readonly Currency _coins = new() { itemName = "Coins" };
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData(50, 7, 5, 85)]
+    [InlineData(50, 3, 5, 65)]
+    [InlineData(30, 4, 5, 40)]
+    [InlineData(100, 7, 10, 170)]
+    public void ARewardGrowsWithTheUpgradeAndIsCutToItsStep(int amount, int level, int step, int price)
+    {
+        var quests = Manager(Catalogue(3));
+        quests.OfflineEarningsLevel!.value = level;
+        var reward = new Reward { contents = [new(_coins, amount)] };
+        Assert.Equal(price, step == 5 ? quests.QuestRealPrice(new() { Reward = reward }) : Price(quests, reward));
+
+        static int Price(QuestsManager quests, Reward reward)
+        {
+            quests.Config.GlobalQuestReward = reward;
+            return quests.GlobalQuestRealPrice();
+        }
+    }
+
+    [Fact]
+    public void AQuestAdvancesByPlayingPaysOnceIsReplacedAndFiveFillTheBigReward()
+    {
+        var quests = Manager(Catalogue(10));
+        Assert.Equal([0, 1, 2], Indices(quests));
+        Assert.Equal(3, quests.CurrentSave!.CurrentQuestIndex);
+
+        quests.Claim(0);
+        quests.OnGameEnded(1, true, 0);
+        Assert.True(quests.HasQuestToClaim());
+        quests.Claim(0);
+        quests.Claim(0);
+        Assert.Equal([3, 1, 2], Indices(quests));
+
+        quests.Skip(1);
+        quests.Skip(1);
+        quests.Skip(2);
+        quests.Skip(2);
+        Assert.Equal(5, quests.CurrentSave.GlobalQuestProgress);
+        quests.ClaimGlobalQuest();
+        _stage.Seconds(2);
+        Assert.Equal((5 * 10 + 100, 0), (_coins.currentAmount, quests.CurrentSave.GlobalQuestProgress));
+
+        _stage.Relaunch();
+        quests = Manager(Catalogue(10));
+        Assert.Equal((8, 0), (quests.CurrentSave!.CurrentQuestIndex, quests.CurrentSave.GlobalQuestProgress));
+    }
+
+    [Fact]
+    public void AClaimJustBeforeTheGameClosesIsPaidOnce()
+    {
+        var quests = Manager(Catalogue(3));
+        quests.Skip(0);
+        _stage.Relaunch();
+        Assert.Equal(10, BinaryPrefs.GetClass<SavedCurrency>("Coins")!.value);
+    }
+
+    [Fact]
+    public void RandomQuestsAvoidTheTypesOnTheList()
+    {
+        var quests = Manager(Catalogue(10));
+        for (var i = 0; i < 40; i++)
+        {
+            quests.Skip(0);
+            var types = quests.CurrentSave!.CurrentQuests.Select(quest => quest.Data!.Type).ToList();
+            Assert.Equal(types.Count, types.Distinct().Count());
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"CurrentQuests":[{"DataIndex":-1,"Progress":3},{"DataIndex":9,"Progress":0},{"DataIndex":2,"Progress":4}],"GlobalQuestProgress":2,"CurrentQuestIndex":4}""", new[] { 2, 3, 0 }, 2)]
+    [InlineData("""{"CurrentQuests":[{"DataIndex":0""", new[] { 0, 1, 2 }, 0)]
+    [InlineData("""{"CurrentQuests":[{"DataIndex":0,"Progress":0},{"DataIndex":1,"Progress":0},{"DataIndex":2,"Progress":0},{"DataIndex":3,"Progress":0}],"GlobalQuestProgress":0,"CurrentQuestIndex":4}""", new[] { 1, 2, 3 }, 0)]
+    public void ASaveIsRepairedOnLoad(string stored, int[] indices, int global)
+    {
+        BinaryPrefs.SetString(QuestsManager.QUEST_SAVE_OLD_TAG, stored);
+        var quests = Manager(Catalogue(4));
+        Assert.Equal(indices, Indices(quests));
+        Assert.Equal(global, quests.CurrentSave!.GlobalQuestProgress);
+        Assert.False(BinaryPrefs.HasKey(QuestsManager.QUEST_SAVE_OLD_TAG));
+    }
+
+    [Fact]
+    public void AnEmptyCatalogueGivesNoQuests()
+    {
+        var quests = Manager(new() { QuestQuantity = 3 });
+        Assert.Empty(quests.CurrentSave!.CurrentQuests);
+        quests.Skip(0);
+        Assert.False(quests.HasQuestToClaim());
+    }
+
+    private static int[] Indices(QuestsManager quests) => [.. quests.CurrentSave!.CurrentQuests.Select(quest => quest.DataIndex)];
+
+    private QuestsConfig Catalogue(int count) => new()
+    {
+        QuestQuantity = 3,
+        GlobalQuestQuantity = 5,
+        GlobalQuestReward = new() { contents = [new(_coins, 100)] },
+        Quests = [.. Enumerable.Range(0, count).Select(i => new QuestData
+        {
+            Type = i == 0 ? QuestType.WinXTime : (QuestType)(4 + i), ObjectiveParameter = 1, Reward = new() { contents = [new(_coins, 10)] },
+        })],
+    };
+
+    private QuestsManager Manager(QuestsConfig config)
+    {
+        var flags = new ABTestHandlerSO { _USE_QUEST = new() { value = true } };
+        flags.DOInstanceInit();
+        ABTestHandlerInterface.isInit = true;
+        _stage.Spawn(new TimeManager(), new ItemManager { items = [_coins] }, new CurrencyManager { currencies = [_coins] });
+        var quests = _stage.Add(new QuestsManager { Config = config, OfflineEarningsLevel = new() });
+        _stage.Frames();
+        return quests;
+    }
+}

@@ -1,0 +1,118 @@
+using Strideform.Content.Catalogue;
+using Strideform.Workbench.Scripts;
+
+namespace Strideform.Tests.Journeys;
+
+/// <summary>
+/// The quests, the wheel, the chest room and the daily gifts from a fresh data folder, tapped only where a finger could.
+/// Levels are ended by decree until a stored gait can win them.
+/// </summary>
+public sealed class LiveOpsJourneys : IDisposable
+{
+    private readonly Journey _game = new("--level 3");
+
+    public LiveOpsJourneys() => _game.UntilLoaded();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_wheels_cursor_stops_on_the_prize_that_is_paid()
+    {
+        var before = _game.State.Coins;
+        _game.Press("Wheel");
+        _game.Press("Play");
+        Assert.False(_game.CanTap("Play"));
+        var visual = SceneObject.FindAll<WheelOfFortuneVisual>().Single();
+        _game.Until(() => !visual.IsSpinning && _game.CanTap("Close"), 10);
+        var focused = Assert.Single(visual.Slices, slice => slice.OnFocus);
+        _game.Tap("Close");
+        _game.Wait(1);
+        Assert.Equal(before + focused.Candidate!.reward!.contents[0].amount, _game.State.Coins);
+        Assert.False(_game.CanTap("Wheel"));
+    }
+
+    [Theory]
+    [InlineData(4, "Claim")]
+    [InlineData(0, "Next")]
+    public void Three_keys_open_the_chest_room_and_every_prize_reaches_the_balance_however_fast_the_player_leaves(int coins, string onwards)
+    {
+        var keys = ChestRoomKeysManager.Required;
+        for (var level = 3; level < 6; level++)
+            keys.ComputeKeyCollected(level);
+        _game.Win(coins);
+        _game.Press(onwards);
+        var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
+        _game.Press("Chest1");
+        _game.Until(() => room.canUse, 5);
+        _game.Tap("Chest2");
+        _game.Until(() => room.canUse, 5);
+        _game.Tap("Chest3");
+        _game.Until(() => room.chests.Count(chest => chest.isOpen) == 3, 5);
+        var prizes = room.chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        _game.Press("Close", 5);
+        _game.UntilReloaded();
+        Assert.Equal((0, coins + prizes), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));
+        Assert.True(prizes > 0);
+    }
+
+    [Fact]
+    public void A_quest_advances_by_playing_pays_once_and_is_replaced()
+    {
+        _game.Win(coins: 4);
+        _game.Press("Claim");
+        _game.UntilReloaded();
+        var before = _game.State.Coins;
+        _game.Press("Quests");
+        _game.Press("QuestClaim1");
+        _game.Wait(2);
+        Assert.False(_game.CanTap("QuestClaim1"));
+        Assert.Equal(before + 30, _game.State.Coins);
+        _game.Relaunch();
+        _game.UntilLoaded();
+        Assert.Equal(before + 30, _game.State.Coins);
+    }
+
+    [Fact]
+    public void Over_eight_days_of_launches_each_gift_is_paid_once_also_to_a_player_who_holds_coins()
+    {
+        Assert.False(_game.CanTap("ClaimGift"));
+        Items.Coins.Add(500);
+        var paid = new List<double>();
+        for (var day = 0; day < 8; day++)
+        {
+            _game.Relaunch(later: TimeSpan.FromDays(1));
+            _game.UntilLoaded();
+            var before = _game.State.Coins;
+            _game.Press("ClaimGift");
+            _game.Wait(2);
+            Assert.False(_game.CanTap("ClaimGift"));
+            paid.Add(_game.State.Coins - before);
+        }
+
+        Assert.Equal([50, 75, 100, 125, 150, 200, 0, 50], paid);
+    }
+
+    [Fact]
+    public void A_gold_event_doubles_coins_for_its_five_minutes_across_a_restart_and_then_ends()
+    {
+        var started = WallClock.Now;
+        BinaryPrefs.SetString(TemporaryEventsManager.TemporaryEventsSave,
+            $$"""{"LastEventEventTypeIndex":0,"LastEventLaunchDate":{{started.ToBinary()}}}""");
+        _game.Relaunch(later: TimeSpan.FromSeconds(100));
+        _game.UntilLoaded();
+        Assert.Equal(10, Won(5));
+
+        _game.Relaunch(later: TimeSpan.FromSeconds(250));
+        _game.UntilLoaded();
+        Assert.Equal(5, Won(5));
+    }
+
+    private double Won(int coins)
+    {
+        var before = _game.State.Coins;
+        _game.Win(coins);
+        _game.Press("Claim");
+        _game.UntilReloaded();
+        return _game.State.Coins - before;
+    }
+}

@@ -26,11 +26,20 @@ public sealed class SlidingPlatform : BkBehaviour
     }
 }
 
-/// <summary>A key on the course, taken by the first touch of the walker's body.</summary>
+/// <summary>
+/// A key on the course, taken by the first touch of the walker's body and counted towards the chest room. It shows only
+/// when the key counter lets a key appear at this level.
+/// </summary>
 public sealed class KeyPickup : BkBehaviour
 {
     public required Transform shown;
     public BkGameEvent? onCollectKeyEvent;
+
+    protected override void OnFirstFrame()
+    {
+        if (Brisklane.Meta.ChestRoomKeysManager.Instance is { } keys && !keys.ShouldSpawnKey(CurrentLevel.instance?.currentLevel ?? 1))
+            Owner.SetActive(false);
+    }
 
     protected override void OnEnable() =>
         shown.TweenLocalEulerAngles(new(0, 90, 0), 0.4f).Eased(Ease.Linear).Looped(Tween.Forever, LoopKind.Incremental);
@@ -42,6 +51,10 @@ public sealed class KeyPickup : BkBehaviour
         SoundManager.PlayFX(SoundFX.SOUND_GET_KEY_IN_GAME);
         HapticHelper.MediumImpact();
         onCollectKeyEvent?.Raise();
+        if (Brisklane.Meta.KeyPopUp.Instance is { } popup)
+            popup.OnKeyPickedUp();
+        else
+            Brisklane.Meta.ChestRoomKeysManager.Instance?.ComputeKeyCollected(CurrentLevel.instance?.currentLevel ?? 1);
         Owner.SetActive(false);
     }
 

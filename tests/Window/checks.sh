@@ -67,38 +67,35 @@ check_window_drag_clicks_a_button_only_when_it_ends_on_it() {
     [ "$(window_log | grep -c "$clicked")" -eq 2 ] || window_fail "A drag off the button clicked it."
 }
 
-check_window_hidden_saves_at_once_and_shown_again_plays_on() {
-    local clicked="GRID TOP LEFT ===> ON CLICKED" preferences
-    window_open || return
+clicked="GRID TOP LEFT ===> ON CLICKED"
+
+# Turns the sound on in the drawer, which only a pause or a quit saves, then puts the window away with the command given
+# and back with the second; the switch must be on disk in between, and the game must answer a tap afterwards.
+away_and_back_saves_and_plays_on() {
+    local preferences=$window_data/Strideform/preferences.json
     window_wait_log "$ready" || return
     window_tap_until "$clicked" "${settings[@]}" || return
     sleep 1
     window_tap "${sound[@]}" && sleep 0.5 || return
-    preferences=$window_data/Strideform/preferences.json
-    ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window was hidden."; return; }
-    # Hidden, the window loses the focus, as a phone's game does when another app comes up.
-    xdotool windowunmap "$window_id" && sleep 1
-    grep -q '"ButtonSound": 1' "$preferences" || { window_fail "Hiding the window saved nothing."; return; }
-    xdotool windowmap "$window_id" && sleep 1
+    ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window went away."; return; }
+    xdotool "$1" "$window_id" && sleep 1
+    grep -q '"ButtonSound": 1' "$preferences" || { window_fail "$1 saved nothing."; return; }
+    xdotool "$2" "$window_id" 2>/dev/null
+    sleep 1
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
+}
+
+# Hidden, the window loses the focus, as a phone's game does when another app comes up.
+check_window_hidden_saves_at_once_and_shown_again_plays_on() {
+    window_open || return
+    away_and_back_saves_and_plays_on windowunmap windowmap
 }
 
 # With a window manager, as on a desktop: its minimise and close buttons reach the game as a phone's pause and quit.
 check_window_minimised_and_closed_by_a_window_manager() {
-    local clicked="GRID TOP LEFT ===> ON CLICKED" preferences
     window_open || return
     openbox >/dev/null 2>&1 &
-    window_wait_log "$ready" || return
-    window_tap_until "$clicked" "${settings[@]}" || return
-    sleep 1
-    window_tap "${sound[@]}" && sleep 0.5 || return
-    preferences=$window_data/Strideform/preferences.json
-    ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window was minimised."; return; }
-    xdotool windowminimize "$window_id" && sleep 1
-    grep -q '"ButtonSound": 1' "$preferences" || { window_fail "Minimising the window saved nothing."; return; }
-    xdotool windowactivate "$window_id" 2>/dev/null
-    sleep 1
-    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2 || return
+    away_and_back_saves_and_plays_on windowminimize windowactivate || return
     wmctrl -i -c "$window_id" || { window_fail "The window manager could not close the window."; return; }
     window_close CONT || return
     [ "$window_status" -eq 0 ] || { window_fail "Closing ended the game with $window_status."; return; }
@@ -106,7 +103,6 @@ check_window_minimised_and_closed_by_a_window_manager() {
 }
 
 check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
-    local clicked="GRID TOP LEFT ===> ON CLICKED"
     window_open || return
     window_wait_log "$ready" || return
     window_tap_until "$clicked" "${settings[@]}" || return

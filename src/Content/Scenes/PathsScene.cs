@@ -5,8 +5,8 @@ namespace Strideform.Content.Scenes;
 
 /// <summary>
 /// An island of paths: its ground extruded from an outline with a pond, a striped road bent round it with a ball riding
-/// it, flags set along a lane, a bridge of tiles along a spline, trees and coins scattered inside, and the two
-/// triangulation tests on show.
+/// it, flags set along a lane, a bridge of tiles along a spline, trees and coins scattered inside, a road path drawn over
+/// the water, a crate that shatters, and the two triangulation tests on show.
 /// </summary>
 public static class PathsScene
 {
@@ -106,11 +106,30 @@ public static class PathsScene
         var rings = new TriangulationNewTest { material = new Material { Color = Theme.Pink, Gloss = 0.4f, IsDoubleSided = true } };
         var ringSign = new SceneObject("Ring sign", rings, new ShowsRings { test = rings }).At(6.2f, Ground + 2, 7).Scaled(0.6f);
 
+        // A road path over the water, drawn by its line, and a crate that shatters into its triangles.
+        var roadLine = new SceneObject("Road line",
+            new LineRenderer { Width = 0.35f, StartColor = Theme.Coral, EndColor = Theme.Amber, EdgeWidth = 0.06f, EdgeColor = Theme.Ink, Material = new Material() });
+        var wayOut = new RoadPath { line = roadLine.Get<LineRenderer>() };
+        Vector3[] wayPoints = [new(-4, Ground + 0.1f, 8), new(-1, Ground + 0.1f, 9.5f), new(2, Ground + 0.1f, 8), new(4.5f, Ground + 0.1f, 9.5f)];
+        var wayObject = new SceneObject("Road path", [wayOut, new DrawsRoad { road = wayOut }, .. wayPoints.Select(p => new SceneObject("Point", new RoadPathPoint()).At(p)), roadLine]);
+        var crate = new SceneObject("Crate", new MeshRenderer
+        {
+            Mesh = new MeshBuilder().Box(1.2f, 1.2f, 1.2f).Colored(Color.Hex(0xE8A25A)).Build(),
+            Material = new Material { Gloss = 0.2f },
+        }).At(-2.6f, Ground + 1.2f, 1.6f).Rotated(0, 25, 0);
+        var shatter = new ShattersOnTap { target = crate };
+
         var canvas = Ui.Canvas("Paths", Sorting.Screen,
             Ui.Label("PATHS", TypeSize.Title).Pin(Anchor.Top, 0, -170),
-            Ui.Button("Scatter", "SCATTER", Theme.Green, 520, 150).OnClick(scatter.Scatter).Pin(Anchor.Bottom, 0, 170));
+            Ui.Button("Scatter", "SCATTER", Theme.Green, 440, 150).OnClick(scatter.Scatter).Pin(Anchor.Bottom, -240, 170),
+            Ui.Button("Shatter", "SHATTER", Theme.Coral, 440, 150).OnClick(shatter.Shatter).Pin(Anchor.Bottom, 240, 170),
+            shatter);
 
-        return [camera, Seascape.Sun().Owner, Seascape.Build(), islandObject, roadObject, laneObject, bridge, garden, cross, ringSign, canvas];
+        return
+        [
+            camera, Seascape.Sun().Owner, Seascape.Build(), islandObject, roadObject, laneObject, bridge, garden, cross, ringSign, wayObject,
+            crate, canvas,
+        ];
     }
 
     /// <summary>A wobbly closed outline in the xy plane.</summary>

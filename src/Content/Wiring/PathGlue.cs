@@ -83,3 +83,32 @@ public sealed class SplineNodes(params SplineNode[] nodes) : Component
 
     protected override void OnCreate() => Require<Spline>().SetNodes(_nodes.Select(node => new SplineNode(node.Position, node.Direction)));
 }
+
+/// <summary>Draws a road's whole length with its line once it has measured itself.</summary>
+public sealed class DrawsRoad : Component
+{
+    public required RoadPath road;
+
+    /// <summary>Units between the line's points.</summary>
+    public float spacing = 0.4f;
+
+    protected override void OnFirstFrame()
+    {
+        road.INIT();
+        road.UpdateLineRenderer(0, road.roadLength, spacing);
+    }
+}
+
+/// <summary>Shatters its target on a tap, and brings it back whole on the next, so that the effect can be seen again.</summary>
+public sealed class ShattersOnTap : Component
+{
+    public required SceneObject target;
+
+    public void Shatter()
+    {
+        if (target.IsActive)
+            MeshTriangulator.Triangulate(target.Transform);
+        else
+            target.SetActive(true);
+    }
+}

@@ -113,25 +113,8 @@ public static class Fighter
         return root.With(new Animator());
     }
 
-    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent)
-    {
-        bone.OnLayer(LayersInt.Player);
-        bone.Add(new RigidBody { Mass = build.Mass });
-        bone.Add(new SphereCollider { Radius = build.Bone is Bone.Spine or Bone.Hips or Bone.Head ? 0.55f : 0.2f, Centre = Centre(build.Bone) });
-        bone.With(WalkerLooks.Dress(build.Bone));
-        if (parent == null)
-            return;
-        bone.Add(new ConfigurableJoint
-        {
-            ConnectedBody = parent,
-            LocksPosition = true,
-            AngularX = build.X,
-            AngularY = build.Y,
-            AngularZ = build.Z,
-            AngularXDrive = build.Drive,
-            AngularYZDrive = build.Drive,
-        });
-    }
+    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent) => Walker.Solidify(bone, build, parent,
+        new SphereCollider { Radius = build.Bone is Bone.Spine or Bone.Hips or Bone.Head ? 0.55f : 0.2f, Centre = Centre(build.Bone) });
 
     private static Vector3 Centre(Bone bone) => bone switch
     {

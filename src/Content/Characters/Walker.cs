@@ -192,11 +192,17 @@ public static class Walker
         return root;
     }
 
-    private static void MakeSolid(SceneObject bone, BoneBuild build, RigidBody? parent)
+    private static void MakeSolid(SceneObject bone, BoneBuild build, RigidBody? parent) => Solidify(bone, build, parent, Shape(build.Bone));
+
+    /// <summary>
+    /// Makes one bone of a physical skeleton: on the body's layer, dressed, with its mass and collider, and, below the hips,
+    /// held to its parent by a joint driven towards the animated pose.
+    /// </summary>
+    public static void Solidify(SceneObject bone, BoneBuild build, RigidBody? parent, Collider shape)
     {
         bone.OnLayer(LayerOfBody);
         bone.Add(new RigidBody { Mass = build.Mass });
-        bone.Add(Shape(build.Bone));
+        bone.Add(shape);
         bone.With(WalkerLooks.Dress(build.Bone));
         if (parent == null)
             return;

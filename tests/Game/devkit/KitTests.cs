@@ -123,6 +123,32 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_director_empties_the_log_file_and_stops_the_clock_only_under_the_editor()
+    {
+        var director = new KdDebugDirector();
+        Log.Warning("before the clear");
+        director.SetCondition(false).Clear();
+        Assert.Contains("before the clear", LogFile());
+        director.Clear();
+        Log.Warning("after the clear");
+        Assert.True(LogFile() is var text && !text.Contains("before the clear") && text.Contains("after the clear"), text);
+
+        director.Pause();
+        Assert.Equal(1, Time.Scale);
+        _stage.Relaunch(configure: options => options with { IsEditor = true });
+        new KdDebugDirector().SetCondition(false).Pause();
+        Assert.Equal(1, Time.Scale);
+        new KdDebugDirector().Pause();
+        Assert.Equal((0, 0), (Time.Scale, Tween.GlobalTimeScale));
+
+        static string LogFile()
+        {
+            using var file = new FileStream(DataFolder.PathOf("game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(file).ReadToEnd();
+        }
+    }
+
+    [Fact]
     public void The_pool_hands_out_the_copy_out_longest_and_recycles_only_when_allowed()
     {
         var (entry, pool) = Pool(size: 3, recycle: true);

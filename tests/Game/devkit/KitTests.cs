@@ -231,6 +231,54 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_viewer_places_and_turns_its_markers_and_hides_those_past_the_last_point()
+    {
+        var viewer = _stage.Add(new ParabolaViewer
+        {
+            trajectoryMarkerTemplate = new SceneObject("Dot"),
+            endMarkerTemplate = new SceneObject("End"),
+            markerStartScale = 1,
+            markerEndScale = 3,
+        });
+        Assert.Throws<InvalidOperationException>(() => viewer.UpdatePositions([Vector3.Zero]));
+        viewer.Initialize(3, null);
+        viewer.Initialize(5, null);
+        Assert.Equal([1f, 2f, 3f], viewer.Markers.Select(marker => marker.Transform.LocalScale.X));
+        Assert.Equal([false, true, true, true], [.. viewer.Markers.Select(marker => marker.IsActive), viewer.EndMarker!.IsActive]);
+
+        Vector3[] points = [Vector3.Zero, new(0, 0, 2), new(2, 0, 2)];
+        viewer.UpdatePositions(points);
+        viewer.UpdatePositions(points[..2]);
+        Assert.Equal([false, true, false], viewer.Markers.Select(marker => marker.IsActive));
+        Assert.Equal(points, viewer.Markers.Select(marker => marker.Transform.Position));
+        Assert.Equal(new(0, 0, 2), viewer.EndMarker.Transform.Position);
+        Near.Equal(Vector3.UnitZ, Vector3.Transform(Vector3.UnitZ, viewer.Markers[1].Transform.Rotation));
+        Assert.Throws<InvalidOperationException>(() => viewer.UpdatePositions([.. points, Vector3.One]));
+        Assert.Equal(new(0, 0, 2), viewer.EndMarker.Transform.Position);
+    }
+
+    [Fact]
+    public void A_copy_that_despawns_at_its_clips_end_does_so_once_for_each_spawn()
+    {
+        var clip = new ClipTransition(new Clip("burst", 0.5f));
+        var template = new OnAnimationEndPoolable { clip = clip, animancer = new ClipPlayer() };
+        var (entry, pool) = Pool(size: 1, recycle: true, template: template, beside: [new Animator(), template.animancer]);
+
+        var copy = pool.Spawn(entry, default, Quaternion.Identity);
+        _stage.Seconds(0.4f);
+        Assert.True(copy.IsSpawned);
+        _stage.Seconds(0.2f);
+        Assert.False(copy.IsSpawned);
+        Assert.False(copy.Owner.IsActive);
+
+        pool.Spawn(entry, default, Quaternion.Identity);
+        _stage.Seconds(0.4f);
+        Assert.True(copy.IsSpawned);
+        _stage.Seconds(1);
+        Assert.Equal(["spawn", "despawn", "spawn", "despawn"], _heard);
+    }
+
+    [Fact]
     public void The_kit_maths_lift_a_line_and_count_zero_as_asked()
     {
         Near.Equal(new Vector3(1, 2, 1), KdMaths.Parabola(Vector3.Zero, new(2, 0, 2), 2, 0.5f), 1e-5f);
@@ -347,13 +395,13 @@ public sealed class KitTests : IDisposable
         return _stage.Add(listener);
     }
 
-    private (PoolObject, Pool) Pool(int size, bool recycle, Poolable? template = null, Pool? replace = null)
+    private (PoolObject, Pool) Pool(int size, bool recycle, Poolable? template = null, Pool? replace = null, Component[]? beside = null)
     {
         replace?.Owner.DestroyNow();
         var poolable = template ?? new NullPoolable();
         poolable.onSpawn.Add(() => _heard.Add("spawn"));
         poolable.onDespawn.Add(() => _heard.Add("despawn"));
-        _ = new SceneObject("Pooled", poolable);
+        _ = new SceneObject("Pooled", [.. beside ?? [], poolable]);
         var entry = new PoolObject { poolable = poolable, size = size };
         var pool = _stage.Add(new Pool { poolObjects = [entry], nullPoolable = _stage.Add(new NullPoolable()), recycle = recycle });
         return (entry, pool);

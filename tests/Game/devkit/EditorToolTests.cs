@@ -27,6 +27,31 @@ public sealed class EditorToolTests : IDisposable
     }
 
     [Fact]
+    public void The_publisher_kit_takes_the_keys_and_tokens_only_once_it_is_loaded()
+    {
+        SAVE_PROJECT.CopyToMinnowkit();
+        var relay = new BkRelaySettings
+        {
+            StatsIosGameKey = "ig",
+            StatsIosSecretKey = "is",
+            StatsAndroidGameKey = "ag",
+            StatsAndroidSecretKey = "as",
+            attributionKey_iOS = "ai",
+            attributionKey_Android = "aa",
+        };
+        relay.INIT();
+        SAVE_PROJECT.CopyToMinnowkit();
+        Assert.Null(relay.minnowkitSettings);
+
+        var kit = new MinnowkitSettings();
+        AssetStore.Add(kit);
+        SAVE_PROJECT.CopyToMinnowkit();
+        Assert.Same(kit, relay.minnowkitSettings);
+        Assert.Equal(("ig", "is", "ag", "as", "ai", "aa"), (kit.StatsIosGameKey, kit.StatsIosSecretKey, kit.StatsAndroidGameKey,
+            kit.StatsAndroidSecretKey, kit.attributionKey_iOS, kit.attributionKey_Android));
+    }
+
+    [Fact]
     public void The_location_test_reports_the_desktops_failure_and_a_service_that_never_starts_times_out()
     {
         var console = new Text();

@@ -320,6 +320,27 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_key_relay_answers_down_hold_and_up_in_their_frames_and_a_missing_asset_clones_to_a_default()
+    {
+        var relay = _stage.Add(new OnKeyPressedVoid { key = Key.Space });
+        relay.actionDown.Add(() => _heard.Add($"down{Time.FrameCount}"));
+        relay.actionHold.Add(() => _heard.Add($"hold{Time.FrameCount}"));
+        relay.actionUp.Add(() => _heard.Add($"up{Time.FrameCount}"));
+        var frame = Time.FrameCount;
+        Keyboard.Report(Key.Space, true);
+        _stage.Frames(2);
+        Keyboard.Report(Key.Space, false);
+        _stage.Frames(2);
+        Assert.Equal([$"down{frame + 1}", $"hold{frame + 1}", $"hold{frame + 2}", $"up{frame + 3}"], _heard);
+
+        var settings = new KdDebugSettings { Name = "Loud", textSize = 30 };
+        var copy = settings.Clone();
+        Assert.True(copy != settings && copy is { Name: "Loud", textSize: 30 });
+        Assert.Equal(14, ((KdDebugSettings?)null).Clone().textSize);
+        _stage.ExpectError("The KdDebugSettings asset was missing: a default KdDebugSettings asset is returned.");
+    }
+
+    [Fact]
     public void A_kit_settings_asset_is_searched_for_until_one_exists_and_the_first_found_stays()
     {
         Assert.Null(KdDebugSettings.Instance);

@@ -13,6 +13,7 @@ const string Usage = """
     Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
     Workbench template generators NAME FOLDER    writes a template's interface and generator into FOLDER
     Workbench strokes [COUNT]        inflates seeded strokes as the pad does and prints what came of them
+    Workbench tapper [HOURS] [SEED]  taps at random over launches and days; a failure prints the script that repeats it
 
     --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
     --editor     --window   --size 540x960
@@ -36,6 +37,10 @@ try
         ["gaits", "script", var kind, var seed] => Gaits.Print(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture)),
         ["gaits", var count] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1),
         ["gaits", var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
+        ["tapper"] => Tapping.Run(options, 4, options.Seed ?? 1),
+        ["tapper", var hours] => Tapping.Run(options, float.Parse(hours, CultureInfo.InvariantCulture), options.Seed ?? 1),
+        ["tapper", var hours, var seed] =>
+            Tapping.Run(options, float.Parse(hours, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
         ["bake"] => Bake.Run("assets"),
         ["strokes"] => StrokeFuzz.Run(5000, options.Seed ?? 1),
         ["strokes", var count] => StrokeFuzz.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), options.Seed ?? 1),

@@ -1,0 +1,197 @@
+using System.Globalization;
+using Brisklane.MyNewGame;
+using Strideform.Workbench.Scripts;
+
+namespace Strideform.Workbench.Commands;
+
+/// <summary>
+/// Plays as a careless finger would: taps and double clicks whatever a tap reaches now, drags, taps anywhere, draws on
+/// the drawing circle and lets time pass, each as a script line so that <c>Workbench run</c> can play it again. It stops
+/// with a <see cref="ScriptException"/> at the first error logged, negative balance, or screen with no way on.
+/// </summary>
+public sealed class Tapper
+{
+    /// <summary>Longer than any of the game's own waits with nothing to tap: a walk's whole course, a video, a load.</summary>
+    public const float LongestWait = 90;
+
+    /// <summary>The switches of the ads stand-in that a launch may be given.</summary>
+    public static readonly string[] AdSupplies = ["rewarded", "placeholders", "none", "failing"];
+
+    private readonly Director _director;
+    private readonly Random _random;
+    private string? _error;
+    private float _lastReachable = Time.RealNow;
+
+    /// <summary>Watches the current run from now on.</summary>
+    public Tapper(Director director, Random random)
+    {
+        (_director, _random) = (director, random);
+        Log.Written += line =>
+        {
+            if (line.Level == LogLevel.Error)
+                _error ??= line.Text;
+        };
+    }
+
+    /// <summary>Every line played so far.</summary>
+    public List<string> Lines { get; } = [];
+
+    /// <summary>Plays for that much game time.</summary>
+    public void Play(float seconds)
+    {
+        _lastReachable = Time.RealNow;
+        for (var end = Time.RealNow + seconds; Time.RealNow < end;)
+        {
+            Act();
+            Check();
+        }
+    }
+
+    private void Act()
+    {
+        var reachable = UiPointer.Reachable().Select(each => each.Point / Screen.Size).ToList();
+        var canDraw = CanvasAnimation.instance is { IsDrawingActivated: true };
+        switch (_random.Next(12))
+        {
+            case < 5 when reachable.Count > 0:
+                Line(Tap(reachable[_random.Next(reachable.Count)]));
+                break;
+            case 5 when reachable.Count > 0:
+                var twice = reachable[_random.Next(reachable.Count)];
+                Line(Tap(twice));
+                Line(Tap(twice));
+                break;
+            case 6 when reachable.Count > 0:
+                var from = reachable[_random.Next(reachable.Count)];
+                Line($"down {At(from)}");
+                for (var step = _random.Next(1, 6); step > 0; step--)
+                    Line($"move {At(Anywhere())}");
+                Line("up");
+                break;
+            case 7:
+                Line(Tap(Anywhere()));
+                break;
+            case 8 or 9 when canDraw:
+                Line("gait " + string.Join(' ', Stroke().Select(point => Number(point.X) + "," + Number(point.Y))));
+                break;
+            default:
+                Line($"wait {Number(_random.NextSingle() * 4)}");
+                break;
+        }
+    }
+
+    /// <summary>A stroke of a few to a hundred points, wandering around the circle and sometimes out of it.</summary>
+    private List<Vector2> Stroke()
+    {
+        var points = new List<Vector2>();
+        var at = new Vector2(_random.NextSingle() * 2 - 1, _random.NextSingle() * 2 - 1);
+        for (var count = _random.Next(0, 100); count > 0; count--)
+        {
+            at += new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * 0.3f;
+            at = Vector2.Clamp(at, new(-1.4f), new(1.4f));
+            points.Add(at);
+        }
+        return points;
+    }
+
+    private Vector2 Anywhere() => new(_random.NextSingle(), _random.NextSingle());
+
+    private static string Tap(Vector2 place) => $"tap {At(place)}";
+
+    private static string At(Vector2 place) => $"{Number(place.X)} {Number(place.Y)}";
+
+    private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+
+    private void Line(string line)
+    {
+        Lines.Add(line);
+        new Script(_director, TextWriter.Null).Play(new StringReader(line));
+    }
+
+    private void Check()
+    {
+        if (_error != null)
+            throw new ScriptException($"an error was logged: {_error}");
+        var coins = _director.State.Coins;
+        if (coins < 0)
+            throw new ScriptException($"the balance is {coins}");
+        if (UiPointer.Reachable().Any() || CanvasAnimation.instance is { IsDrawingActivated: true })
+            _lastReachable = Time.RealNow;
+        else if (Time.RealNow - _lastReachable > LongestWait)
+            throw new ScriptException($"nothing could be tapped for {LongestWait} s on {SceneLoader.Active.Name}");
+    }
+}
+
+/// <summary>The tapper over many launches and days on one data folder, for runs too long for the tests.</summary>
+public static class Tapping
+{
+    private static readonly TimeSpan Launch = TimeSpan.FromMinutes(20);
+
+    /// <summary>Plays that many hours of game time; on a failure, prints how to play the failing launch again.</summary>
+    public static int Run(Options options, float hours, int seed)
+    {
+        var random = new Random(seed);
+        var folder = options.Data ?? Directory.CreateTempSubdirectory("strideform-tapper-").FullName;
+        var kept = Directory.CreateTempSubdirectory("strideform-tapper-kept-").FullName;
+        var now = options.Now ?? new DateTime(2027, 1, 31, 10, 0, 0);
+        var left = TimeSpan.FromHours(hours);
+        for (var launch = 1; left > TimeSpan.Zero; launch++)
+        {
+            var before = Path.Combine(kept, "before");
+            CopyFolder(folder, before);
+            var round = options with
+            {
+                Data = folder,
+                Now = now,
+                Seed = seed + launch,
+                Switches = options.Switches.SetItem(StandIns.Ads, Tapper.AdSupplies[random.Next(Tapper.AdSupplies.Length)]),
+            };
+            var played = TimeSpan.FromMinutes(Math.Min(Launch.TotalMinutes, left.TotalMinutes));
+            var failure = Play.Directed(round, director =>
+            {
+                var tapper = new Tapper(director, new Random(random.Next()));
+                try
+                {
+                    tapper.Play((float)played.TotalSeconds);
+                    return null;
+                }
+                catch (Exception exception) when (exception is ScriptException || DataFolder.IsFileFailure(exception))
+                {
+                    return Repeat(tapper, round, before, exception.Message);
+                }
+            });
+            if (failure != null)
+            {
+                Console.Error.WriteLine($"Launch {launch} failed: {failure}");
+                return 1;
+            }
+            Console.WriteLine(FormattableString.Invariant($"launch {launch} at {now:yyyy-MM-ddTHH:mm}: {played.TotalMinutes:0} min, no fault"));
+            left -= played;
+            now += played + TimeSpan.FromMinutes(random.Next(1, 3 * 24 * 60));
+        }
+        Directory.Delete(kept, recursive: true);
+        return 0;
+    }
+
+    /// <summary>Writes the failing launch's lines to a script beside a copy of the data folder it started on.</summary>
+    public static string Repeat(Tapper tapper, Options round, string before, string reason)
+    {
+        var script = Path.Combine(before + ".script");
+        File.WriteAllLines(script, tapper.Lines);
+        var switches = string.Concat(round.Switches.Select(pair => $" --set {pair.Key}={pair.Value}"));
+        return FormattableString.Invariant($"""
+            {reason}
+            It is played again by:
+              cp -r {before} DATA && Workbench run {script} --data DATA --seed {round.Seed} --now {round.Now:yyyy-MM-ddTHH:mm:ss}{switches}
+            """);
+    }
+
+    public static void CopyFolder(string from, string to)
+    {
+        if (Directory.Exists(to))
+            Directory.Delete(to, recursive: true);
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from).Where(path => Path.GetFileName(path) is not (".lock" or "game.log")))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+}

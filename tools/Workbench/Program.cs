@@ -13,6 +13,7 @@ const string Usage = """
     Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
     Workbench template generators NAME FOLDER    writes a template's interface and generator into FOLDER
     Workbench strokes [COUNT]        inflates seeded strokes as the pad does and prints what came of them
+    Workbench kills [COUNT] [SEED]   kills a tapping game with SIGKILL at random moments and checks each launch after
     Workbench tapper [HOURS] [SEED]  taps at random over launches and days; a failure prints the script that repeats it
 
     --data DIR   --seed N   --now 2027-01-31T10:00   --level N   --scene NAME   --set NAME=VALUE
@@ -41,6 +42,10 @@ try
         ["tapper", var hours] => Tapping.Run(options, float.Parse(hours, CultureInfo.InvariantCulture), options.Seed ?? 1),
         ["tapper", var hours, var seed] =>
             Tapping.Run(options, float.Parse(hours, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
+        ["kills"] => Kills.Run(options, 200, options.Seed ?? 1),
+        ["kills", var count] => Kills.Run(options, int.Parse(count, CultureInfo.InvariantCulture), options.Seed ?? 1),
+        ["kills", var count, var seed] =>
+            Kills.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
         ["bake"] => Bake.Run("assets"),
         ["strokes"] => StrokeFuzz.Run(5000, options.Seed ?? 1),
         ["strokes", var count] => StrokeFuzz.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), options.Seed ?? 1),

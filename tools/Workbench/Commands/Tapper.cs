@@ -71,8 +71,12 @@ public sealed class Tapper
             case 7:
                 Line(Tap(Anywhere()));
                 break;
-            case 8 or 9 when canDraw:
+            case 8 when canDraw:
                 Line("gait " + string.Join(' ', Stroke().Select(point => Number(point.X) + "," + Number(point.Y))));
+                break;
+            case 9 when canDraw:
+                // A steady loop, so that levels are won now and then and the game moves on.
+                Line(StoredGaits.All[_random.Next(StoredGaits.All.Count)].Script);
                 break;
             default:
                 Line($"wait {Number(_random.NextSingle() * 4)}");

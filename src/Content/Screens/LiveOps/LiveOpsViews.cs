@@ -124,6 +124,9 @@ public sealed class QuestsPanel : Component
         for (var i = 0; i < marks.Count; i++)
             marks[i].Sprite = Sprite.Named(i < save.GlobalQuestProgress ? "star" : "star-empty");
         claimBig?.SetActive(save.GlobalQuestProgress >= quests.Config.GlobalQuestQuantity);
+        // The reward grows with the offline earnings' level, so the label is the price that a claim pays now.
+        if (claimBig?.GetInChildren<Text>(includeInactive: true) is { } label)
+            label.Content = string.Create(CultureInfo.InvariantCulture, $"CLAIM {quests.GlobalQuestRealPrice()}");
     }
 
     protected override void OnLateFrame()

@@ -51,6 +51,10 @@ public sealed class PendingCredits(Component owner)
             return;
         credit.Before?.Invoke();
         credit.Currency?.Add(credit.Amount);
+        // Kept at once, with whatever paid for it: coins paid on the home screen would otherwise wait for the next
+        // reload, and a crash before it would take them back.
+        Preferences.Save();
+        BinaryPrefs.ForceSave();
     }
 
     private sealed record Credit(Currency? Currency, double Amount, Action? Before);

@@ -1,0 +1,280 @@
+using Strideform.Content.Screens;
+using Strideform.Tests.Content;
+using Strideform.Workbench.Scripts;
+
+namespace Strideform.Tests.Journeys;
+
+/// <summary>
+/// A new player from a fresh install to level 35, by touches alone, over several launches and days, meeting every screen
+/// on the way. The balance is held at every step to what the journey saw paid less what it saw spent: the coins picked
+/// up on the course, the multiplier on the button, the prize the wheel stops on, the price on the card.
+/// </summary>
+public sealed class FreshInstallJourney : IDisposable
+{
+    private static readonly int[] Gifts = [50, 75, 100, 125, 150, 200, 0];
+
+    private readonly Journey _game = new();
+    private double _earned, _spent;
+    private int _gifts, _falls;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_new_player_reaches_level_35_over_days_and_launches_and_the_balance_is_always_earnings_less_spending()
+    {
+        _game.UntilLoaded();
+        Win(claim: "Claim");
+        Win(claim: "ClaimVideo", closeTheVideo: true);
+        Lose("Retry");
+        Win(claim: "ClaimVideo");
+        Lose("Skip", closeTheVideo: true);
+        Lose("Skip");
+        Settings();
+        // Only the offline earnings: the walk upgrades would change what the stored gaits win.
+        Upgrade("Offline");
+        Shop();
+
+        // Back some hours later for the offline earnings, and on each of the following days for the gift and the wheel.
+        _game.Relaunch(later: TimeSpan.FromHours(3.5));
+        _game.UntilLoaded();
+        OfflineEarnings();
+        for (var day = 1; _game.State.Level < 35; day++)
+        {
+            for (var level = 0; level < 6 && _game.State.Level < 35; level++)
+                Win(claim: "Claim");
+            Quests();
+            _game.Relaunch(later: TimeSpan.FromDays(1), crash: day == 2);
+            _game.UntilLoaded();
+            // A day away earns offline too, and that popup comes before the gift.
+            _game.Until(() => _game.CanTap("Claim") || _game.CanTap("ClaimGift"), 10, () => $"no gift on day {day}: {Reachable()}");
+            if (_game.CanTap("Claim"))
+                OfflineEarnings();
+            Gift();
+            Wheel();
+        }
+        Assert.Equal(35, _game.State.Level);
+        Assert.True(_falls <= 3, $"The stored gaits fell {_falls} times on the way.");
+    }
+
+    /// <summary>Walks the level to the finish and leaves the end screen by that button, or by what the game offers instead.</summary>
+    private void Win(string claim, bool closeTheVideo = false)
+    {
+        var level = _game.State.Level;
+        if (claim == "ClaimVideo")
+            _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        var picked = Walk();
+        var scene = SceneLoader.Active;
+        _game.Until(() => _game.CanTap("Claim") || _game.CanTap("ClaimSkin") || _game.CanTap("Next"), 15,
+            () => $"level {level} ends on nothing known: {Reachable()}");
+        if (_game.CanTap("Next"))
+        {
+            Assert.Equal(0, picked);
+            _game.Tap("Next");
+        }
+        else if (_game.CanTap("ClaimSkin"))
+        {
+            // The skin offered on the tenth win is given for a video, and the coins of the win come with it.
+            _game.Tap("ClaimSkin");
+            _earned += picked;
+        }
+        else if (claim == "ClaimVideo")
+        {
+            _game.Until("ClaimVideo");
+            if (closeTheVideo)
+            {
+                _game.Tap("ClaimVideo");
+                _game.Press("Close");
+                _game.Press("Claim");
+                _earned += picked;
+            }
+            else
+            {
+                var times = Multiplier();
+                _game.Tap("ClaimVideo");
+                _earned += picked * times;
+            }
+        }
+        else
+        {
+            _game.Tap("Claim");
+            _earned += picked;
+        }
+        _game.Until(() => SceneLoader.Active != scene || _game.CanTap("Chest1"), 30,
+            () => $"after level {level} the scene is not loaded again; within reach: {Reachable()}");
+        if (_game.CanTap("Chest1"))
+            ChestRoom();
+        _game.Until(() => SceneLoader.Active != scene, 30, () => $"after level {level} the scene is not loaded again; within reach: {Reachable()}");
+        _game.UntilLoaded();
+        Assert.True(_game.State.Level > level, $"Level {level} was won, but level {_game.State.Level} is played.");
+        Balanced($"after winning level {level}");
+    }
+
+    /// <summary>
+    /// Walks the level's stored gait to the finish, and retries as a player would when a walk that is won on a fresh
+    /// launch falls after a long history; returns the coins picked up.
+    /// </summary>
+    private int Walk()
+    {
+        var name = GameManager.Required.LevelInstance!.Owner.Name;
+        for (var walk = 1; ; walk++)
+        {
+            _game.Gait(StoredGaits.Named(LevelTests.Winners[name]).Points);
+            _game.Press("Start", 5);
+            _game.Finish(60);
+            if (_game.Outcome == "won")
+                return RewardManager.instance!.coinsEarned;
+            _falls++;
+            Assert.True(walk < 3, $"{name} was lost three times by its {LevelTests.Winners[name]}.");
+            _game.Press("Retry");
+            _game.UntilReloaded();
+            Balanced($"after retrying {name}");
+        }
+    }
+
+    private void Lose(string onwards, bool closeTheVideo = false)
+    {
+        var level = _game.State.Level;
+        _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        _game.FallAtTheStart();
+        _game.Press(onwards);
+        if (closeTheVideo)
+        {
+            _game.Press("Close");
+            _game.Wait(1);
+            Assert.Equal(level, _game.State.Level);
+            _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+            _game.Press(onwards);
+        }
+        _game.UntilReloaded();
+        Assert.Equal(onwards == "Skip" ? level + 1 : level, _game.State.Level);
+        Balanced($"after losing level {level} and pressing {onwards}");
+    }
+
+    /// <summary>The room of three chests, when the level's key was the third.</summary>
+    private void ChestRoom()
+    {
+        var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
+        foreach (var chest in new[] { "Chest1", "Chest2", "Chest3" })
+        {
+            _game.Until(() => room.canUse, 5);
+            _game.Tap(chest);
+        }
+        _game.Until(() => room.chests.Count(chest => chest.isOpen) == 3, 5);
+        _earned += room.chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        _game.Press("Close", 5);
+    }
+
+    private void Settings()
+    {
+        _game.Press("Settings");
+        _game.Press("Sound");
+        _game.Press("Sound");
+        _game.Press("Settings");
+        _game.Wait(1);
+        Assert.False(_game.CanTap("Sound"));
+    }
+
+    private void Upgrade(string card)
+    {
+        var button = Card(card);
+        while (_game.State.Coins < Amount(button.textPrice!.PlainContent))
+        {
+            Win(claim: "Claim");
+            button = Card(card);
+        }
+        var price = Amount(button.textPrice!.PlainContent);
+        _game.Press(card);
+        _spent += price;
+        Balanced($"after buying {card} for {price}");
+    }
+
+    private static UpgradeButton Card(string card) =>
+        SceneObject.FindAll<UpgradeButton>().Single(each => each.Owner.Name == card || each.Owner.Parent?.Name == card);
+
+    private void Shop()
+    {
+        while (_game.State.Coins < 60)
+            Win(claim: "Claim");
+        _game.Press("Shop");
+        _game.Until("Buy");
+        Assert.Contains("60", _game.State.Texts.Select(Digits));
+        _game.Tap("Buy");
+        _spent += 60;
+        Balanced("after buying a skin");
+        _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        _game.Press("BonusVideo");
+        _earned += 150;
+        Balanced("after the shop's video bonus");
+        _game.Press("Close");
+    }
+
+    private void OfflineEarnings()
+    {
+        _game.Until("Claim");
+        var popup = SceneObject.Find<UICollectOfflineEarningsContainer>()!;
+        _game.Wait(1);
+        var offered = Amount(popup.textCountCoins!.PlainContent);
+        Assert.True(offered > 0);
+        _game.Tap("Claim");
+        _earned += offered;
+        Balanced($"after the offline earnings of {offered} (shown {popup.textCountCoins!.PlainContent}, held {_game.State.Coins} before)");
+    }
+
+    private void Gift()
+    {
+        _game.Press("ClaimGift");
+        _earned += Gifts[_gifts++ % Gifts.Length];
+        Balanced($"after the gift of day {_gifts}");
+    }
+
+    private void Wheel()
+    {
+        if (!_game.CanTap("Wheel"))
+            return;
+        _game.Tap("Wheel");
+        _game.Press("Play");
+        var visual = SceneObject.FindAll<WheelOfFortuneVisual>().Single();
+        _game.Until(() => !visual.IsSpinning && _game.CanTap("Close"), 10);
+        _earned += Assert.Single(visual.Slices, slice => slice.OnFocus).Candidate!.reward!.contents[0].amount;
+        _game.Tap("Close");
+        Balanced("after the wheel");
+    }
+
+    /// <summary>Claims every quest that is done, for the "+N" its row shows, and the chest of five for the number on its button.</summary>
+    private void Quests()
+    {
+        _game.Press("Quests");
+        _game.Wait(1);
+        var panel = SceneObject.Find<QuestsPanel>()!;
+        for (var quest = 1; quest <= 3; quest++)
+        {
+            if (!_game.CanTap($"QuestClaim{quest}"))
+                continue;
+            var row = panel.rows[quest - 1].PlainContent;
+            _earned += Amount(row[row.LastIndexOf('+')..]);
+            _game.Tap($"QuestClaim{quest}");
+            Balanced($"after quest {quest}: {row}");
+            _game.Wait(1);
+        }
+        if (_game.CanTap("QuestChest"))
+        {
+            var label = panel.claimBig!.GetAllInChildren<Text>().Single().PlainContent;
+            _earned += Amount(label);
+            _game.Tap("QuestChest");
+            Balanced($"after the quests' chest, {label}");
+        }
+        _game.Press("Close");
+    }
+
+    /// <summary>The number on the wheel's video button, 3 for "CLAIM x3".</summary>
+    private int Multiplier() => int.Parse(_game.State.Texts.First(text => text.StartsWith("CLAIM x", StringComparison.Ordinal))[7..]);
+
+    private static int Amount(string text) => int.Parse(Digits(text));
+
+    private static string Digits(string text) => new([.. text.Where(char.IsDigit)]);
+
+    private string Reachable() => string.Join(", ", _game.State.Buttons.Select(button => button.Name));
+
+    private void Balanced(string when) => _game.Until(() => _game.State.Coins == _earned - _spent, 10,
+        () => $"{when} the balance is {_game.State.Coins}, but {_earned} were earned and {_spent} spent");
+}

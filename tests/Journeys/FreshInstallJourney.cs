@@ -111,7 +111,7 @@ public sealed class FreshInstallJourney : IDisposable
 
     /// <summary>
     /// Walks the level's stored gait to the finish, and retries as a player would when a walk that is won on a fresh
-    /// launch falls after a long history; returns the coins picked up.
+    /// launch falls after a long history, as one timed against moving parts may; returns the coins picked up.
     /// </summary>
     private int Walk()
     {
@@ -128,6 +128,8 @@ public sealed class FreshInstallJourney : IDisposable
             _game.Press("Retry");
             _game.UntilReloaded();
             Balanced($"after retrying {name}");
+            // Turning bars and sliders keep their own time: a player who falls starts again at another moment.
+            _game.Wait(0.7f * walk);
         }
     }
 

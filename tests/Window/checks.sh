@@ -275,6 +275,33 @@ check_window_damaged_preferences_are_kept_aside() {
         window_fail "The game did not start from the defaults: $(tr -d '\n ' <"$folder/preferences.json")"
 }
 
+check_workbench_killed_at_random_moments_starts_again_with_every_file_readable() {
+    # The long run is `Workbench kills` (200 kills); a few here.
+    local said
+    said=$(dotnet "$window_workbench" kills 4 7 2>&1) || window_fail "$said"
+}
+
+check_window_killed_mid_play_starts_again_with_what_was_saved() {
+    window_open || return
+    window_wait_log "$ready" || return
+    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    sleep 1
+    window_tap "${sound[@]}" || return
+    sleep 1
+    local folder=$window_data/Strideform
+    grep -q '"ButtonSound": 1' "$folder/preferences.json" 2>/dev/null || { window_fail "The sound switch was not saved before the kill."; return; }
+    window_drag "$(beside 0 -0.3)" "$(beside 0.1 -0.35)" "$(beside 0.2 -0.3)" || return
+    window_close KILL || return
+    # The killed run's log still says it was ready; the next run writes its own.
+    mv "$folder/game.log" "$window_scratch/killed.log"
+    window_start
+    window_wait_log "$ready" || return
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || { window_fail "The launch after the kill ended with $window_status: $(window_said)"; return; }
+    grep -q '"ButtonSound": 1' "$folder/preferences.json" || { window_fail "The sound switch was lost by the kill."; return; }
+    ! grep -E "damaged|Failed to deserialize|doesn't match" "$folder/game.log" >&2 || window_fail "A file was damaged by the kill."
+}
+
 chosen=$(declare -F | awk '{print $3}' | grep '^check_' | grep -F -- "${1:-}")
 [ -n "$chosen" ] || exit 0
 

@@ -29,6 +29,7 @@ public static class LiveOpsScreens
                 Events.MainSceneWillBeReloaded.Calls(events.OnSceneReloaded),
                 TimedEvents.Refresh.Calls(relay.OnRefreshed)),
             buttons,
+            KeysPopUp(),
             Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
             panel,
             gift,
@@ -108,6 +109,15 @@ public static class LiveOpsScreens
         var hub = new ButtonHub { states = [new() { name = "ButtonContinue", buttonHandlers = [videoButton, declineButton] }] };
         module.buttonHub = hub;
         return hub;
+    }
+
+    /// <summary>The three keys over the level, lit one after another as a key is picked up.</summary>
+    private static SceneObject KeysPopUp()
+    {
+        var icons = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 76)).ToArray();
+        var shelf = Ui.Patch(270, 88, Theme.Shade).Named("Keys").With(Ui.Row("Icons", 6, [.. icons])).Pin(Anchor.TopRight, -475, -112);
+        var popup = new KeyPopUp { m_KeyContainer = shelf, m_KeyIcons = [.. icons.Select(icon => icon.Require<Image>())] };
+        return Ui.Sheet("Keys", Sorting.Hud, shelf).With(popup);
     }
 
     private static SceneObject QuestsScreen(out QuestsPanel panel)

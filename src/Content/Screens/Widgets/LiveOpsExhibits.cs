@@ -30,12 +30,23 @@ public static class LiveOpsExhibits
     {
         var taken = new GlobalBool();
         var video = Ui.VideoButton("StartVideo", "START BONUS", 620, 146);
-        var offer = new StartRVButton { GameHasStarted = Values.GameHasStarted, StartRVTaken = taken, Root = video, CurrentLevel = Settings.CurrentLevel, MinlevelToShow = 1 };
+        var offer = new StartRVButton
+        {
+            GameHasStarted = Values.GameHasStarted,
+            StartRVTaken = taken,
+            FS_INTERSTITIAL_SHOWN_COUNT = Values.InterstitialCount,
+            Root = video,
+            CurrentLevel = Settings.CurrentLevel,
+            MinlevelToShow = 1,
+        };
         video.With(new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.GetReward, OnRVEnded = { offer.OnRvShown } },
             new PlaysVideo { Placement = "StartBonus" });
         var shows = new ShowsStartOffer { offer = offer };
-        return Ui.Layer("Start offer", shows, new SceneObject("Offer", RectTransform.Stretched(), offer).With(video.At(0, 200)),
-            Controls(("Level start", shows.LevelStart)));
+        var layer = Ui.Layer("Start offer", shows, new SceneObject("Offer", RectTransform.Stretched(), offer).With(video.At(0, 200)),
+            Ui.Body("", TypeSize.Body).At(0, -40).Having(out Text count),
+            Controls(("Level start", shows.LevelStart), ("Interstitial", shows.Interstitial)));
+        shows.count = count;
+        return layer;
     }
 }
 
@@ -60,10 +71,20 @@ public sealed class JoinsHost : Component
     }
 }
 
-/// <summary>Starts the offer as a level start would, with the offer's switch on.</summary>
+/// <summary>Starts the offer as a level start would, with the offer's switch on; an interstitial moves the counter it reads.</summary>
 public sealed class ShowsStartOffer : Component
 {
     public required StartRVButton offer;
+    public Text? count;
+
+    public void Interstitial()
+    {
+        BkRelay.ShowInterstitial(null);
+        offer.Refresh();
+    }
+
+    protected override void OnLateFrame() =>
+        count?.Content = $"INTERSTITIALS {offer.FS_INTERSTITIAL_SHOWN_COUNT?.value ?? 0}: {(offer.FS_INTERSTITIAL_SHOWN_COUNT?.value % 4 == 3 ? "NO OFFER" : "OFFER")}";
 
     public void LevelStart()
     {

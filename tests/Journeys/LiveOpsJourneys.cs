@@ -107,6 +107,41 @@ public sealed class LiveOpsJourneys : IDisposable
         Assert.Equal(5, Won(5));
     }
 
+    [Fact]
+    public void An_event_that_starts_is_announced_and_its_badge_counts_down_to_its_end()
+    {
+        var game = _game;
+        game.Relaunch(options: "--level 5");
+        game.UntilLoaded();
+        game.Win(coins: 1);
+        game.Press("Claim");
+        game.UntilReloaded();
+        var started = TemporaryEventsManager.Instance!.LastEvent;
+        Assert.Equal(WallClock.Now, started.Date, TimeSpan.FromSeconds(30));
+        var banner = started.EventType switch
+        {
+            TemporaryEventType.GOLD_BONUS => "GOLD X2!",
+            TemporaryEventType.SPEED_BONUS => "SPEED X2!",
+            _ => "TRY NEW SKIN!",
+        };
+        game.Wait(1.2f);
+        Assert.Contains(banner, game.State.Texts);
+        game.Wait(4);
+        Assert.DoesNotContain(banner, game.State.Texts);
+        Assert.Contains(Countdown(started), game.State.Texts);
+
+        game.Relaunch(later: TimeSpan.FromSeconds(250));
+        game.UntilLoaded();
+        game.Wait(0.5f);
+        Assert.Contains(Countdown(started), game.State.Texts);
+        Assert.DoesNotContain(banner, game.State.Texts);
+        game.Wait((float)(started.Date.AddSeconds(301) - WallClock.Now).TotalSeconds);
+        Assert.DoesNotContain(game.State.Texts, text => text.Contains(':', StringComparison.Ordinal) && text.Length <= 5);
+    }
+
+    private static string Countdown(TemporaryEventsState started) =>
+        TemporaryEventHandler.Countdown((int)Math.Ceiling((started.Date.AddSeconds(300) - WallClock.Now).TotalSeconds));
+
     private double Won(int coins)
     {
         var before = _game.State.Coins;

@@ -11,7 +11,6 @@ public static class LiveOpsScreens
         var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted, OfflineEarningsLevel = Values.OfflineEarningsLevel };
         var daily = new DailyRewardManager { RewardsData = LiveOps.DailyGifts };
         var events = new TemporaryEventsManager { CurrentLevel = Settings.CurrentLevel, OnTemporaryEventRefresh = TimedEvents.Refresh };
-        var relay = new TimedEventRelay();
 
         var wheel = WheelScreen(out var wheelModule);
         var room = ChestRoomScreen(out var roomModule);
@@ -19,9 +18,10 @@ public static class LiveOpsScreens
         var panel = QuestsScreen(out var questsPanel);
         var gift = GiftScreen(daily, out var giftView);
         var buttons = HomeButtons(questsPanel, out var visibility);
+        var timed = TimedEventScreens.Build(out var relay);
 
         return Ui.Layer("Live operations",
-            new SceneObject("Rules", quests, daily, events, relay, new ChestRoomKeysManager(),
+            new SceneObject("Rules", quests, daily, events, new ChestRoomKeysManager(),
                 Events.GameHasStarted.Calls(quests.OnGameStart),
                 Events.CollectCoin.Calls(quests.OnCollectCoin),
                 Events.LevelCompleted.Calls(quests.OnGameEnded),
@@ -29,11 +29,14 @@ public static class LiveOpsScreens
                 Events.MainSceneWillBeReloaded.Calls(events.OnSceneReloaded),
                 TimedEvents.Refresh.Calls(relay.OnRefreshed)),
             buttons,
+            timed,
             KeysPopUp(),
             Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
             panel,
             gift,
-            new SceneObject("Flow", visibility, giftView,
+            new SceneObject("Flow", visibility, giftView, relay,
+                Events.GameManagerStarted.Calls(relay.OnGameManagerStarted),
+                Events.GameHasStarted.Calls(relay.OnGameStarted),
                 Events.GameManagerStarted.Calls(visibility.OnGameManagerStarted),
                 Events.GameHasStarted.Calls(visibility.OnGameStarted),
                 Events.GameManagerStarted.Calls(giftView.OnGameManagerStarted)))

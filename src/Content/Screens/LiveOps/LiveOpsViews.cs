@@ -171,9 +171,3 @@ public sealed class DailyGiftView : Component
         SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ||
         SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy);
 }
-
-/// <summary>Hands the refresh of the timed events to the coin counter, which doubles the coins of a gold event.</summary>
-public sealed class TimedEventRelay : Component
-{
-    public void OnRefreshed(TemporaryEventType type, bool firstShow) => RewardManager.instance?.OnTemporaryEventsRefreshed(type, firstShow);
-}

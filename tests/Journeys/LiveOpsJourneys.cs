@@ -84,7 +84,7 @@ public sealed class LiveOpsJourneys : IDisposable
             _game.UntilLoaded();
             var before = _game.State.Coins;
             _game.Press("ClaimGift");
-            _game.Wait(2);
+            _game.Wait(3);
             Assert.False(_game.CanTap("ClaimGift"));
             paid.Add(_game.State.Coins - before);
         }

@@ -153,14 +153,40 @@ public static class LiveOpsScreens
         return Ui.Sheet("Quests", Sorting.Screen, root).With(panel);
     }
 
+    /// <summary>The seven days of the calendar, six in a grid and the rare last one below, with the claim under them.</summary>
     private static SceneObject GiftScreen(DailyRewardManager manager, out DailyGiftView view)
     {
-        var root = Ui.Popup("DAILY GIFT", 900, 900,
-            Ui.Icon("star", 260).At(0, 60),
-            Ui.Label("", 80, 600).At(0, 260).Having(out Text day)).Inactive();
-        view = new DailyGiftView { manager = manager, root = root, day = day };
-        root.Transform.Find("Card")!.Owner.With(Ui.Button("ClaimGift", "CLAIM", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 90).OnClick(view.Claim));
-        return Ui.Sheet("Daily gift", Sorting.Popup, root);
+        var grid = Ui.Box("Days", 870, 660, new GridLayout { Columns = 3, CellSize = new(280, 325), Alignment = Anchor.Centre });
+        var best = Ui.Box("Best day", 560, 300);
+        var root = Ui.Popup("DAILY GIFT", 980, 1480, grid.Pin(Anchor.Top, 0, -520), best.Pin(Anchor.Bottom, 0, 420)).Inactive();
+        var calendar = new DailyRewardView { GiftTemplate = GiftTemplate(), GridParent = grid.Transform, BestGiftParent = best.Transform, ViewRoot = root, manager = manager };
+        view = new DailyGiftView { manager = manager, calendar = calendar };
+        root.Transform.Find("Card")!.Owner.With(Ui.Button("ClaimGift", "CLAIM", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 110).OnClick(calendar.OnClaimClicked));
+        return Ui.Sheet("Daily gift", Sorting.Popup, root).With(calendar);
+    }
+
+    /// <summary>A day's box: a star, a crown for the last day, a tick once opened; open, it shows its coins or its skin.</summary>
+    private static DailyRewardUIGift GiftTemplate()
+    {
+        var box = Ui.Patch(250, 290, Theme.Well, 36, isOutlined: true).Named("Gift").With(
+            Ui.Body("", TypeSize.Small, 230).Pin(Anchor.Top, 0, -34).Having(out Text day),
+            Ui.Picture(null, 150).At(0, -20).Having(out Image closed),
+            Ui.Box("Open", 230, 200,
+                Ui.Rays(120, 0.6f).At(0, 0),
+                Ui.Box("Coins", 230, 200, Ui.Icon("coin", 110).At(0, 20), Ui.Label("", TypeSize.Number, 220).At(0, -62).Having(out Text amount)).As(out var coins),
+                Ui.Picture(null, 150).Having(out Image skin)).At(0, -20).As(out var open));
+        return box.Add(new DailyRewardUIGift
+        {
+            SpriteImage = closed,
+            DayText = day,
+            OpenFX = open,
+            OpenCoin = coins,
+            OpenCoinText = amount,
+            OpenSkin = skin,
+            ClosedDefaultGift = Sprite.Named("star"),
+            ClosedRareGift = Sprite.Named("crown"),
+            OpenedGift = Sprite.Named("check"),
+        });
     }
 
     private static SceneObject HomeButtons(QuestsPanel panel, out CallowayButtonsVisibility visibility)

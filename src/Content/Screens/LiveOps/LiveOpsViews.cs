@@ -140,20 +140,12 @@ public sealed class QuestsPanel : Component
 public sealed class DailyGiftView : Component
 {
     public required DailyRewardManager manager;
-    public required SceneObject root;
-    public Text? day;
+    public required DailyRewardView calendar;
 
     public void OnGameManagerStarted()
     {
         if (ABTestHandlerSO.USE_DAILY_GIFT && CurrentLevel.instance?.currentLevel >= 2 && manager.IsRewardAvailable())
             StartRoutine(WhenCalm());
-    }
-
-    public void Claim()
-    {
-        root.SetActive(false);
-        if (manager.IsRewardAvailable())
-            manager.Claim();
     }
 
     /// <summary>One popup at a time: the gift waits for the others to close and for the finger to leave the screen.</summary>
@@ -162,8 +154,7 @@ public sealed class DailyGiftView : Component
         yield return Wait.Until(() => !IsAnotherUp() && Touch.Finger == null);
         if (Values.GameHasStarted.value || !manager.IsRewardAvailable())
             yield break;
-        day?.Content = $"DAY {manager.CurrentDailyIndex + 1}";
-        root.SetActive(true);
+        calendar.Show();
     }
 
     private static bool IsAnotherUp() =>

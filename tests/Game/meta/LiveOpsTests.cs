@@ -221,6 +221,34 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
+    public void TheCalendarPutsTheLastDayApartShakesTodayAndTakesAClaimAgainTheNextDay()
+    {
+        var manager = Daily(Gold(10), Gold(20), Gold(30));
+        manager.CurrentDailyIndex = 1;
+        manager.LastCollectDate = Stage.Launch.AddDays(-1);
+        var (grid, best, root) = (new SceneObject("Grid"), new SceneObject("Best"), new SceneObject("Root"));
+        var box = new Image();
+        var template = new SceneObject("Gift", new DailyRewardUIGift { SpriteImage = box, ClosedRareGift = Sprite.Named("crown") }).With(new SceneObject("Box", box));
+        var view = _stage.Add(new DailyRewardView { GiftTemplate = template.Require<DailyRewardUIGift>(), GridParent = grid.Transform, BestGiftParent = best.Transform, ViewRoot = root });
+        _stage.Spawn(grid, best, root);
+
+        view.Show();
+        Assert.Equal([false, true, false], view.Gifts.Select(gift => gift.IsShaking));
+        Assert.Equal((2, 1), (grid.Transform.Children.Count(), best.Transform.Children.Count()));
+        Assert.Equal("crown", best.Transform.Children.Single().Owner.Require<DailyRewardUIGift>().SpriteImage!.Sprite!.Name);
+        view.OnClaimClicked();
+        view.OnClaimClicked();
+        _stage.Seconds(2.5f);
+        Assert.Equal((2, 20.0, false), (manager.CurrentDailyIndex, _coins.currentAmount, root.IsActive));
+
+        WallClock.Now = Stage.Launch.AddDays(1);
+        view.Show();
+        view.OnClaimClicked();
+        _stage.Seconds(2.5f);
+        Assert.Equal((3, 50.0, 3), (manager.CurrentDailyIndex, _coins.currentAmount, grid.Transform.Children.Count() + best.Transform.Children.Count()));
+    }
+
+    [Fact]
     public void TheNewItemTitleNamesTheObjectAndEachItemIsShownOnce()
     {
         var controller = _stage.Add(new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = new() });

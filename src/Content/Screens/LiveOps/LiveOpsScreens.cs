@@ -53,14 +53,26 @@ public static class LiveOpsScreens
     private static SceneObject WheelScreen(out WheelOfFortune module)
     {
         module = new WheelOfFortune { data = LiveOps.WheelPrizes, rewardMultiplier = 3 };
-        var visual = new WheelOfFortuneVisual { module = module, sequence = new() { duration = 4, rotation = 4 } };
-        var labels = Enumerable.Range(0, 8).Select(_ => Ui.Label("", 60, 180)).ToArray();
+        var colors = new WheelOfFortuneVisualData { sliceColor = [Theme.Blue, Theme.Green, Theme.Pink, Theme.Prize] };
+        var visual = new WheelOfFortuneVisual { module = module, visual = colors, sequence = new() { duration = 4, rotation = 4 } };
+        var dialView = new WheelDial { visual = visual };
+        var slices = Ui.Box("Slices", 560, 560);
+        for (var i = 0; i < WheelDial.MostSlices; i++)
+        {
+            var face = new Shape { FillMethod = FillMethod.Radial, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink };
+            var glow = new Shape { FillMethod = FillMethod.Radial, Color = Color.White };
+            var label = Ui.Label("", 56, 180).Having(out Text text);
+            var icon = Ui.Icon("coin", 80).Having(out Image image);
+            slices.With(Ui.Box($"Slice{i + 1}", 560, 560, face).With(Ui.Layer("Glow", glow)), icon, label);
+            dialView.slices.Add(new() { face = face, glow = glow, label = text, icon = image });
+        }
+
         var dial = Ui.Box("Dial", 640, 640,
-            Ui.Disc(640, Theme.Blue), Ui.Disc(560, Theme.Ink),
-            Ui.Box("Slices", 0, 0, [.. labels]),
-            Ui.Box("Cursor", 0, 0, Ui.Patch(190, 36, Theme.Amber).At(95, 0)).As(out var cursor),
-            Ui.Disc(90, Color.White));
-        var dialView = new WheelDial { visual = visual, cursor = cursor.Transform, labels = [.. labels.Select(label => label.Require<Text>())] };
+            Ui.Disc(640, Theme.Ink), Ui.Disc(610, Theme.Track),
+            slices,
+            Ui.Box("Cursor", 0, 0, Ui.Patch(190, 36, Theme.Amber, isOutlined: true).At(95, 0)).As(out var cursor),
+            Ui.Disc(120, Color.White).With(Ui.Icon("star", 80)));
+        dialView.cursor = cursor.Transform;
 
         var spin = Ui.Button("Play", "SPIN", Theme.Green, 520, 150).OnClick(module.Play);
         var close = Ui.Button("Close", "CLOSE", Theme.Plain, 380, 100);

@@ -2,30 +2,61 @@ using System.Globalization;
 
 namespace Strideform.Content.Screens;
 
-/// <summary>Writes the wheel's slices and cursor onto the screen as the spin runs.</summary>
+/// <summary>
+/// Paints the wheel's slices as coloured sectors, with each prize's icon and amount on its median, and turns the cursor as
+/// the spin runs. The slice under the cursor lights up, and the won one pulses once the cursor stops.
+/// </summary>
 public sealed class WheelDial : Component
 {
+    public const int MostSlices = 8;
+
     public required WheelOfFortuneVisual visual;
-    public required Transform cursor;
-    public List<Text> labels = [];
+    public Transform? cursor;
+    public List<SliceView> slices = [];
 
     protected override void OnLateFrame()
     {
-        var slices = visual.Slices;
-        for (var i = 0; i < labels.Count; i++)
+        var shown = visual.Slices;
+        for (var i = 0; i < slices.Count; i++)
         {
-            var isUsed = i < slices.Count;
-            labels[i].Owner.SetActive(isUsed);
+            var view = slices[i];
+            var isUsed = i < shown.Count;
+            view.face.Owner.SetActive(isUsed);
+            view.label.Owner.SetActive(isUsed);
+            view.icon.Owner.SetActive(isUsed);
             if (!isUsed)
                 continue;
-            var slice = slices[i];
+            var slice = shown[i];
+
+            // A radial fill runs clockwise from the top; turned so, it covers the slice's own angles.
+            var share = (slice.MaxAngle - slice.MinAngle) / 360;
+            view.face.Fill = view.glow.Fill = share;
+            view.face.Color = slice.Color;
+            view.face.Transform.LocalEulerAngles = new(0, 0, slice.MaxAngle - 90);
+            view.glow.Owner.SetActive(slice.OnFocus);
+            view.glow.Alpha = visual.OverlayAlpha;
+
             var (sin, cos) = MathF.SinCos(slice.MedianAngle * MathF.PI / 180);
-            labels[i].Transform.LocalPosition = new(cos * 250, sin * 250, 0);
-            labels[i].Content = slice.Label;
-            labels[i].Color = slice.OnFocus ? Theme.Amber : Color.White;
+            var turn = new Vector3(0, 0, slice.MedianAngle - 90);
+            view.label.Content = slice.Label;
+            view.label.Transform.LocalPosition = new(cos * 215, sin * 215, 0);
+            view.label.Transform.LocalEulerAngles = turn;
+            view.icon.Sprite = slice.Candidate?.reward?.image ?? Sprite.Named("coin");
+            view.icon.Owner.SetActive(slice.Candidate?.reward != null);
+            view.icon.Transform.LocalPosition = new(cos * 130, sin * 130, 0);
+            view.icon.Transform.LocalEulerAngles = turn;
         }
 
-        cursor.LocalEulerAngles = new(0, 0, visual.CursorRotation);
+        cursor?.LocalEulerAngles = new(0, 0, visual.CursorRotation);
+    }
+
+    /// <summary>The pieces of one slice on the screen.</summary>
+    public sealed class SliceView
+    {
+        public required Shape face;
+        public required Shape glow;
+        public required Text label;
+        public required Image icon;
     }
 }
 

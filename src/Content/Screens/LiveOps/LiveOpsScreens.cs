@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>
@@ -97,20 +99,28 @@ public static class LiveOpsScreens
         var grid = Ui.Box("Chests", 780, 780);
         for (var i = 0; i < 9; i++)
         {
-            var chest = Ui.Button($"Chest{i + 1}", "?", Theme.Amber, 220, 220).Labelled(out var label).OnClick(view.Tap, i);
-            view.chestLabels.Add(label);
+            var chest = Ui.Button($"Chest{i + 1}", "", Theme.Well, 230, 230).Showing(ChestFigure.Build(200, out var figure)).OnClick(view.Tap, i);
+            view.figures.Add(figure);
             grid.With(chest.At((i % 3 - 1) * 250, (1 - i / 3) * 250));
         }
 
+        var keys = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 84)).ToArray();
+        view.keys.AddRange(keys.Select(key => key.Require<Image>()));
+        var best = LiveOps.ChestPrizes.bestRewardCandidate?.reward;
         var video = Ui.VideoButton("KeysVideo", "3 MORE KEYS", 620, 140);
         var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(RVWrapperCalls.Hide);
         var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.GetReward, OnRVEnded = { module.RVCompleted } };
         var hub = Offer(module, video, videoButton, decline, "ChestRoom", out var offer);
         var card = Ui.Popup("CHEST ROOM", 980, 1500,
-            Ui.Label("KEYS 3", 70, 500).Pin(Anchor.Top, 0, -210).Having(out Text keys),
-            Ui.Body("Best prize: 500 coins", 50, 700).Pin(Anchor.Top, 0, -300),
-            grid.At(0, 60), offer);
-        view.keys = keys;
+            Ui.Patch(300, 250, Theme.Prize, 36, isOutlined: true).Named("Best prize").Pin(Anchor.Top, 0, -300).With(
+                Ui.Rays(140, 0.6f),
+                Ui.Icon("coin", 120).At(0, 30),
+                Ui.Label(best?.contents.FirstOrDefault().amount.ToString(CultureInfo.InvariantCulture) ?? "", TypeSize.Number, 260).At(0, -50),
+                Ui.Tag("BEST PRIZE", Theme.Amber, 280, 64).Pin(Anchor.Bottom, 0, -10)),
+            grid.At(0, -70),
+            Ui.Patch(330, 110, Theme.Shade).Named("Keys").Pin(Anchor.Bottom, 0, 150).With(Ui.Row("Icons", 12, [.. keys])).As(out var shelf),
+            offer);
+        view.keysShelf = shelf;
         return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, view, hub).With(card);
     }
 

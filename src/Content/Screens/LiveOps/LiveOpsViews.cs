@@ -60,12 +60,24 @@ public sealed class WheelDial : Component
     }
 }
 
-/// <summary>The chest room's grid, keys and best prize, read from the room as it goes.</summary>
+/// <summary>
+/// The chest room's grid, keys and best prize, read from the room as it goes: closed chests giggle in turn, a tapped one
+/// throws its lid open and shows its prize, and the keys go dark as they are spent.
+/// </summary>
 public sealed class ChestRoomView : Component
 {
+    /// <summary>Seconds between two giggles of one chest, and between the giggles of neighbours.</summary>
+    private const float GiggleEvery = 2, GiggleStagger = 0.1f;
+
     public required ChestRoom room;
-    public List<Text> chestLabels = [];
-    public Text? keys;
+    public List<ChestFigure> figures = [];
+    public List<Image> keys = [];
+
+    /// <summary>Gives way to the refill offer once the keys are spent.</summary>
+    public SceneObject? keysShelf;
+
+    private List<ChestSlot>? _visit;
+    private float _since;
 
     public void Tap(int index)
     {
@@ -75,19 +87,36 @@ public sealed class ChestRoomView : Component
 
     protected override void OnLateFrame()
     {
-        for (var i = 0; i < chestLabels.Count; i++)
+        if (!ReferenceEquals(_visit, room.chests))
         {
-            var chest = i < room.chests.Count ? room.chests[i] : null;
-            chestLabels[i].Content = chest switch
-            {
-                { isOpen: true, content: { } prize } => prize.contents.FirstOrDefault().amount.ToString(CultureInfo.InvariantCulture),
-                { isOpen: true } => "",
-                _ => "?",
-            };
+            _visit = room.chests;
+            _since = 0;
+            foreach (var figure in figures)
+                figure.Close();
         }
 
-        keys?.Content = $"KEYS {room.Keys}";
+        var before = _since;
+        _since += Time.Delta;
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var chest = i < room.chests.Count ? room.chests[i] : null;
+            if (chest is { isOpen: true } && !figures[i].IsOpen)
+            {
+                HapticHelper.Success();
+                figures[i].Open(chest.content, room.openingSeconds);
+            }
+            else if (chest is { isOpen: false } && Crossed(before - GiggleStagger * i, _since - GiggleStagger * i))
+            {
+                figures[i].Giggle();
+            }
+        }
+
+        for (var i = 0; i < keys.Count; i++)
+            keys[i].Color = i < room.Keys ? Color.White : Theme.Ink.WithAlpha(0.45f);
+        keysShelf?.SetActive(room.Keys > 0);
     }
+
+    private static bool Crossed(float from, float to) => to > 0 && MathF.Floor(from / GiggleEvery) != MathF.Floor(to / GiggleEvery) && from > 0;
 }
 
 /// <summary>The quests panel: three rows with their progress and buttons, and the marks of the big reward.</summary>

@@ -8,7 +8,7 @@ public static class LiveOpsExhibits
     public static SceneObject FreeChest()
     {
         var module = new FreeChest { data = LiveOps.FreeChestPrizes, openingSeconds = 1 };
-        var chest = Ui.Button("Chest", "OPEN", Theme.Amber, 420, 420).OnClick(module.Play);
+        var chest = Ui.Button("Chest", "", Theme.Well, 460, 460).Showing(ChestFigure.Build(420, out var figure)).OnClick(module.Play);
         var video = Ui.VideoButton("ChestVideo", "x3", 520, 140);
         var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(module.TurnDownRV);
         var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.MultiplyReward, OnRVEnded = { module.RVCompleted } };
@@ -16,7 +16,7 @@ public static class LiveOpsExhibits
         video.With(videoButton, new PlaysVideo { Placement = "FreeChest" }).Inactive();
         decline.With(declineButton).Inactive();
         module.buttonHub = new ButtonHub { states = [new() { name = "ButtonContinue", buttonHandlers = [videoButton, declineButton] }] };
-        var room = new SceneObject(nameof(Brisklane.Meta.FreeChest), RectTransform.Stretched(), module, module.buttonHub)
+        var room = new SceneObject(nameof(Brisklane.Meta.FreeChest), RectTransform.Stretched(), module, module.buttonHub, new FreeChestView { module = module, figure = figure })
             .With(chest.At(0, 120), video.Pin(Anchor.Bottom, 0, 560), decline.Pin(Anchor.Bottom, 0, 430));
 
         var dock = Ui.HomeButton("FreeChest", "star", "FREE CHEST");
@@ -43,7 +43,7 @@ public static class LiveOpsExhibits
             new PlaysVideo { Placement = "StartBonus" });
         var shows = new ShowsStartOffer { offer = offer };
         var layer = Ui.Layer("Start offer", shows, new SceneObject("Offer", RectTransform.Stretched(), offer).With(video.At(0, 200)),
-            Ui.Body("", TypeSize.Body).At(0, -40).Having(out Text count),
+            Ui.Label("", TypeSize.Body).At(0, -40).Having(out Text count),
             Controls(("Level start", shows.LevelStart), ("Interstitial", shows.Interstitial)));
         shows.count = count;
         return layer;
@@ -68,6 +68,39 @@ public sealed class JoinsHost : Component
         if (RVWrapper.Instance is { } host && !host.rvModules.Contains(module))
             host.rvModules.Add(module);
         module.Owner.SetActive(false);
+    }
+}
+
+/// <summary>Plays the free chest's animations on its drawn chest: the lid flies open, and a declined chest shrinks away.</summary>
+public sealed class FreeChestView : Component
+{
+    public required FreeChest module;
+    public required ChestFigure figure;
+
+    protected override void OnCreate()
+    {
+        module.Animated += Play;
+        module.StateChanged += OnStateChange;
+    }
+
+    protected override void OnDestroy()
+    {
+        module.Animated -= Play;
+        module.StateChanged -= OnStateChange;
+    }
+
+    private void OnStateChange(RVModuleState state)
+    {
+        if (state == RVModuleState.Idle)
+            figure.Close();
+    }
+
+    private void Play(string animation)
+    {
+        if (animation == "OpenIt")
+            figure.Open(module.PickedRewards.FirstOrDefault(), module.openingSeconds * 0.7f);
+        else if (animation == "Delete")
+            figure.Vanish();
     }
 }
 

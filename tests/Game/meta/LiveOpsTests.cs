@@ -251,15 +251,25 @@ public sealed class LiveOpsTests : IDisposable
     [Fact]
     public void TheNewItemTitleNamesTheObjectAndEachItemIsShownOnce()
     {
-        var controller = _stage.Add(new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = new() });
+        var popup = new PanelNewItemUnlocked { text = new Text(), objectToShowParent = new SceneObject("Stand").Spawn().Transform };
+        var controller = _stage.Add(new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = new(), panelNewItemUnlocked = popup });
+        _stage.Spawn(popup, popup.text);
         var shown = new List<string>();
         controller.Shown += (_, title) => shown.Add(title);
-        var first = new UnlockPreviewItem { sceneObjectToShowInUI = new SceneObject("Hat") };
+        var hat = new SceneObject("Hat", new RigidBody(), new BoxCollider());
+        var first = new UnlockPreviewItem { sceneObjectToShowInUI = hat };
         var second = new UnlockPreviewItem { sceneObjectToShowInUI = new SceneObject("Cap") };
         new SceneObject("Golden_Hat", first).Spawn();
         new SceneObject("Cap", second).Spawn();
 
         controller.Show([null, first, second]);
+        var copy = popup.Shown!;
+        _stage.Frames();
+        Assert.Equal(("GOLDEN HAT UNLOCKED!", popup.objectToShowParent, LayersInt.UI), (popup.text.Content, copy.Transform.Parent, copy.Layer));
+        Assert.Equal((null, false, true), (copy.GetInChildren<RigidBody>(), copy.Require<BoxCollider>().IsEnabled, hat.Require<BoxCollider>().IsEnabled));
+        popup.Close();
+        _stage.Frames();
+        Assert.False(copy.Exists());
         controller.Show([first, second]);
         controller.Show([first, second]);
         Assert.Equal(["GOLDEN HAT UNLOCKED!", "CAP UNLOCKED!"], shown);

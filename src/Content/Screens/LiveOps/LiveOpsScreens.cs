@@ -8,7 +8,11 @@ namespace Strideform.Content.Screens;
 /// </summary>
 public static class LiveOpsScreens
 {
-    public static SceneObject Build()
+    /// <summary>Where the new-item popup's copy turns, out of every other camera's sight, and seen only by its own.</summary>
+    public const int NewItemLayer = 13;
+
+    /// <param name="newItemStage">The popup's stage, which stands in the world outside the canvas.</param>
+    public static SceneObject Build(out SceneObject newItemStage)
     {
         var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted, OfflineEarningsLevel = Values.OfflineEarningsLevel };
         var daily = new DailyRewardManager { RewardsData = LiveOps.DailyGifts };
@@ -33,6 +37,7 @@ public static class LiveOpsScreens
             buttons,
             timed,
             KeysPopUp(),
+            NewItemPopUp(out newItemStage),
             Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
             panel,
             gift,
@@ -136,6 +141,27 @@ public static class LiveOpsScreens
         return hub;
     }
 
+    /// <summary>The celebration of an item unlocked for the first time: its copy over turning rays, and its name.</summary>
+    private static SceneObject NewItemPopUp(out SceneObject stage)
+    {
+        var picture = new RenderTexture(720, 720);
+        var turntable = new SceneObject("Turntable", new RotateObjectUnscaled { speed = 50, rotateAxis = Vector3.UnitY });
+        var camera = new SceneObject("New item camera",
+            new Camera { Target = picture, Clear = CameraClear.Color, BackgroundColor = Color.Clear, Layers = LayerMask.Of(NewItemLayer), FieldOfView = 30 });
+        stage = new SceneObject("New item stage", turntable.At(0, -0.6f, 0), camera.At(0, 0.6f, 6.5f).Rotated(6, 180, 0)).At(0, -600, 0);
+
+        var rays = Enumerable.Range(0, 3).Select(i => Ui.Rays(520 - i * 110, 0.22f + 0.08f * i, turns: false)).ToArray();
+        var popup = new PanelNewItemUnlocked { radialImages = [.. rays.Select(ray => ray.Require<Rays>())], scale = 1 };
+        var container = Ui.Layer("New item", Ui.Scrim(),
+            Ui.Box("Rays", 1040, 1040, [.. rays]).At(0, 120),
+            Ui.Picture(new Sprite(picture), 800).At(0, 120),
+            Ui.Label("", TypeSize.Title, 980).At(0, 470).Having(out Text title),
+            Ui.Button("Close", "CONTINUE", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 300).OnClick(popup.Close));
+        (popup.text, popup.container, popup.containerGO, popup.objectToShowParent) = (title, container, container, turntable.Transform);
+        var controller = new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = NewItems.AlreadyUnlocked, layer = NewItemLayer };
+        return Ui.Sheet("New item", Sorting.Popup + 50, container).With(controller, popup);
+    }
+
     /// <summary>The three keys over the level, lit one after another as a key is picked up.</summary>
     private static SceneObject KeysPopUp()
     {
@@ -231,6 +257,12 @@ public static class LiveOpsScreens
 public static class TimedEvents
 {
     public static BkGameEventTemporaryEventTypeBool Refresh => Entry.Of<BkGameEventTemporaryEventTypeBool>();
+}
+
+/// <summary>The items that the new-item popup has already celebrated, by their identity texts.</summary>
+public static class NewItems
+{
+    public static GlobalPlayerPrefsListString AlreadyUnlocked => Entry.Of<GlobalPlayerPrefsListString>();
 }
 
 /// <summary>Closes the mini-game host from a button.</summary>

@@ -26,6 +26,19 @@ public static class LiveOpsExhibits
         return Ui.Layer("Free chest", joiner, room, home.Inactive(), Controls(("Meta on", joiner.SwitchOn)));
     }
 
+    /// <summary>Offers a list of unlocked items to the new-item popup, which celebrates the first it has not shown yet.</summary>
+    public static SceneObject NewItem()
+    {
+        var items = new List<UnlockPreviewItem?>
+        {
+            new() { sceneObjectToShowInUI = Levels.Props.Crate() },
+            new() { sceneObjectToShowInUI = Levels.Props.Chest(0) },
+        };
+        var offers = new OffersNewItems { items = items };
+        return Ui.Layer("New item", offers, new SceneObject("Wooden_Crate", items[0]), new SceneObject("Treasure_Chest", items[1]),
+            Controls(("Unlock", offers.Offer)));
+    }
+
     public static SceneObject StartOffer()
     {
         var taken = new GlobalBool();
@@ -48,6 +61,14 @@ public static class LiveOpsExhibits
         shows.count = count;
         return layer;
     }
+}
+
+/// <summary>Hands the page's items to the hub's new-item popup.</summary>
+public sealed class OffersNewItems : Component
+{
+    public List<UnlockPreviewItem?> items = [];
+
+    public void Offer() => PanelNewItemUnlockedControllerSO.instance?.DONewItemPanelLogic(items);
 }
 
 /// <summary>Lends the hub's mini-game host to the free chest of the page, and switches on its home button.</summary>

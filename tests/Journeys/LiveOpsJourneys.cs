@@ -93,6 +93,22 @@ public sealed class LiveOpsJourneys : IDisposable
     }
 
     [Fact]
+    public void The_days_gift_waits_for_the_finger_to_leave_the_screen()
+    {
+        _game.Relaunch(later: TimeSpan.FromDays(1));
+        _game.Down(0.5f, 0.35f);
+        _game.UntilLoaded();
+        _game.Move(0.55f, 0.4f);
+        _game.Wait(2);
+        Assert.DoesNotContain("DAILY GIFT", _game.State.Texts);
+        _game.Up();
+        _game.Until("ClaimGift", 2);
+        Assert.False(_game.CanTap("Quests"));
+        _game.Tap("ClaimGift");
+        _game.Until("Quests", 5);
+    }
+
+    [Fact]
     public void A_gold_event_doubles_coins_for_its_five_minutes_across_a_restart_and_then_ends()
     {
         var started = WallClock.Now;

@@ -41,7 +41,8 @@ public static class LiveOpsScreens
             Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
             panel,
             gift,
-            new SceneObject("Flow", visibility, giftView, relay,
+            new SceneObject("Flow", new PopupQueue().As(out var queue), visibility, giftView, relay,
+                Events.GameHasStarted.Calls(queue.OnGameStarted),
                 Events.GameManagerStarted.Calls(relay.OnGameManagerStarted),
                 Events.GameHasStarted.Calls(relay.OnGameStarted),
                 Events.GameManagerStarted.Calls(visibility.OnGameManagerStarted),
@@ -242,11 +243,12 @@ public static class LiveOpsScreens
         var questsButton = Ui.HomeButton("Quests", "quest", "QUESTS").Grouped(out var questsGroup).With(Ui.Badge().As(out var badge).Inactive());
         var quests = new QuestsButton { gameHasStarted = Values.GameHasStarted, Notification = badge, canvas = questsGroup };
         questsButton.With(quests).OnClick(quests.DisplayQuests);
-        quests.openPanel = panel.Open;
+        quests.openPanel = panel.OpenInTurn;
 
         var wheelFace = Ui.HomeButton("Wheel", "wheel", "WHEEL");
         var wheel = new ButtonWOF { gameHasStarted = Values.GameHasStarted, m_Button = wheelFace, m_IGButtonIndex = 0, m_HoursDelay = 0.25f };
-        var wheelDock = new SceneObject("Wheel button", RectTransform.Stretched(), wheel).With(wheelFace.OnClick(wheel.OnClick).Pin(Anchor.Right, -110, 380));
+        var inTurn = new WheelInTurn { wheel = wheel };
+        var wheelDock = new SceneObject("Wheel button", RectTransform.Stretched(), wheel, inTurn).With(wheelFace.OnClick(inTurn.Open).Pin(Anchor.Right, -110, 380));
 
         visibility = new CallowayButtonsVisibility { _currentLevel = Settings.CurrentLevel, _buttonWOF = wheel, _questsButton = quests };
         return Ui.Sheet("Live operations buttons", Sorting.Home, questsButton.Pin(Anchor.Left, 110, 180), wheelDock);

@@ -134,6 +134,9 @@ public sealed class QuestsPanel : Component
         Refresh();
     }
 
+    /// <summary>Opens the panel once no other popup is in the way.</summary>
+    public void OpenInTurn() => PopupQueue.Open(Open);
+
     public void Close() => root.SetActive(false);
 
     public void Claim(int index)
@@ -194,8 +197,8 @@ public sealed class QuestsPanel : Component
 }
 
 /// <summary>
-/// The home screen's daily gift: offered once a day after any other popup, and not on the first level, which keeps the home
-/// screen as bare as the meta buttons do.
+/// The home screen's daily gift: offered once a day in its turn among the popups, and not on the first level, which keeps
+/// the home screen as bare as the meta buttons do.
 /// </summary>
 public sealed class DailyGiftView : Component
 {
@@ -205,20 +208,81 @@ public sealed class DailyGiftView : Component
     public void OnGameManagerStarted()
     {
         if (ABTestHandlerSO.USE_DAILY_GIFT && CurrentLevel.instance?.currentLevel >= 2 && manager.IsRewardAvailable())
-            StartRoutine(WhenCalm());
+            PopupQueue.Open(ShowIfDue);
     }
 
-    /// <summary>One popup at a time: the gift waits for the others to close and for the finger to leave the screen.</summary>
-    private IEnumerator<Wait> WhenCalm()
+    private void ShowIfDue()
     {
-        yield return Wait.Until(() => !IsAnotherUp() && Touch.Finger == null);
-        if (Values.GameHasStarted.value || !manager.IsRewardAvailable())
-            yield break;
-        calendar.Show();
+        if (manager.IsRewardAvailable())
+            calendar.Show();
+    }
+}
+
+/// <summary>Opens the wheel from its home button in its turn among the popups.</summary>
+public sealed class WheelInTurn : Component
+{
+    public required ButtonWOF wheel;
+
+    public void Open() => PopupQueue.Open(wheel.OnClick);
+}
+
+/// <summary>
+/// Keeps the home screen calm: a popup asked for while another is up, or while a finger is on the screen drawing, waits
+/// its turn, and they come one after another. Requests left when play starts are dropped with the home screen.
+/// </summary>
+public sealed class PopupQueue : Component
+{
+    [NotCopied] private readonly Queue<Action> _waiting = [];
+
+    public static PopupQueue? Instance => Singleton<PopupQueue>.Instance;
+
+    /// <summary>Through the queue when there is one.</summary>
+    public static void Open(Action open)
+    {
+        if (Instance is { } queue)
+            queue.Enqueue(open);
+        else
+            open();
     }
 
-    private static bool IsAnotherUp() =>
+    /// <summary>Whether a popup of the home screen, or a mini-game, is up.</summary>
+    public static bool IsAnyUp =>
         RVWrapper.Instance is { VisibilityState: true } ||
+        PanelNewItemUnlockedControllerSO.IsShowing ||
+        SpriteUnlockPanel.Instance is { containerGO.IsActiveInHierarchy: true } ||
         SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ||
-        SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy);
+        SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy) ||
+        SceneObject.FindAll<DailyRewardView>().Any(view => view.IsShown);
+
+    private static bool IsCalm => !IsAnyUp && Touch.Finger == null && GameManager.instance?.gameHasStarted != true;
+
+    /// <summary>Opens the popup now if nothing is in its way, or else when its turn comes.</summary>
+    public void Enqueue(Action open)
+    {
+        if (_waiting.Count == 0 && IsCalm)
+            open();
+        else
+            _waiting.Enqueue(open);
+    }
+
+    /// <summary>Play has started: the home screen's popups have no place to show any more.</summary>
+    public void OnGameStarted(bool isStarted)
+    {
+        if (isStarted)
+            _waiting.Clear();
+    }
+
+    protected override void OnCreate() => Singleton<PopupQueue>.Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Singleton<PopupQueue>.Instance == this)
+            Singleton<PopupQueue>.Instance = null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_waiting.Count > 0 && IsCalm)
+            _waiting.Dequeue()();
+    }
 }

@@ -31,6 +31,34 @@ public sealed class LiveOpsJourneys : IDisposable
         Assert.False(_game.CanTap("Wheel"));
     }
 
+    [Fact]
+    public void Three_keys_picked_up_on_the_course_light_the_key_popup_and_open_the_chest_room()
+    {
+        (int Level, string Gait)[] walks = [(7, "bound"), (11, "high step"), (13, "stride")];
+        for (var i = 0; i < walks.Length; i++)
+        {
+            _game.Relaunch(options: $"--level {walks[i].Level}");
+            _game.UntilLoaded();
+            _game.Gait(StoredGaits.Named(walks[i].Gait).Points);
+            _game.Press("Start", 5);
+            var popup = KeyPopUp.Required;
+            _game.Until(() => popup.m_KeyContainer!.IsActiveInHierarchy && popup.m_KeyIcons.Count(icon => icon.Color == Color.White) == i + 1, 60);
+            _game.Finish(60);
+            Assert.Equal(("won", i + 1), (_game.Outcome, ChestRoomKeysManager.CurrentKeys));
+            _game.Press("Claim");
+        }
+
+        var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
+        _game.Until(() => room.Owner.IsActiveInHierarchy, 5);
+        Assert.Equal(0, ChestRoomKeysManager.CurrentKeys);
+        _game.Wait(3);
+        var before = _game.State.Coins;
+        _game.Press("Chest5");
+        _game.Until(() => room.canUse, 5);
+        var prize = room.chests[4].content!.contents[0].amount;
+        _game.Until(() => _game.State.Coins == before + prize, 5);
+    }
+
     [Theory]
     [InlineData(4, "Claim")]
     [InlineData(0, "Next")]

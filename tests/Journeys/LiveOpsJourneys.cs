@@ -84,20 +84,45 @@ public sealed class LiveOpsJourneys : IDisposable
     }
 
     [Fact]
-    public void A_quest_advances_by_playing_pays_once_and_is_replaced()
+    public void A_quest_advances_by_playing_pays_once_and_is_replaced_and_five_fill_the_big_reward()
     {
-        _game.Win(coins: 4);
+        _game.Relaunch(options: "--level 4");
+        _game.UntilLoaded();
+        _game.Gait(StoredGaits.Stride.Points);
+        _game.Press("Start", 5);
+        _game.Finish(60);
+        Assert.Equal("won", _game.Outcome);
         _game.Press("Claim");
         _game.UntilReloaded();
+        _game.Wait(3);
+
         var before = _game.State.Coins;
         _game.Press("Quests");
+        _game.Until("QuestClaim1");
+        Assert.Contains(_game.State.Texts, text => text.StartsWith("Win a level\n1/1", StringComparison.Ordinal));
         _game.Press("QuestClaim1");
         _game.Wait(2);
         Assert.False(_game.CanTap("QuestClaim1"));
         Assert.Equal(before + 30, _game.State.Coins);
+        Assert.Contains(_game.State.Texts, text => text.StartsWith("Win 3 levels\n0/3", StringComparison.Ordinal));
+
+        // Four skips for a watched video each, which pay as a claim does, fill the row of five.
+        for (var skip = 0; skip < 4; skip++)
+        {
+            Assert.False(_game.CanTap("QuestChest"));
+            _game.Press("QuestSkip1");
+            _game.Wait(4);
+        }
+
+        _game.Wait(2);
+        var beforeBig = _game.State.Coins;
+        _game.Press("QuestChest");
+        _game.Wait(2);
+        Assert.Equal(250, _game.State.Coins - beforeBig);
+        Assert.False(_game.CanTap("QuestChest"));
         _game.Relaunch();
         _game.UntilLoaded();
-        Assert.Equal(before + 30, _game.State.Coins);
+        Assert.Equal(beforeBig + 250, _game.State.Coins);
     }
 
     [Fact]

@@ -99,12 +99,14 @@ public sealed class LiveOpsJourneys : IDisposable
         var before = _game.State.Coins;
         _game.Press("Quests");
         _game.Until("QuestClaim1");
-        Assert.Contains(_game.State.Texts, text => text.StartsWith("Win a level\n1/1", StringComparison.Ordinal));
+        Assert.Contains("Win a level", _game.State.Texts);
+        Assert.Contains("1 / 1", _game.State.Texts);
         _game.Press("QuestClaim1");
         _game.Wait(2);
         Assert.False(_game.CanTap("QuestClaim1"));
         Assert.Equal(before + 30, _game.State.Coins);
-        Assert.Contains(_game.State.Texts, text => text.StartsWith("Win 3 levels\n0/3", StringComparison.Ordinal));
+        Assert.Contains("Win 3 levels", _game.State.Texts);
+        Assert.Contains("0 / 3", _game.State.Texts);
 
         // Four skips for a watched video each, which pay as a claim does, fill the row of five.
         for (var skip = 0; skip < 4; skip++)

@@ -174,22 +174,23 @@ public static class LiveOpsScreens
 
     private static SceneObject QuestsScreen(out QuestsPanel panel)
     {
-        var rows = new List<Text>();
-        var claims = new List<SceneObject>();
         var root = Ui.Popup("QUESTS", 980, 1400).Inactive();
-        panel = new QuestsPanel { root = root, rows = rows, claims = claims };
+        panel = new QuestsPanel { root = root };
         var card = root.Transform.Find("Card")!.Owner;
         for (var i = 0; i < 3; i++)
         {
-            var claim = Ui.Button($"QuestClaim{i + 1}", "CLAIM", Theme.Green, 240, 110).OnClick(panel.Claim, i).Inactive();
-            var skip = Ui.VideoButton($"QuestSkip{i + 1}", "SKIP", 240, 110);
+            var claim = Ui.Button($"QuestClaim{i + 1}", "CLAIM", Theme.Green, 240, 100).OnClick(panel.Claim, i).Inactive();
+            var skip = Ui.VideoButton($"QuestSkip{i + 1}", "SKIP", 240, 100);
             var relay = new QuestSkipRelay { panel = panel, index = i };
             skip.With(new ButtonRV { button = skip.Require<Button>(), RVType = RewardedVideoType.SkipLevel, OnRVEnded = { relay.OnRVDone } },
                 new PlaysVideo { Placement = "QuestSkip" }, relay);
-            var row = Ui.Patch(880, 230, Theme.Shade).Named($"Quest{i + 1}").With(
-                Ui.Body("", 44, 560).At(-140, 0).Having(out Text text), skip.At(300, 0), claim.At(300, 0));
-            rows.Add(text);
-            claims.Add(claim);
+            var row = Ui.Patch(880, 230, Theme.Plain, 40, isOutlined: true).Named($"Quest{i + 1}").With(
+                Ui.Disc(130, Theme.Well).At(-355, 0).With(Ui.Icon("quest", 90).Having(out Image icon)),
+                Ui.Body("", 44, 420).Aligned(Anchor.Left).At(-65, 50).Having(out Text text),
+                Ui.Row("Reward", 8, Ui.Icon("coin", 50), Ui.Body("", 44, 110).Aligned(Anchor.Left).Having(out Text reward)).At(310, 62),
+                Ui.Bar(420, 56, Theme.Blue, out var fill, "").At(-65, -40).Labelled(out var progress),
+                skip.At(300, -38), claim.At(300, -38));
+            panel.rows.Add(new() { row = row.Require<Shape>(), text = text, reward = reward, fill = fill, progress = progress, icon = icon, claim = claim });
             card.With(row.Pin(Anchor.Top, 0, -260 - i * 260));
         }
 

@@ -123,8 +123,7 @@ public sealed class ChestRoomView : Component
 public sealed class QuestsPanel : Component
 {
     public required SceneObject root;
-    public List<Text> rows = [];
-    public List<SceneObject> claims = [];
+    public List<QuestRow> rows = [];
     public List<Image> marks = [];
     public SceneObject? claimBig;
 
@@ -173,15 +172,27 @@ public sealed class QuestsPanel : Component
         for (var i = 0; i < rows.Count; i++)
         {
             var quest = i < save.CurrentQuests.Count ? save.CurrentQuests[i] : null;
-            rows[i].Owner.Parent?.SetActive(quest?.Data != null);
+            var row = rows[i];
+            row.row.Owner.SetActive(quest?.Data != null);
             if (quest?.Data is not { } data)
                 continue;
-            var text = data.ObjectiveParameter == 1
+            row.text.Content = data.ObjectiveParameter == 1
                 ? BkLocalizationManager.Translate(data.LongText)
                 : string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(data.LongText), data.ObjectiveParameter);
             var progress = Math.Min(quest.Progress, data.ObjectiveParameter);
-            rows[i].Content = $"{text}\n{progress:0.#}/{data.ObjectiveParameter:0.#}   +{quests.QuestRealPrice(data)}";
-            claims[i].SetActive(quest.IsCompleted);
+            row.fill.Fill = data.ObjectiveParameter > 0 ? progress / data.ObjectiveParameter : 1;
+            row.progress.Content = string.Create(CultureInfo.InvariantCulture, $"{progress:0.#} / {data.ObjectiveParameter:0.#}");
+            row.reward.Content = quests.QuestRealPrice(data).ToString(CultureInfo.InvariantCulture);
+            row.icon.Sprite = Sprite.Named(data.Type switch
+            {
+                QuestType.WinXTime or QuestType.StayFirstXTime => "flag",
+                QuestType.GrabXCoins => "coin",
+                QuestType.PlayXMinutes => "time",
+                QuestType.EndXTime => "retry",
+                _ => "quest",
+            });
+            row.row.Color = quest.IsCompleted ? Theme.Worn : Theme.Plain;
+            row.claim.SetActive(quest.IsCompleted);
         }
 
         for (var i = 0; i < marks.Count; i++)
@@ -194,6 +205,18 @@ public sealed class QuestsPanel : Component
         if (root.IsActiveInHierarchy)
             Refresh();
     }
+}
+
+/// <summary>The pieces of one quest's row.</summary>
+public sealed class QuestRow
+{
+    public required Shape row;
+    public required Text text;
+    public required Text reward;
+    public required Image fill;
+    public required Text progress;
+    public required Image icon;
+    public required SceneObject claim;
 }
 
 /// <summary>

@@ -165,6 +165,29 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(TemporaryEventType.GOLD_BONUS, true, "GOLD X2!", 1)]
+    [InlineData(TemporaryEventType.GOLD_BONUS, false, null, 1)]
+    [InlineData(TemporaryEventType.FREE_SKIN, true, null, 0)]
+    public void TheBannerAnnouncesOnlyANewEventAndNoSkinEventWithoutASkinToLend(TemporaryEventType type, bool firstShow, string? text, int done)
+    {
+        var (dock, fly) = (new SceneObject("Banner"), new SceneObject("Flying", new TemporaryEventItemSelector()));
+        var finished = new BkGameEventTemporaryEventTypeBool();
+        var heard = new List<TemporaryEventType>();
+        var listener = new BkGameEventListenerTemporaryEventTypeBool { gameEvent = finished };
+        listener.Action.Add((type, _) => heard.Add(type));
+        var view = new TemporaryEventsView { VisualParentDock = dock, FXItemSelector = fly.Require<TemporaryEventItemSelector>(), EventText = new Text(), OnAnimationDone = finished };
+        _stage.Spawn(listener, view, view.EventText, dock, fly);
+
+        view.OnTemporaryEventRefreshed(type, firstShow);
+        _stage.Seconds(1);
+        Assert.Equal((text != null, text ?? ""), (dock.IsActive, text == null ? "" : view.EventText.Content));
+        _stage.Seconds(1.5f);
+        Assert.Equal(done, heard.Count);
+        _stage.Seconds(2.5f);
+        Assert.False(dock.IsActive);
+    }
+
+    [Theory]
     [InlineData("23:59")]
     [InlineData("00:01")]
     public void AGiftComesAtTheMidnightAfterTheLastClaim(string claimedAt)

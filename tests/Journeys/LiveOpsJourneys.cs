@@ -60,14 +60,15 @@ public sealed class LiveOpsJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData(4, "Claim")]
-    [InlineData(0, "Next")]
-    public void Three_keys_open_the_chest_room_and_every_prize_reaches_the_balance_however_fast_the_player_leaves(int coins, string onwards)
+    [InlineData("Claim")]
+    [InlineData("Next")]
+    public void Three_keys_open_the_chest_room_and_every_prize_reaches_the_balance_however_fast_the_player_leaves(string onwards)
     {
         var keys = ChestRoomKeysManager.Required;
         for (var level = 3; level < 6; level++)
             keys.ComputeKeyCollected(level);
-        _game.Win(coins);
+        var before = _game.State.Coins;
+        var coins = before + _game.WalkToTheFinish(withoutCoins: onwards == "Next");
         _game.Press(onwards);
         var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
         _game.Press("Chest1");
@@ -164,61 +165,50 @@ public sealed class LiveOpsJourneys : IDisposable
     }
 
     [Fact]
-    public void A_gold_event_doubles_coins_for_its_five_minutes_across_a_restart_and_then_ends()
+    public void A_gold_event_starts_by_playing_is_announced_and_doubles_coins_for_five_minutes_across_a_restart()
     {
-        var started = WallClock.Now;
-        BinaryPrefs.SetString(TemporaryEventsManager.TemporaryEventsSave,
-            $$"""{"LastEventEventTypeIndex":0,"LastEventLaunchDate":{{started.ToBinary()}}}""");
-        _game.Relaunch(later: TimeSpan.FromSeconds(100));
+        _game.Relaunch(options: "--level 5 --seed 2");
         _game.UntilLoaded();
-        Assert.Equal(10, Won(5));
-
-        _game.Relaunch(later: TimeSpan.FromSeconds(250));
-        _game.UntilLoaded();
-        Assert.Equal(5, Won(5));
-    }
-
-    [Fact]
-    public void An_event_that_starts_is_announced_and_its_badge_counts_down_to_its_end()
-    {
-        var game = _game;
-        game.Relaunch(options: "--level 5");
-        game.UntilLoaded();
-        game.Win(coins: 1);
-        game.Press("Claim");
-        game.UntilReloaded();
+        Assert.Equal(1, Won());
         var started = TemporaryEventsManager.Instance!.LastEvent;
+        Assert.Equal(TemporaryEventType.GOLD_BONUS, started.EventType);
         Assert.Equal(WallClock.Now, started.Date, TimeSpan.FromSeconds(30));
-        var banner = started.EventType switch
-        {
-            TemporaryEventType.GOLD_BONUS => "GOLD X2!",
-            TemporaryEventType.SPEED_BONUS => "SPEED X2!",
-            _ => "TRY NEW SKIN!",
-        };
-        game.Wait(1.2f);
-        Assert.Contains(banner, game.State.Texts);
-        game.Wait(4);
-        Assert.DoesNotContain(banner, game.State.Texts);
-        Assert.Contains(Countdown(started), game.State.Texts);
+        _game.Wait(1.2f);
+        Assert.Contains("GOLD X2!", _game.State.Texts);
+        _game.Wait(4);
+        Assert.DoesNotContain("GOLD X2!", _game.State.Texts);
+        Assert.Contains(Countdown(started), _game.State.Texts);
 
-        game.Relaunch(later: TimeSpan.FromSeconds(250));
-        game.UntilLoaded();
-        game.Wait(0.5f);
-        Assert.Contains(Countdown(started), game.State.Texts);
-        Assert.DoesNotContain(banner, game.State.Texts);
-        game.Wait((float)(started.Date.AddSeconds(301) - WallClock.Now).TotalSeconds);
-        Assert.DoesNotContain(game.State.Texts, text => text.Contains(':', StringComparison.Ordinal) && text.Length <= 5);
+        _game.Relaunch(later: TimeSpan.FromSeconds(100), options: "--level 4");
+        _game.UntilLoaded();
+        _game.Wait(0.5f);
+        Assert.Contains(Countdown(started), _game.State.Texts);
+        Assert.DoesNotContain("GOLD X2!", _game.State.Texts);
+        Assert.Equal(2, Won());
+
+        _game.Relaunch(later: started.Date.AddSeconds(300) - WallClock.Now, options: "--level 4");
+        _game.UntilLoaded();
+        _game.Wait(0.5f);
+        Assert.DoesNotContain(_game.State.Texts, text => text.Contains(':', StringComparison.Ordinal) && text.Length <= 5);
+        Assert.Equal(1, Won());
     }
 
     private static string Countdown(TemporaryEventsState started) =>
         TemporaryEventHandler.Countdown((int)Math.Ceiling((started.Date.AddSeconds(300) - WallClock.Now).TotalSeconds));
 
-    private double Won(int coins)
+    /// <summary>Walks the level, claims, and answers how many coins each coin picked up on the course paid.</summary>
+    private double Won()
     {
         var before = _game.State.Coins;
-        _game.Win(coins);
+        var picked = 0;
+        var counter = new BkGameEventListener { soGameEvent = Events.CollectCoin };
+        counter.response.Add(() => picked++);
+        new SceneObject("Coin counter", counter).Spawn();
+        _game.WalkToTheFinish();
         _game.Press("Claim");
         _game.UntilReloaded();
-        return _game.State.Coins - before;
+        _game.Wait(1);
+        Assert.True(picked > 0);
+        return (_game.State.Coins - before) / picked;
     }
 }

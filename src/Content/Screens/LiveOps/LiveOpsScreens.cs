@@ -194,12 +194,17 @@ public static class LiveOpsScreens
             card.With(row.Pin(Anchor.Top, 0, -260 - i * 260));
         }
 
+        var marks = Enumerable.Range(0, 5).Select(_ => Ui.Disc(100, Theme.Plain).With(Ui.Icon("check", 64))).ToArray();
         card.With(
-            Ui.Body("Complete 5 quests", 50, 800).Pin(Anchor.Bottom, 0, 330),
-            Ui.Row("Marks", 24, [.. Enumerable.Range(0, 5).Select(_ => Ui.Icon("star-empty", 90))]).Pin(Anchor.Bottom, 0, 240).As(out var marks),
-            Ui.Button("QuestChest", "CLAIM 250", Theme.Amber, 500, 130).Pin(Anchor.Bottom, 0, 110).OnClick(panel.ClaimGlobalReward).Inactive().As(out var big),
+            Ui.Patch(880, 430, Theme.Prize, 40, isOutlined: true).Named("Big reward").Pin(Anchor.Bottom, 0, 265).With(
+                Ui.Label("BIG REWARD", 70, 520).Aligned(Anchor.Left).At(-150, 145),
+                Ui.Body("", 42, 520).Aligned(Anchor.Left).At(-150, 80).Having(out Text bigText),
+                ChestFigure.Build(230, out _).At(300, 100),
+                Ui.Row("Marks", 22, [.. marks]).At(0, -35),
+                Ui.Button("QuestChest", "CLAIM", Theme.Green, 460, 110).At(0, -150).Labelled(out var bigPrice)
+                    .OnClick(panel.ClaimGlobalReward).Inactive().As(out var big)),
             Ui.CloseButton().OnClick(panel.Close));
-        (panel.marks, panel.claimBig) = ([.. marks.Transform.Children.Select(mark => mark.Owner.Require<Image>())], big);
+        (panel.marks, panel.claimBig, panel.bigText, panel.bigPrice) = ([.. marks.Select(mark => mark.Require<Shape>())], big, bigText, bigPrice);
         return Ui.Sheet("Quests", Sorting.Screen, root).With(panel);
     }
 

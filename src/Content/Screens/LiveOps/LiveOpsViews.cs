@@ -126,6 +126,8 @@ public sealed class QuestsPanel : Component
     public List<QuestRow> rows = [];
     public List<Image> marks = [];
     public SceneObject? claimBig;
+    public Text? bigText;
+    public Text? bigPrice;
 
     public void Open()
     {
@@ -196,8 +198,10 @@ public sealed class QuestsPanel : Component
         }
 
         for (var i = 0; i < marks.Count; i++)
-            marks[i].Sprite = Sprite.Named(i < save.GlobalQuestProgress ? "star" : "star-empty");
+            marks[i].Color = i < save.GlobalQuestProgress ? Theme.Green : Theme.Plain;
         claimBig?.SetActive(save.GlobalQuestProgress >= quests.Config.GlobalQuestQuantity);
+        bigText?.Content = string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(quests.Config.GlobalQuestText), quests.Config.GlobalQuestQuantity);
+        bigPrice?.Content = "CLAIM " + quests.GlobalQuestRealPrice().ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnLateFrame()

@@ -1,0 +1,81 @@
+using Strideform.Content.Catalogue;
+using Strideform.Content.Characters;
+using Strideform.Tests.Content;
+using Strideform.Workbench.Scripts;
+
+namespace Strideform.Tests.Journeys;
+
+/// <summary>The skin bar earned by walking the level run as it stands, each level with the stored gait that wins it.</summary>
+public sealed class SkinProgressJourneys : IDisposable
+{
+    private readonly Journey _game = new();
+
+    public SkinProgressJourneys() => _game.UntilLoaded();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Walking_the_levels_without_skips_the_tenth_win_outside_bonus_levels_is_level_12_and_offers_a_skin()
+    {
+        var wins = 0;
+        while (true)
+        {
+            var (level, isBonus) = (_game.State.Level, Values.IsLevelBonus.value);
+            Walk();
+            wins += isBonus ? 0 : 1;
+            if (Onwards())
+            {
+                Assert.Equal((10, 12), (wins, level));
+                break;
+            }
+            Assert.True(wins < 10, $"Ten wins, the last at level {level}, offered no skin.");
+        }
+        var offered = SkinProgressionManager.GetNextSkin()!.itemName;
+        _game.Tap("ClaimSkin");
+        _game.UntilReloaded(15);
+        Assert.Equal(offered, _game.State.Skin);
+        Assert.Equal(offered["Skin_".Length..], GameManager.Required.player!.Owner.Get<SkinWearer>()?.Wearing);
+        Assert.Equal(13, _game.State.Level);
+    }
+
+    /// <summary>Draws the level's own gait and walks it to the finish; a lost walk is retried, never skipped.</summary>
+    private void Walk()
+    {
+        var name = GameManager.Required.LevelInstance!.Owner.Name;
+        for (var attempt = 0; ; attempt++)
+        {
+            _game.Gait(StoredGaits.Named(LevelTests.Winners[name]).Points);
+            _game.Press("Start", 5);
+            _game.Finish(60);
+            if (_game.Outcome == "won")
+                return;
+            Assert.True(attempt < 2, $"{name} was lost three times by its own gait.");
+            _game.Press("Retry");
+            _game.UntilReloaded();
+        }
+    }
+
+    /// <summary>Leaves the level's end the way the screen offers, through the chest room when keys open it; true at the skin's offer.</summary>
+    private bool Onwards()
+    {
+        _game.Until(() => _game.CanTap("ClaimSkin") || _game.CanTap("Claim") || _game.CanTap("Next"), 15);
+        if (_game.CanTap("ClaimSkin"))
+            return true;
+        var before = SceneLoader.Active;
+        _game.Tap(_game.CanTap("Claim") ? "Claim" : "Next");
+        _game.Until(() => SceneLoader.Active != before || _game.CanTap("Chest1"));
+        if (_game.CanTap("Chest1"))
+        {
+            var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
+            foreach (var chest in new[] { "Chest1", "Chest2", "Chest3" })
+            {
+                _game.Press(chest, 5);
+                _game.Until(() => room.canUse || room.chests.All(c => c.isOpen), 5);
+            }
+            _game.Press("Close", 5);
+            _game.Until(() => SceneLoader.Active != before);
+        }
+        _game.UntilLoaded();
+        return false;
+    }
+}

@@ -184,9 +184,12 @@ public sealed class SkinRVUnlockPopup : Component
             NoThanksButton?.SetActive(true);
     }
 
+    // Three keys waiting open the chest room first, which leads on to the next level when it closes.
     private void GoOn()
     {
         Root.SetActive(false);
+        if (ChestRoomKeysManager.Instance?.TryOpenChestRoom() == true)
+            return;
         onClickedNextLevelButton?.Raise();
     }
 }

@@ -1,7 +1,5 @@
 using Strideform.Content.Catalogue;
 using Strideform.Content.Characters;
-using Strideform.Tests.Content;
-using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Journeys;
 
@@ -21,7 +19,7 @@ public sealed class SkinProgressJourneys : IDisposable
         while (true)
         {
             var (level, isBonus) = (_game.State.Level, Values.IsLevelBonus.value);
-            Walk();
+            _game.WalkToTheFinish();
             wins += isBonus ? 0 : 1;
             if (Onwards())
             {
@@ -36,23 +34,6 @@ public sealed class SkinProgressJourneys : IDisposable
         Assert.Equal(offered, _game.State.Skin);
         Assert.Equal(offered["Skin_".Length..], GameManager.Required.player!.Owner.Get<SkinWearer>()?.Wearing);
         Assert.Equal(13, _game.State.Level);
-    }
-
-    /// <summary>Draws the level's own gait and walks it to the finish; a lost walk is retried, never skipped.</summary>
-    private void Walk()
-    {
-        var name = GameManager.Required.LevelInstance!.Owner.Name;
-        for (var attempt = 0; ; attempt++)
-        {
-            _game.Gait(StoredGaits.Named(LevelTests.Winners[name]).Points);
-            _game.Press("Start", 5);
-            _game.Finish(60);
-            if (_game.Outcome == "won")
-                return;
-            Assert.True(attempt < 2, $"{name} was lost three times by its own gait.");
-            _game.Press("Retry");
-            _game.UntilReloaded();
-        }
     }
 
     /// <summary>Leaves the level's end the way the screen offers, through the chest room when keys open it; true at the skin's offer.</summary>

@@ -36,27 +36,15 @@ public sealed class SkinProgressJourneys : IDisposable
         Assert.Equal(13, _game.State.Level);
     }
 
-    /// <summary>Leaves the level's end the way the screen offers, through the chest room when keys open it; true at the skin's offer.</summary>
+    /// <summary>Leaves the level's end the way the screen offers; true at the skin's offer.</summary>
     private bool Onwards()
     {
         _game.Until(() => _game.CanTap("ClaimSkin") || _game.CanTap("Claim") || _game.CanTap("Next"), 15);
         if (_game.CanTap("ClaimSkin"))
             return true;
-        var before = SceneLoader.Active;
+        // The keys of these levels do not yet open the chest room, so each way leads straight to the next level.
         _game.Tap(_game.CanTap("Claim") ? "Claim" : "Next");
-        _game.Until(() => SceneLoader.Active != before || _game.CanTap("Chest1"));
-        if (_game.CanTap("Chest1"))
-        {
-            var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
-            foreach (var chest in new[] { "Chest1", "Chest2", "Chest3" })
-            {
-                _game.Press(chest, 5);
-                _game.Until(() => room.canUse || room.chests.All(c => c.isOpen), 5);
-            }
-            _game.Press("Close", 5);
-            _game.Until(() => SceneLoader.Active != before);
-        }
-        _game.UntilLoaded();
+        _game.UntilReloaded();
         return false;
     }
 }

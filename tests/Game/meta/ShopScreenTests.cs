@@ -77,9 +77,10 @@ public sealed class ShopScreenTests
         var pager = ShopView.Instance.scrollRect!.Owner.Rect.Size;
         Assert.All(category.subCategoryVisuals, page => Assert.Equal(pager, page.Owner.Rect.Size));
 
-        var page = Settings.VideoPage;
-        page.column = 2;
+        category.subCategoryVisuals.ForEach(visual => visual.Owner.Rect.SizeDelta = new(10, 10));
+        Settings.VideoPage.column = 2;
         category.ResizeSubCategories(2, 3, Settings.Category);
+        Assert.All(category.subCategoryVisuals, page => Assert.Equal(pager, page.Owner.Rect.Size));
         var grids = category.subCategoryVisuals.Select(visual => visual.dynamicGridLayoutGroupCanvas!).ToList();
         Assert.Equal([(2u, 3u), (2u, 2u), (2u, 3u)], grids.Select(grid => (grid.line, grid.column)));
         Assert.All(grids, grid => Assert.Same(ShopView.Instance.scrollRect.Owner.Rect, grid.containerRectTransform));

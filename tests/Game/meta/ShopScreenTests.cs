@@ -130,6 +130,22 @@ public sealed class ShopScreenTests
         Assert.Equal((cellWidth, cellHeight), (w, h), (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(1, "", false)]
+    [InlineData(2, "", true)]
+    [InlineData(2, "USE_SHOP=off", false)]
+    public void The_shop_button_is_offered_from_level_2_and_without_the_shop_it_goes_for_good(int level, string switches, bool offered)
+    {
+        using var game = new Menus(level, switches);
+        game.Wait(2);
+        Assert.Equal(offered, game.CanTap("Shop"));
+
+        var button = SceneObject.FindAll<ShopButton>(includeInactive: true).Single();
+        button.DOEnableCanvas();
+        game.Wait(0.1f);
+        Assert.Equal(switches == "", button.Exists());
+    }
+
     private static string[] CellsOn() =>
         [.. ShopView.Instance!.categories!.Single().subCategoryVisuals.SelectMany(page => page.skinVisuals)
             .Where(cell => cell.skinSelection.IsOn).Select(cell => cell.mySkin!.itemName)];

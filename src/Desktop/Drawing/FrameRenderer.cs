@@ -21,7 +21,7 @@ public sealed class FrameRenderer
         (_gl, _device) = (gl, new(gl));
         _canvases = new(_device);
         _cameras = new(_device, _canvases);
-        _targets = new(texture => new(gl, texture.Width, texture.Height));
+        _targets = new(texture => new(_device, texture.Width, texture.Height));
         gl.DepthFunc(GLEnum.Lequal);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
     }
@@ -43,7 +43,7 @@ public sealed class FrameRenderer
     internal PixelTexture Photograph(Camera camera, int width, int height)
     {
         using var texture = new GpuTexture(_gl, width, height);
-        using var target = new SmoothTarget(_gl, width, height);
+        using var target = new SmoothTarget(_device, width, height);
         ClearTo(Color.Clear);
         _cameras.Draw(camera, target);
         target.ResolveInto(texture);

@@ -1,12 +1,15 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
+using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
 
 /// <summary>
 /// Plays each script in <c>tools/Workbench/Gallery</c> on a new data folder; their shots land in one folder, and the whole
-/// gallery also writes every sound to <c>sounds/</c> there. Two kinds of comment steer it: <c># options --scene kit</c>
+/// gallery also writes every sound to <c>sounds/</c> there. Comments steer it: <c># options --scene kit</c>
 /// launches with those options, and <c># each 1 2 3</c> plays the script once for every word, with <c>{each}</c> replaced by
-/// it (<c>1..31</c> counts).
+/// it (<c>1..31</c> counts). <c># shots course</c> has its shots show the level's whole course, not the screen, and a line
+/// <c>{gait NAME}</c> draws that stored gait.
 /// </summary>
 internal static class Gallery
 {
@@ -26,7 +29,7 @@ internal static class Gallery
             var text = File.ReadAllText(file);
             foreach (var each in Header(text, "each").SelectMany(Counted).DefaultIfEmpty(""))
             {
-                if (Fault(text.Replace("{each}", each), folder, options with { Now = options.Now ?? Day }) is not { } fault)
+                if (Fault(WithGaits(text.Replace("{each}", each)), folder, options with { Now = options.Now ?? Day }) is not { } fault)
                     continue;
                 Console.Error.WriteLine($"{Path.GetFileName(file)} {each}: {fault}");
                 failures++;
@@ -41,6 +44,7 @@ internal static class Gallery
         {
             return Play.Directed(options.With(Header(script, "options"), out _), director =>
             {
+                director.ShootsCourse = Header(script, "shots").Contains("course");
                 new Script(director, TextWriter.Null, folder).Play(new StringReader(script));
                 return Log.ErrorCount > 0 ? "errors were logged" : null;
             });
@@ -50,6 +54,9 @@ internal static class Gallery
             return exception.Message;
         }
     }
+
+    private static string WithGaits(string script) =>
+        Regex.Replace(script, @"\{gait ([a-z ]+)\}", match => StoredGaits.Named(match.Groups[1].Value).Script);
 
     private static IEnumerable<string> Header(string script, string name) => script.Split('\n')
         .Where(line => line.StartsWith($"# {name} ", StringComparison.Ordinal))

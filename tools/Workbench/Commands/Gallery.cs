@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
-using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
 
@@ -8,8 +6,8 @@ namespace Strideform.Workbench.Commands;
 /// Plays each script in <c>tools/Workbench/Gallery</c> on a new data folder; their shots land in one folder, and the whole
 /// gallery also writes every sound to <c>sounds/</c> there. Comments steer it: <c># options --scene kit</c>
 /// launches with those options, and <c># each 1 2 3</c> plays the script once for every word, with <c>{each}</c> replaced by
-/// it (<c>1..31</c> counts). <c># shots course</c> has its shots show the level's whole course, not the screen, and a line
-/// <c>{gait NAME}</c> draws that stored gait.
+/// it (<c>1..31</c> counts). <c># shots course</c> has its shots show the level's whole course rather than the screen. A line
+/// <c>{gait stride}</c> draws the stored gait of that name, so that a script keeps walking as the walker is tuned.
 /// </summary>
 internal static class Gallery
 {
@@ -56,7 +54,7 @@ internal static class Gallery
     }
 
     private static string WithGaits(string script) =>
-        Regex.Replace(script, @"\{gait ([a-z ]+)\}", match => StoredGaits.Named(match.Groups[1].Value).Script);
+        StoredGaits.All.Aggregate(script, (text, gait) => text.Replace($"{{gait {gait.Shape}}}", gait.Script, StringComparison.Ordinal));
 
     private static IEnumerable<string> Header(string script, string name) => script.Split('\n')
         .Where(line => line.StartsWith($"# {name} ", StringComparison.Ordinal))

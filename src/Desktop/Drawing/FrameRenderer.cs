@@ -68,13 +68,17 @@ public sealed class FrameRenderer
         {
             if (camera.Target == null || _device.Textures[camera.Target] is var texture && camera.DrawsOnce && texture.DrawnBy == camera)
                 continue;
-            DrawCamerasOf(camera.Target, texture, Color.Clear);
+            DrawCamerasOf(camera.Target, texture, Color.Clear).ResolveInto(texture);
             texture.MakeMipmaps();
             texture.DrawnBy = camera;
         }
 
         var screen = ScreenAt(scale);
-        DrawCamerasOf(null, screen, Margin);
+        var target = DrawCamerasOf(null, screen, Margin);
+        // The driver draws what it has been given on threads of its own, while this one lays out the canvases.
+        _gl.Flush();
+        _canvases.Prepare(screen);
+        target.ResolveInto(screen);
         _canvases.DrawScreen(screen);
 
         _device.Meshes.Age();
@@ -96,7 +100,8 @@ public sealed class FrameRenderer
         return _device.Textures[_screen];
     }
 
-    private void DrawCamerasOf(RenderTexture? wanted, GpuTexture into, Color background)
+    /// <returns>Where they were drawn, to be resolved into the texture.</returns>
+    private SmoothTarget DrawCamerasOf(RenderTexture? wanted, GpuTexture into, Color background)
     {
         var target = _targets[into];
         target.Bind();
@@ -106,7 +111,7 @@ public sealed class FrameRenderer
             if (camera.Target == wanted)
                 _cameras.Draw(camera, target);
         }
-        target.ResolveInto(into);
+        return target;
     }
 
     private void ClearTo(Color color)

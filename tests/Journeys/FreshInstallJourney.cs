@@ -242,7 +242,7 @@ public sealed class FreshInstallJourney : IDisposable
         Balanced("after the wheel");
     }
 
-    /// <summary>Claims every quest that is done, for the "+N" its row shows, and the chest of five for the number on its button.</summary>
+    /// <summary>Claims every quest that is done, for the reward its row shows, and the chest of five for the number on its button.</summary>
     private void Quests()
     {
         _game.Press("Quests");
@@ -252,15 +252,15 @@ public sealed class FreshInstallJourney : IDisposable
         {
             if (!_game.CanTap($"QuestClaim{quest}"))
                 continue;
-            var row = panel.rows[quest - 1].PlainContent;
-            _earned += Amount(row[row.LastIndexOf('+')..]);
+            var reward = panel.rows[quest - 1].reward.PlainContent;
+            _earned += Amount(reward);
             _game.Tap($"QuestClaim{quest}");
-            Balanced($"after quest {quest}: {row}");
+            Balanced($"after quest {quest} for {reward}");
             _game.Wait(1);
         }
         if (_game.CanTap("QuestChest"))
         {
-            var label = panel.claimBig!.GetAllInChildren<Text>().Single().PlainContent;
+            var label = panel.bigPrice!.PlainContent;
             _earned += Amount(label);
             _game.Tap("QuestChest");
             Balanced($"after the quests' chest, {label}");

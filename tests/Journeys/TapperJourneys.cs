@@ -9,14 +9,9 @@ namespace Strideform.Tests.Journeys;
 /// </summary>
 public sealed class TapperJourneys : IDisposable
 {
-    private readonly Journey _game = new();
     private readonly string _kept = Directory.CreateTempSubdirectory("tapper-").FullName;
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        Directory.Delete(_kept, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_kept, recursive: true);
 
     [Theory]
     [InlineData(1)]
@@ -24,23 +19,33 @@ public sealed class TapperJourneys : IDisposable
     public void Random_taps_drags_strokes_and_videos_over_relaunches_log_no_error_and_always_leave_a_way_on(int seed)
     {
         var random = new Random(seed);
+        var ads = Ads(random);
+        var before = Path.Combine(_kept, "launch-1");
+        Directory.CreateDirectory(before);
+        var at = Stage.Launch;
+        using var game = new Journey($"--set ads={ads}");
         for (var launch = 1; launch <= 3; launch++)
         {
-            var ads = Tapper.AdSupplies[random.Next(Tapper.AdSupplies.Length)];
             if (launch > 1)
-                _game.Relaunch(later: TimeSpan.FromHours(random.Next(1, 60)), crash: random.Next(3) == 0, options: $"--set ads={ads}");
-            var before = Path.Combine(_kept, $"launch-{launch}");
-            Tapping.CopyFolder(DataFolder.Path, before);
-            var tapper = new Tapper(_game, new Random(random.Next()));
+            {
+                ads = Ads(random);
+                var later = TimeSpan.FromHours(random.Next(1, 60));
+                at = WallClock.Now + later;
+                before = Path.Combine(_kept, $"launch-{launch}");
+                game.Relaunch(later, crash: random.Next(3) == 0, options: $"--set ads={ads}", between: folder => Tapping.CopyFolder(folder, before));
+            }
+            var tapper = new Tapper(game, new Random(random.Next()));
             try
             {
                 tapper.Play(120);
             }
             catch (ScriptException exception)
             {
-                var round = new Options { Seed = 0, Now = WallClock.Now }.With(["--set", $"ads={ads}"], out _);
-                Assert.Fail(Tapping.Repeat(tapper, round, before, exception.Message));
+                var round = new Options { Seed = 0, Now = at }.With(["--set", $"ads={ads}"], out _);
+                Assert.Fail($"Launch {launch}: {Tapping.Repeat(tapper, round, before, exception.Message)}");
             }
         }
     }
+
+    private static string Ads(Random random) => Tapper.AdSupplies[random.Next(Tapper.AdSupplies.Length)];
 }

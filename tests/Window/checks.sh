@@ -287,18 +287,21 @@ check_window_killed_mid_play_starts_again_with_what_was_saved() {
     window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
     sleep 1
     window_tap "${sound[@]}" || return
-    sleep 1
-    local folder=$window_data/Strideform
-    grep -q '"ButtonSound": 1' "$folder/preferences.json" 2>/dev/null || { window_fail "The sound switch was not saved before the kill."; return; }
     window_drag "$(beside 0 -0.3)" "$(beside 0.1 -0.35)" "$(beside 0.2 -0.3)" || return
-    window_close KILL || return
+    window_close KILL 2>/dev/null || return
+    local folder=$window_data/Strideform
+    cp "$folder/preferences.json" "$window_scratch/saved.json" || { window_fail "Nothing was saved before the kill."; return; }
     # The killed run's log still says it was ready; the next run writes its own.
     mv "$folder/game.log" "$window_scratch/killed.log"
     window_start
     window_wait_log "$ready" || return
     window_close TERM || return
     [ "$window_status" -eq 0 ] || { window_fail "The launch after the kill ended with $window_status: $(window_said)"; return; }
-    grep -q '"ButtonSound": 1' "$folder/preferences.json" || { window_fail "The sound switch was lost by the kill."; return; }
+    local key
+    for key in ButtonSound GlobalPlayerPrefsInt_CurrentLevel; do
+        [ "$(grep "\"$key\"" "$window_scratch/saved.json")" = "$(grep "\"$key\"" "$folder/preferences.json")" ] ||
+            { window_fail "$key was $(grep "\"$key\"" "$window_scratch/saved.json") before the kill and is not after it."; return; }
+    done
     ! grep -E "damaged|Failed to deserialize|doesn't match" "$folder/game.log" >&2 || window_fail "A file was damaged by the kill."
 }
 

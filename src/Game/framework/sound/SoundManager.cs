@@ -38,8 +38,6 @@ public sealed class SoundManager : Component
     {
         isActivate = !isActivate;
         Preferences.SetBool(SwitchKey, isActivate);
-        // Kept at once, as the vibration switch is: a crash on the home screen would otherwise undo it.
-        Preferences.Save();
     }
 
     /// <summary>Silences everything that plays.</summary>

@@ -36,6 +36,9 @@ public sealed class Tapper
     /// <summary>Every line played so far.</summary>
     public List<string> Lines { get; } = [];
 
+    /// <summary>What the <c>state</c> line prints now.</summary>
+    public string State => _director.State.ToJson();
+
     /// <summary>Plays for that much game time.</summary>
     public void Play(float seconds)
     {
@@ -181,12 +184,15 @@ public static class Tapping
     public static string Repeat(Tapper tapper, Options round, string before, string reason)
     {
         var script = Path.Combine(before + ".script");
-        File.WriteAllLines(script, tapper.Lines);
+        // It ends on a state line, to be held against the state in which the tapper stopped.
+        File.WriteAllLines(script, [.. tapper.Lines, "state"]);
         var switches = string.Concat(round.Switches.Select(pair => $" --set {pair.Key}={pair.Value}"));
         return FormattableString.Invariant($"""
             {reason}
             It is played again by:
               cp -r {before} DATA && Workbench run {script} --data DATA --seed {round.Seed} --now {round.Now:yyyy-MM-ddTHH:mm:ss}{switches}
+            whose last line then prints the state in which it stopped:
+              {tapper.State}
             """);
     }
 

@@ -16,6 +16,7 @@ public sealed class FreshInstallJourney : IDisposable
     private readonly Journey _game = new();
     private double _earned, _spent;
     private int _gifts, _falls;
+    private readonly HashSet<string> _met = [];
 
     public void Dispose() => _game.Dispose();
 
@@ -54,6 +55,7 @@ public sealed class FreshInstallJourney : IDisposable
         }
         Assert.Equal(35, _game.State.Level);
         Assert.True(_falls <= 3, $"The stored gaits fell {_falls} times on the way.");
+        Assert.Equal(["chest room", "gift", "offline", "quest", "skin", "wheel"], _met.Order());
     }
 
     /// <summary>Walks the level to the finish and leaves the end screen by that button, or by what the game offers instead.</summary>
@@ -76,6 +78,7 @@ public sealed class FreshInstallJourney : IDisposable
             // The skin offered on the tenth win is given for a video, and the coins of the win come with it.
             _game.Tap("ClaimSkin");
             _earned += picked;
+            _met.Add("skin");
         }
         else if (claim == "ClaimVideo")
         {
@@ -163,6 +166,7 @@ public sealed class FreshInstallJourney : IDisposable
         }
         _game.Until(() => room.chests.Count(chest => chest.isOpen) == 3, 5);
         _earned += room.chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        _met.Add("chest room");
         _game.Press("Close", 5);
     }
 
@@ -219,6 +223,7 @@ public sealed class FreshInstallJourney : IDisposable
         Assert.True(offered > 0);
         _game.Tap("Claim");
         _earned += offered;
+        _met.Add("offline");
         Balanced($"after the offline earnings of {offered} (shown {popup.textCountCoins!.PlainContent}, held {_game.State.Coins} before)");
     }
 
@@ -226,6 +231,7 @@ public sealed class FreshInstallJourney : IDisposable
     {
         _game.Press("ClaimGift");
         _earned += Gifts[_gifts++ % Gifts.Length];
+        _met.Add("gift");
         Balanced($"after the gift of day {_gifts}");
     }
 
@@ -237,6 +243,7 @@ public sealed class FreshInstallJourney : IDisposable
         _game.Press("Play");
         var visual = SceneObject.FindAll<WheelOfFortuneVisual>().Single();
         _game.Until(() => !visual.IsSpinning && _game.CanTap("Close"), 10);
+        _met.Add("wheel");
         _earned += Assert.Single(visual.Slices, slice => slice.OnFocus).Candidate!.reward!.contents[0].amount;
         _game.Tap("Close");
         Balanced("after the wheel");
@@ -254,6 +261,7 @@ public sealed class FreshInstallJourney : IDisposable
                 continue;
             var reward = panel.rows[quest - 1].reward.PlainContent;
             _earned += Amount(reward);
+            _met.Add("quest");
             _game.Tap($"QuestClaim{quest}");
             Balanced($"after quest {quest} for {reward}");
             _game.Wait(1);

@@ -16,6 +16,8 @@ public static class RaceTrack
 
     private const float Thickness = 0.9f;
 
+    private const int ChestCoins = 15;
+
     // Rows of crates that close one side of the track, or its middle.
     private static readonly float[] Left = [-3.4f, -1.7f, 0], Right = [0, 1.7f, 3.4f], Middle = [-0.85f, 0.85f];
 
@@ -81,17 +83,12 @@ public static class RaceTrack
             .At(0, 0.85f, 0);
     }
 
-    /// <summary>The reward chest: reaching it wins.</summary>
+    /// <summary>The reward chest behind the finish line. The player's runner opens it there, and wins once its coins have reached it.</summary>
     private static SceneObject Chest()
     {
-        var gold = Color.Hex(0xFFC228);
-        var look = Models.Shared("Race chest", mesh => mesh
-            .Box(3.2f, 1.6f, 2, bevel: 0.16f).At(0, 0.8f, 0).Colored(Color.Hex(0xB5652B))
-            .Box(3.3f, 0.9f, 2.1f, bevel: 0.3f).At(0, 1.95f, 0).Colored(Color.Hex(0xD2813E))
-            .Box(0.5f, 2.6f, 2.2f, bevel: 0.08f).At(-1.1f, 1.3f, 0).Colored(gold)
-            .Box(0.5f, 2.6f, 2.2f, bevel: 0.08f).At(1.1f, 1.3f, 0).Colored(gold)
-            .Box(0.6f, 0.7f, 0.3f, bevel: 0.08f).At(0, 1.5f, -1.05f).Colored(gold));
-        return new SceneObject("Chest", Models.Model("Look", look, Models.Plastic),
-            new SceneObject("Reach", new WinsOnArrival(), new BoxCollider { Size = new(Width, 4, 1.5f), Centre = new(0, 2, -1.5f), IsTrigger = true }));
+        var box = Props.ChestBox(ChestCoins, out var chest);
+        return new SceneObject("Chest", box.At(0, 0, 1.5f).Rotated(0, 180, 0).Scaled(1.3f),
+            new SceneObject("Finish line", new FinishesRace { Chest = chest },
+                new BoxCollider { Size = new(2 * Width, 4, 1.5f), Centre = new(0, 2, -1.5f), IsTrigger = true }));
     }
 }

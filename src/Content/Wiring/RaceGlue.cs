@@ -106,13 +106,31 @@ public sealed class RanksRunners : Component
     }
 }
 
-/// <summary>Ends the race in a win when the player's runner reaches it.</summary>
-public sealed class WinsOnArrival : Component
+/// <summary>
+/// The finish line: a runner that crosses it stops there and dances, and the smiley hears who it was. The player's runner
+/// opens the reward chest, which declares the win once its coins have flown to it.
+/// </summary>
+public sealed class FinishesRace : Component
 {
+    public required ChestAnimation Chest { get; init; }
+
+    /// <summary>When unset, the scene's first.</summary>
+    public SmileyManager? Smiley { get; set; }
+
+    [NotCopied]
+    private readonly HashSet<PlayerBase> _arrived = [];
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.GetInParents<Player>() != null)
-            GameManager.instance?.OnSuccess();
+        if (other.Owner.GetInParents<PlayerBase>() is not { canRun: true } runner || !_arrived.Add(runner))
+            return;
+        var isPlayer = runner is Player;
+        (Smiley ?? SceneObject.Find<SmileyManager>())?.OnFinished(isPlayer);
+        runner.OnSuccess();
+        if (!isPlayer)
+            return;
+        SoundManager.PlayFX(SoundFX.SOUND_UNLOCK_CHESS);
+        Chest.OpenChest(0);
     }
 }
 

@@ -79,7 +79,8 @@ public class PlayerBase : BkBehaviour
     public virtual void UpdatePlayerSkin(Skin skin, bool atStart)
     {
         _playerTemplate.UpdatePlayerSkin(skin, atStart);
-        _playerTemplate.UpdateMaterial(playerMaterial);
+        if (playerMaterial != null)
+            _playerTemplate.playerSkin?.UpdateMaterial(playerMaterial);
         Init();
     }
 
@@ -91,11 +92,11 @@ public class PlayerBase : BkBehaviour
         onPlayerInit?.Raise();
     }
 
-    public virtual void AnimIdle() => _playerTemplate.SetIdleAnim();
+    public virtual void AnimIdle() => _playerTemplate.animationManager?.SetIdleAnim();
 
-    public virtual void AnimDance() => _playerTemplate.SetDanceAnim();
+    public virtual void AnimDance() => _playerTemplate.animationManager?.SetDanceAnim();
 
-    public virtual void AnimRunning() => _playerTemplate.SetSprintAnim();
+    public virtual void AnimRunning() => _playerTemplate.animationManager?.SetSprintAnim();
 
     public virtual void OnSuccess()
     {
@@ -108,12 +109,11 @@ public class PlayerBase : BkBehaviour
     public virtual void Die()
     {
         OnFail();
-        if (_playerTemplate.animator != null)
-            _playerTemplate.animator.IsEnabled = false;
+        _playerTemplate.animationComponent?.Animator?.IsEnabled = false;
         _rigidbody.IsKinematic = true;
         if (selfCollider != null)
             selfCollider.IsEnabled = false;
-        _playerTemplate.ActivateRagdoll();
+        _playerTemplate.playerSkin?.ActivateRagdoll();
     }
 
     /// <summary>The answer to the physics-step event.</summary>
@@ -226,7 +226,7 @@ public class PlayerBase : BkBehaviour
         if (contact.Collider.Owner.Layer != 0 || IsGroundContact(contact.Normal))
             return;
         var local = Transform.InverseTransformPoint(contact.Point);
-        _playerTemplate.SetBumpAnim(local.X > 0 ? 1 : 0);
+        _playerTemplate.animationManager?.SetBumpAnim(local.X > 0 ? 1 : 0);
         Die();
     }
 

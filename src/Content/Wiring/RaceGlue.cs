@@ -55,9 +55,13 @@ public sealed class FollowsTrack : Component
     }
 }
 
-/// <summary>Measures the spawned level's track portions for a run alone, and hands them to the runners.</summary>
+/// <summary>
+/// Lays the spawned level's track portions for the race, as the player's copy, wider for as many opponents as run
+/// beside it, and hands them to the runners.
+/// </summary>
 public sealed class LaysTrack : Component
 {
+    /// <summary>The player's first, then the opponents'.</summary>
     public required IReadOnlyList<FollowsTrack> Runners { get; init; }
 
     protected override void OnCreate()
@@ -66,7 +70,7 @@ public sealed class LaysTrack : Component
             return;
         var portions = level.Owner.GetAllInChildren<Portion>();
         foreach (var portion in portions)
-            portion.Init(true, 0.5f, 1, 0, 0, null, level);
+            portion.Init(true, 0.5f, 1, Runners.Count - 1, 0, null, level);
         foreach (var runner in Runners)
             runner.Portions = portions;
     }

@@ -1,3 +1,5 @@
+using Brisklane;
+using Brisklane.animation;
 using Brisklane.Geometry;
 
 namespace Strideform.Tests.Game.Gameplay;
@@ -57,6 +59,43 @@ public sealed class RunnerTests : IDisposable
         Assert.False(runner.canRun);
         Assert.False(runner.selfCollider!.IsEnabled);
         Assert.True(runner.Transform.Position.Z < 8);
+    }
+
+    [Theory]
+    [InlineData(0.8f, "Right")]
+    [InlineData(-0.8f, "Left")]
+    public void A_runner_that_runs_into_something_flinches_on_that_side_and_falls_limp(float side, string flinch)
+    {
+        Block(new(0, -0.5f, 20), new(10, 1, 60));
+        Block(new(side, 1, 6), new(1, 2, 1));
+        var runner = Runner(Plain, new(0, 1.05f, 0));
+        var animator = new Animator();
+        var limb = new SceneObject("Limb", new RigidBody { IsKinematic = true }, new SphereCollider { IsEnabled = false });
+        var ragdoll = new Ragdoll { rigidbodies = [limb.Require<RigidBody>()], colliders = [limb.Require<SphereCollider>()] };
+        var template = runner._playerTemplate;
+        template.playerSkin = new PlayerSkin { animator = animator, ragdoll = ragdoll, renderers = [] };
+        template.animationComponent = new ClipPlayer { Animator = animator };
+        template.animationManager = new AnimationManager
+        {
+            animationManagerSO = new AnimationManagerSO { BUMP_ANIMS = [new(new Clip("Left", 0.4f)), new(new Clip("Right", 0.4f))] },
+            animationComponent = template.animationComponent,
+        };
+        template.Owner.With(new SceneObject("Skin", template.playerSkin, animator, ragdoll, limb), template.animationComponent, template.animationManager);
+        runner.OnClickedButtonStart();
+
+        _stage.Seconds(1);
+        Assert.False(runner.canRun);
+        Assert.Equal(flinch, template.animationManager.currentBumpAnim?.Clip.Name);
+        Assert.False(animator.IsEnabled);
+        Assert.False(limb.Require<RigidBody>().IsKinematic);
+        Assert.True(limb.Require<SphereCollider>().IsEnabled);
+    }
+
+    [Fact]
+    public void The_reward_chest_flies_its_coins_to_the_first_runner_of_the_scene()
+    {
+        var runner = Runner(Plain, new(0, 5, 0));
+        Assert.Same(runner.Transform, new ChestAnimation().FindPlayer());
     }
 
     [Theory]

@@ -72,7 +72,10 @@ public sealed class LaysTrack : Component
         foreach (var portion in portions)
             portion.Init(true, 0.5f, 1, Runners.Count - 1, 0, null, level);
         foreach (var runner in Runners)
+        {
             runner.Portions = portions;
+            runner.Runner.SetLevel(level);
+        }
     }
 }
 

@@ -92,6 +92,20 @@ public sealed class RunnerTests : IDisposable
     }
 
     [Fact]
+    public void The_stabilisers_pull_towards_their_target_and_rest_there()
+    {
+        // a = (1 × 10 − 0) / (1 + 0.1 + 0.1), and the step moves 0.1 × 0.1 × a.
+        Near.Equal(new Vector3(1 / 12f, 0, 0), PlayerBase.ComputeStableForce(Vector3.UnitX, Vector3.Zero, Vector3.Zero, 0.1f, 10, 1), 1e-5f);
+        Assert.Equal(Vector3.UnitX, PlayerBase.ComputeStableForce(Vector3.UnitX, Vector3.UnitX, Vector3.Zero, 0.1f, 10, 1));
+
+        var runner = Runner(Plain, new(0, 5, 0));
+        _stage.Frames();
+        Near.Equal(Vector3.Zero, runner.ComputeStableTorque(runner._rigidbody.Rotation), 1e-4f);
+        var torque = runner.ComputeStableTorque(Quaternion.Euler(0, 90, 0) * runner._rigidbody.Rotation);
+        Assert.True(torque.Y > 0 && Math.Abs(torque.X) < 1e-3f && Math.Abs(torque.Z) < 1e-3f, $"{torque}");
+    }
+
+    [Fact]
     public void The_reward_chest_flies_its_coins_to_the_first_runner_of_the_scene()
     {
         var runner = Runner(Plain, new(0, 5, 0));

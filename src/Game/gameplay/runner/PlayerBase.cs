@@ -230,6 +230,34 @@ public class PlayerBase : BkBehaviour
         Die();
     }
 
+    /// <summary>
+    /// The position that a body at currentPos moving at currentVelocity reaches in dt when pulled towards target by a
+    /// spring of gain and a damper of damp, integrated implicitly so that it stays stable at any gain.
+    /// </summary>
+    public static Vector3 ComputeStableForce(Vector3 target, Vector3 currentPos, Vector3 currentVelocity, float dt, float gain, float damp)
+    {
+        var acceleration = ((target - currentPos) * gain - currentVelocity * (damp + dt * gain)) / (1 + dt * damp + dt * dt * gain);
+        return currentPos + dt * (currentVelocity + dt * acceleration);
+    }
+
+    /// <summary>
+    /// The torque that turns the body towards a rotation as a damped spring of <see cref="torqueFrequency"/> and
+    /// <see cref="torqueDamping"/> would, scaled by the body's inertia so that any body answers alike.
+    /// </summary>
+    public Vector3 ComputeStableTorque(Quaternion desiredRotation)
+    {
+        var kp = 6 * torqueFrequency * (6 * torqueFrequency) / 4;
+        var kd = 4.5f * torqueFrequency * torqueDamping;
+        var q = desiredRotation * Quaternion.Inverse(_rigidbody.Rotation);
+        if (q.W < 0)
+            q = Quaternion.Negate(q);
+        var half = new Vector3(q.X, q.Y, q.Z);
+        var sine = half.Length();
+        var axis = sine > 1e-6f ? half / sine : Vector3.Zero;
+        var angle = 2 * MathF.Atan2(sine, q.W);
+        return _rigidbody.TorqueFor(kp * axis * angle - kd * _rigidbody.AngularVelocity);
+    }
+
     /// <summary>Whether a contact normal, pointing at the runner, is ground rather than an obstacle.</summary>
     public static bool IsGroundContact(Vector3 normal) => Vector3.Angle(normal, Vector3.Up) <= GroundContactDegrees;
 

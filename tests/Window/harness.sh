@@ -14,6 +14,8 @@
 #   window_place NAME             reads a state line and prints "X Y" of the control NAME, to find it in the window
 
 window_program=${window_program:-artifacts/bin/Desktop/debug/Strideform.dll}
+# Arguments for the program, as for the workbench's window.
+window_args=()
 window_workbench=${window_workbench:-artifacts/bin/Workbench/debug/Workbench.dll}
 window_width=1080 window_height=1920
 
@@ -41,7 +43,8 @@ window_start() {
     window_data=${window_data:-$window_scratch/data}
     mkdir -p "$window_data"
     # A job started from a script ignores SIGINT unless it is given back; software OpenGL is kept to a few threads.
-    env --default-signal=INT XDG_DATA_HOME="$window_data" LP_NUM_THREADS=2 "$@" dotnet "$window_program" >"$window_scratch/said" 2>&1 &
+    env --default-signal=INT XDG_DATA_HOME="$window_data" LP_NUM_THREADS=2 "$@" dotnet "$window_program" ${window_args[@]+"${window_args[@]}"} \
+        >"$window_scratch/said" 2>&1 &
     window_pid=$!
 }
 

@@ -146,13 +146,7 @@ check_window_runner_starts_by_a_click_and_a_crate_ends_it() {
     window_data=$window_scratch/data
     window_program=$window_workbench window_args=(play --scene runner --data "$window_data/Strideform")
     window_start
-    local waited
-    for waited in $(seq 100); do
-        window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
-        [ -n "$window_id" ] && break
-        sleep 0.2
-    done
-    [ -n "$window_id" ] || { window_fail "No window opened: $(window_said)"; return; }
+    window_find || return
     window_wait_log "$ready" || return
     # The start control pops in after the level is up.
     sleep 1.5
@@ -226,13 +220,7 @@ check_window_unwritable_data_folder_is_told_once_and_play_goes_on() {
     window_data=$window_scratch/data
     mkdir -p "$window_data" && : >"$window_data/Strideform"
     window_start
-    local waited
-    for waited in $(seq 100); do
-        window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
-        [ -n "$window_id" ] && break
-        sleep 0.2
-    done
-    [ -n "$window_id" ] || { window_fail "No window opened: $(window_said)"; return; }
+    window_find || return
     # Nothing is logged to wait for, so it is given a few seconds of play.
     sleep 3
     window_close TERM || return

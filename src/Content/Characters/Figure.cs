@@ -60,10 +60,16 @@ public static class Figure
     private static void Limp(SceneObject bone, BoneBuild build, RigidBody? parent)
     {
         bone.Add(new RigidBody { Mass = build.Mass, IsKinematic = true });
-        bone.Add(new SphereCollider { Radius = build.Bone is Bone.Spine or Bone.Hips or Bone.Head ? 0.55f : 0.2f, Centre = Centre(build.Bone), IsEnabled = false });
+        var shape = Shape(build.Bone);
+        shape.IsEnabled = false;
+        bone.Add(shape);
         if (parent != null)
             bone.Add(new ConfigurableJoint { ConnectedBody = parent, LocksPosition = true, AngularX = build.X, AngularY = build.Y, AngularZ = build.Z });
     }
+
+    /// <summary>A bone's collider, in the bone's frame: a ball on the trunk and head, a smaller one on each limb.</summary>
+    public static SphereCollider Shape(Bone bone) =>
+        new() { Radius = bone is Bone.Spine or Bone.Hips or Bone.Head ? 0.55f : 0.2f, Centre = Centre(bone) };
 
     private static Vector3 Centre(Bone bone) => bone switch
     {

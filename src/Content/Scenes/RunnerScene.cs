@@ -76,7 +76,9 @@ public static class RunnerScene
                 start.At(0, -560),
                 new ShowsHint { Hint = "SWIPE TO STEER" }).With(starter),
             Events.UpdateBool.Calls(race.OnUpdate),
-            Events.GameManagerStarted.Calls(race.OnGameManagerStarted));
+            Events.GameManagerStarted.Calls(race.OnGameManagerStarted),
+            // The level's end panel takes the top of the screen.
+            Events.LevelCompleted.Calls(strip.SetActive, false));
     }
 
     private static SceneObject Strip(out UIRaceProgressionManager race)

@@ -1,6 +1,7 @@
 using Brisklane;
 using Brisklane.animation;
 using Brisklane.Geometry;
+using Strideform.Content.Wiring;
 
 namespace Strideform.Tests.Game.Gameplay;
 
@@ -89,6 +90,25 @@ public sealed class RunnerTests : IDisposable
         Assert.False(animator.IsEnabled);
         Assert.False(limb.Require<RigidBody>().IsKinematic);
         Assert.True(limb.Require<SphereCollider>().IsEnabled);
+    }
+
+    [Fact]
+    public void A_new_skin_is_worn_in_the_runner_s_material_and_the_runner_waits_again()
+    {
+        var runner = Runner(Plain, new(0, 5, 0));
+        var initialised = 0;
+        runner.onPlayerInit = new BkGameEvent();
+        _stage.Add(runner.onPlayerInit.Calls(() => initialised++));
+        runner.playerMaterial = new Material();
+        runner.canRun = true;
+        var face = new MeshRenderer();
+        var skin = new Skin { skin = new SceneObject("Skin", new PlayerSkin { renderers = [face] }, face) };
+
+        runner.UpdatePlayerSkin(skin, atStart: true);
+        Assert.Equal("Skin", runner._playerTemplate.playerSkin?.Name);
+        Assert.Same(runner.playerMaterial, runner._playerTemplate.playerSkin!.renderers![0].Material);
+        Assert.False(runner.canRun);
+        Assert.Equal(1, initialised);
     }
 
     [Fact]

@@ -183,10 +183,20 @@ namespace Corvel.Core.KdDebugging
                 Strideform.Engine.Hosting.Log.Exception(_exception, _context);
         });
 
-        // The desktop has no developer console to clear, no editor to pause and no scene view to draw in.
-        public void Clear() => Output(() => { });
+        /// <summary>Empties the run's log, the console that the desktop has.</summary>
+        public void Clear() => Output(Strideform.Engine.Hosting.Log.Clear);
 
-        public void Pause() => Output(() => { });
+        /// <summary>
+        /// Under the editor, stops the game's clock as pausing the editor would, until the next level starts; a player's run
+        /// goes on.
+        /// </summary>
+        public void Pause() => Output(() =>
+        {
+            if (App.IsEditor)
+                Time.Scale = Tween.GlobalTimeScale = 0;
+        });
+
+        // The desktop has no scene view to draw debug lines in.
 
         public void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0, bool depthTest = true) => Output(() => { });
 

@@ -149,6 +149,34 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_director_draws_debug_lines_for_their_time_only_under_the_editor()
+    {
+        static LineRenderer[] Lines() => [.. SceneObject.FindAll<LineRenderer>().Where(line => line.Owner.Name == "Debug line")];
+        new KdDebugDirector().DrawLine(Vector3.Zero, Vector3.One, Color.Red, 1);
+        Assert.Empty(Lines());
+
+        _stage.Relaunch(configure: options => options with { IsEditor = true });
+        new KdDebugDirector().SetCondition(false).DrawLine(Vector3.Zero, Vector3.One, Color.Red, 1);
+        Assert.Empty(Lines());
+        new KdDebugDirector().DrawLine(Vector3.Zero, Vector3.One, Color.Red, 1);
+        new KdDebugDirector().DrawRay(Vector3.UnitX, new Vector3(0, 2, 0), Color.Blue, depthTest: false);
+        var drawn = Lines();
+        Assert.Equal(2, drawn.Length);
+        Assert.Contains(drawn, line => line.Points.SequenceEqual([Vector3.UnitX, new Vector3(1, 2, 0)]) && line.IsOnTop && line.StartColor == Color.Blue);
+        Assert.Contains(drawn, line => line.Points.SequenceEqual([Vector3.Zero, Vector3.One]) && !line.IsOnTop);
+
+        _stage.Frames(3);
+        Assert.Single(Lines());
+        _stage.Frames(70);
+        Assert.Empty(Lines());
+
+        // A triangulated square shows its two triangles' six edges.
+        var square = PlanarMesh.Triangulate([new Contour([new(0, 0), new(1, 0), new(1, 1), new(0, 1)])], [])!;
+        Brisklane.Geometry.PolygonMeshExtensions.DrawGizmos(square);
+        Assert.Equal(6, Lines().Length);
+    }
+
+    [Fact]
     public void The_pool_hands_out_the_copy_out_longest_and_recycles_only_when_allowed()
     {
         var (entry, pool) = Pool(size: 3, recycle: true);

@@ -196,11 +196,13 @@ namespace Corvel.Core.KdDebugging
                 Time.Scale = Tween.GlobalTimeScale = 0;
         });
 
-        // The desktop has no scene view to draw debug lines in.
+        /// <summary>Under the editor, a thin line in the game's view for that many seconds; a player's run draws nothing.</summary>
+        public void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0, bool depthTest = true) =>
+            Output(() => Gizmos.DrawLine(start, end, color, duration, depthTest));
 
-        public void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0, bool depthTest = true) => Output(() => { });
-
-        public void DrawRay(Vector3 start, Vector3 direction, Color color, float duration = 0, bool depthTest = true) => Output(() => { });
+        /// <summary>As <see cref="DrawLine"/>, from the start along the direction, whose length is the ray's.</summary>
+        public void DrawRay(Vector3 start, Vector3 direction, Color color, float duration = 0, bool depthTest = true) =>
+            Output(() => Gizmos.DrawLine(start, start + direction, color, duration, depthTest));
 
         public void Assert() => Output(() => { });
 

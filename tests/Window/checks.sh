@@ -15,8 +15,8 @@ check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
     window_wait_log "$ready" || return
     # Sound starts off; the switch in the settings drawer turns it on.
     window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
-    # The drawer slides open before the switch can be reached.
-    sleep 1
+    # The drawer slides open before the switch can be reached; on a busy machine the game's frames come slower.
+    sleep 2.5
     window_tap "${sound[@]}" || return
     window_close TERM || return
     [ "$window_status" -eq 0 ] || { window_fail "SIGTERM ended the game with $window_status."; return; }
@@ -75,7 +75,7 @@ away_and_back_saves_and_plays_on() {
     local preferences=$window_data/Strideform/preferences.json
     window_wait_log "$ready" || return
     window_tap_until "$clicked" "${settings[@]}" || return
-    sleep 1
+    sleep 2.5
     window_tap "${sound[@]}" && sleep 0.5 || return
     ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window went away."; return; }
     xdotool "$1" "$window_id" && sleep 1

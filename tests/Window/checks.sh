@@ -138,6 +138,27 @@ check_window_drawn_loop_walks_to_a_win() {
     [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
 }
 
+check_window_runner_starts_by_a_click_and_a_crate_ends_it() {
+    local start
+    read -r -a start <<<"$(printf '%s\n' "until Start" state | dotnet "$window_workbench" run - --scene runner 2>&1 | window_place Start)"
+    [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control in the race."; return; }
+    window_screen || return
+    window_data=$window_scratch/data
+    window_program=$window_workbench window_args=(play --scene runner --data "$window_data/Strideform")
+    window_start
+    window_find || return
+    window_wait_log "$ready" || return
+    # The start control pops in after the level is up.
+    sleep 1.5
+    window_tap "${start[@]}" || return
+    # Left unsteered, the runner meets the first row of crates.
+    window_wait_log "Analytics: game finished" 20 || return
+    window_log | grep -q "completed=False" || { window_fail "The race did not end in a loss: $(window_log | tail -3)"; return; }
+    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the race with $window_status."
+}
+
 # The xdotool commands that move the pointer along points given as fractions of the picture, a frame or so apart.
 window_moves() {
     local point
@@ -244,13 +265,7 @@ check_window_unwritable_data_folder_is_told_once_and_play_goes_on() {
     window_data=$window_scratch/data
     mkdir -p "$window_data" && : >"$window_data/Strideform"
     window_start
-    local waited
-    for waited in $(seq 100); do
-        window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
-        [ -n "$window_id" ] && break
-        sleep 0.2
-    done
-    [ -n "$window_id" ] || { window_fail "No window opened: $(window_said)"; return; }
+    window_find || return
     # Nothing is logged to wait for, so it is given a few seconds of play.
     sleep 3
     window_close TERM || return

@@ -79,4 +79,26 @@ public sealed class LevelTests
             Assert.True(journey.Outcome == "lost", $"{name} is not lost by a dot.");
         }
     }
+
+    [Fact]
+    public void A_level_played_again_after_another_ends_the_same_way()
+    {
+        var first = Ending(8);
+        Ending(3);
+        var again = Ending(8);
+        Assert.Equal(first, again);
+    }
+
+    /// <summary>Plays a level with its stored gait: how it ended, in how many frames from the press, and where the walker was.</summary>
+    private static (string? Outcome, int Frames, Vector3 At) Ending(int number)
+    {
+        using var journey = new Journey($"--level {number}");
+        journey.UntilLoaded();
+        journey.Gait(StoredGaits.Named(Winners[GameManager.Required.LevelInstance!.Owner.Name]).Points);
+        journey.Until("Start", 5);
+        journey.Tap("Start");
+        var pressed = Time.FrameCount;
+        journey.Finish(60);
+        return (journey.Outcome, Time.FrameCount - pressed, GameManager.Required.player!.Position);
+    }
 }

@@ -119,8 +119,8 @@ check_window_drawn_loop_walks_to_a_win() {
     # The drawing circle in fractions of the picture: its centre, and its radius across and up. The stroke begins on the
     # hand marker, at the resting foot, and then follows the loop.
     stroke=$(awk -v points="${loop#gait }" 'BEGIN {
-        cx = 0.5; cy = 0.46; rx = 0.2778; ry = 0.15625
-        printf "%.4f,%.4f", cx - 0.175 * rx, cy - 0.3125 * ry - 0.0116
+        cx = 0.5; cy = 0.446; rx = 0.2333; ry = 0.13125
+        printf "%.4f,%.4f", cx - 0.1944 * rx, cy - 0.3472 * ry - 0.0108
         n = split(points, all, " ")
         for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
     }')

@@ -10,7 +10,7 @@ namespace Strideform.Tests.Content;
 public sealed class LevelTests
 {
     /// <summary>Each level's name and the stored gait that wins it.</summary>
-    private static readonly Dictionary<string, string> Winners = new()
+    internal static readonly Dictionary<string, string> Winners = new()
     {
         ["First Steps"] = "stride",
         ["Up and Down"] = "stride",

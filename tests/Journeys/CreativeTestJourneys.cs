@@ -102,6 +102,25 @@ public sealed class CreativeTestJourneys : IDisposable
         Assert.True(hub.IsActive);
     }
 
+    [Fact]
+    public void A_hidden_overlay_keeps_its_sky_and_camera_on_the_next_level()
+    {
+        Open();
+        _game.Tap("Green screen");
+        _game.Tap("Keep sky");
+        Drag("Zoom", 0.2f);
+        var zoomed = MainCameraParent.instance!.Transform.Children[0].LocalScale;
+        _game.Tap("Apply level");
+        _game.Press("Retry");
+        _game.Until(() => _game.CanTap("Settings"));
+        _game.Wait(0.5f);
+
+        var sky = GlobalVariables.Required.skyboxMat!;
+        Assert.Equal((new Color(0, 1, 0), new Color(0, 1, 0)), (sky.GetColor("_Color2"), sky.GetColor("_Color1")));
+        Assert.Equal(zoomed, MainCameraParent.instance!.Transform.Children[0].LocalScale);
+        Assert.False(_game.CanTap("Green screen"));
+    }
+
     private void Open()
     {
         TapGear(20);

@@ -1,3 +1,5 @@
+using Strideform.Workbench.Scripts;
+
 namespace Strideform.Tests.Journeys;
 
 /// <summary>
@@ -15,39 +17,40 @@ public sealed class LevelEndJourneys : IDisposable
     [Fact]
     public void A_win_with_coins_is_claimed_and_the_next_level_loads_by_itself_and_one_without_shows_next()
     {
-        _game.Win(coins: 12);
+        var coins = _game.WalkToTheFinish();
+        Assert.True(coins > 0);
         _game.Until("Claim");
         Assert.False(_game.CanTap("Next"));
         _game.Tap("Claim");
         UntilLevel(2);
-        Assert.Equal(12, _game.State.Coins);
+        Assert.Equal(coins, _game.State.Coins);
 
-        _game.Win(coins: 0);
+        Assert.Equal(0, _game.WalkToTheFinish(withoutCoins: true));
         _game.Press("Next");
         UntilLevel(3);
-        Assert.Equal(12, _game.State.Coins);
-        AfterARestart(level: 3, coins: 12);
+        Assert.Equal(coins, _game.State.Coins);
+        AfterARestart(level: 3, coins);
     }
 
     [Fact]
     public void A_loss_is_retried_at_the_same_level_with_the_same_balance()
     {
-        _game.Win(coins: 4);
+        var coins = _game.WalkToTheFinish();
         _game.Press("Claim");
         UntilLevel(2);
 
-        _game.Lose();
+        _game.FallAtTheStart();
         _game.Press("Retry");
         UntilLevel(2);
-        Assert.Equal(4, _game.State.Coins);
-        AfterARestart(level: 2, coins: 4);
+        Assert.Equal(coins, _game.State.Coins);
+        AfterARestart(level: 2, coins);
     }
 
     [Fact]
     public void A_loss_is_skipped_for_a_watched_video_and_not_for_a_closed_one()
     {
         _game.Until(() => BkRelay.IsRewardedVideoAvailable);
-        _game.Lose();
+        _game.FallAtTheStart();
         _game.Press("Skip");
         _game.Press("Close");
         _game.Wait(1);
@@ -64,20 +67,21 @@ public sealed class LevelEndJourneys : IDisposable
     public void A_watched_video_pays_the_multiplier_under_the_needle_and_a_closed_one_leaves_the_plain_claim()
     {
         _game.Until(() => BkRelay.IsRewardedVideoAvailable);
-        _game.Win(coins: 10);
+        var first = _game.WalkToTheFinish();
         _game.Press("ClaimVideo");
         _game.Press("Close");
         _game.Press("Claim");
         UntilLevel(2);
-        Assert.Equal(10, _game.State.Coins);
+        Assert.Equal(first, _game.State.Coins);
 
         _game.Until(() => BkRelay.IsRewardedVideoAvailable);
-        _game.Win(coins: 10);
+        var second = _game.WalkToTheFinish();
+        Assert.True(second > 0);
         _game.Until(() => _game.CanTap("ClaimVideo") && Multiplier() == "x3");
         _game.Tap("ClaimVideo");
         UntilLevel(3, seconds: 30);
-        Assert.Equal(40, _game.State.Coins);
-        AfterARestart(level: 3, coins: 40);
+        Assert.Equal(first + 3 * second, _game.State.Coins);
+        AfterARestart(level: 3, coins: first + 3 * second);
     }
 
     [Theory]
@@ -90,13 +94,20 @@ public sealed class LevelEndJourneys : IDisposable
     public void A_double_click_pays_once_and_loads_once(string button)
     {
         _game.Until(() => BkRelay.IsRewardedVideoAvailable);
-        var coins = button.StartsWith("Claim", StringComparison.Ordinal) ? 9 : 0;
+        var coins = 0;
         if (button == "Restart")
-            GameManager.Required.gameHasStarted = true;
+        {
+            _game.Gait(StoredGaits.Named("stride").Points);
+            _game.Press("Start", 5);
+        }
         else if (button == "Retry" || button == "Skip")
-            _game.Lose();
+        {
+            _game.FallAtTheStart();
+        }
         else
-            _game.Win(coins);
+        {
+            coins = _game.WalkToTheFinish(withoutCoins: button == "Next");
+        }
         var loads = 0;
         SceneLoader.Loaded.Add(() => loads++);
 

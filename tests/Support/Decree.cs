@@ -4,8 +4,9 @@ using Strideform.Workbench.Scripts;
 namespace Strideform.Tests.Support;
 
 /// <summary>
-/// Ends the level being played through the game's own events, as a walk would, for journeys whose level no gait can win
-/// or lose yet. It is the one place that does so; a played gait replaces it.
+/// Ends the level being played through the game's own events, as a walk would, with a chosen number of coins picked up:
+/// for tests of what follows a level's end, where the walk is not what they look at. The journeys of a level's ends
+/// walk instead (<see cref="Walks"/>).
 /// </summary>
 public static class Decree
 {

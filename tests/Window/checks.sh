@@ -138,6 +138,51 @@ check_window_drawn_loop_walks_to_a_win() {
     [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
 }
 
+# The xdotool commands that move the pointer along points given as fractions of the picture, a frame or so apart.
+window_moves() {
+    local point
+    for point in "$@"; do
+        printf '%s\n' mousemove $(window_point "${point%,*}" "${point#*,}") sleep 0.016
+    done
+}
+
+# A stroke cut by the window going away, then one held while the window is widened, and a walk put away and resized on
+# its way: the second stroke still wins.
+check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
+    local loop start stroke half
+    loop=$(dotnet "$window_workbench" gaits script forward 2)
+    read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
+    [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
+    stroke=$(awk -v points="${loop#gait }" 'BEGIN {
+        cx = 0.5; cy = 0.46; rx = 0.2778; ry = 0.15625
+        printf "%.4f,%.4f", cx - 0.175 * rx, cy - 0.3125 * ry - 0.0116
+        n = split(points, all, " ")
+        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
+    }')
+    read -r -a stroke <<<"$stroke"
+    half=$((${#stroke[@]} / 2))
+    window_open || return
+    window_wait_log "$ready" || return
+    sleep 3.5
+    local first rest
+    mapfile -t first < <(window_moves "${stroke[@]:0:half}")
+    mapfile -t rest < <(window_moves "${stroke[@]:half}")
+    # The pointer is still held when the window goes away and comes back; that stroke ends there.
+    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowunmap "$window_id" sleep 0.5 windowmap "$window_id" \
+        sleep 0.5 mouseup 1 sleep 1 || return
+    # A wider window keeps the picture where it was, so the rest of the stroke still lands on the loop.
+    eval "$(xdotool getwindowgeometry --shell "$window_id")"
+    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) "$HEIGHT" sleep 0.3 \
+        "${rest[@]}" mouseup 1 sleep 1.5 || return
+    window_tap "${start[@]}" && sleep 2 || return
+    xdotool windowunmap "$window_id" sleep 1 windowmap "$window_id" sleep 0.5 windowsize "$window_id" 700 800
+    window_wait_log "Analytics: game finished" 40 || return
+    window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
+    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
+}
+
 check_window_ends_cleanly_on_sigint() {
     window_open || return
     window_wait_log "$ready" || return

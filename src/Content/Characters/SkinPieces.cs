@@ -15,16 +15,27 @@ public static class SkinPieces
     /// <summary>The skull's centre above the head bone, where the face and the hair are modelled from.</summary>
     public static readonly Vector3 Skull = new(0, 0.55f, 0);
 
-    /// <summary>A bust of the walker in the skin, for the shop's turntable: a torso, the head and the skin's own pieces.</summary>
+    /// <summary>
+    /// A bust of the walker in the skin, for the shop's turntable: a torso, the head and the skin's own pieces, with an
+    /// animator for <see cref="PreviewIdle"/>.
+    /// </summary>
     public static SceneObject Figure(SkinLook look) => new SceneObject("Figure " + look.Name,
+        new Animator(),
         Models.Model("Torso", Models.Shared(("Skin torso", look.Name), mesh => mesh
             .Lathe([(0, -0.2f), (0.45f, -0.2f), (0.58f, -0.1f), (0.6f, 0.2f), (0.57f, 0.55f), (0.45f, 0.78f), (0.22f, 0.9f), (0, 0.9f)], smooth: true)
             .Scaled(1, 1, 0.9f).Colored(look.Shirt)
             .Capsule(new Vector3(0, 0.8f, 0), new(0, 1.2f, 0), 0.2f).Colored(look.SkinTone)), Models.Plastic),
-        Models.Model("Skull", Models.Shared(("Skin skull", look.Name), mesh => mesh.Ellipsoid(0.64f, 0.61f, 0.63f).Colored(look.SkinTone)
-            .Ellipsoid(0.08f, 0.13f, 0.1f).At(-0.61f, 0, 0).Colored(look.SkinTone).Ellipsoid(0.08f, 0.13f, 0.1f).At(0.61f, 0, 0).Colored(look.SkinTone)),
-            Models.Plastic).At(0, 1.2f + Skull.Y, 0),
-        Head(look).At(0, 1.2f + Skull.Y, 0));
+        new SceneObject("Head",
+            Models.Model("Skull", Models.Shared(("Skin skull", look.Name), mesh => mesh.Ellipsoid(0.64f, 0.61f, 0.63f).Colored(look.SkinTone)
+                .Ellipsoid(0.08f, 0.13f, 0.1f).At(-0.61f, 0, 0).Colored(look.SkinTone).Ellipsoid(0.08f, 0.13f, 0.1f).At(0.61f, 0, 0).Colored(look.SkinTone)),
+                Models.Plastic).At(Skull),
+            Head(look)).At(0, 1.2f, 0));
+
+    /// <summary>The bust at rest on the turntable: it breathes, and its head looks about and tilts.</summary>
+    public static Clip PreviewIdle => AssetStore.Cached((typeof(SkinPieces), nameof(PreviewIdle)), () => new Clip("Preview idle", 3.2f, isLooping: true)
+        .Scale("Torso", 1, 1.03f, 1, 1.015f)
+        .Turn("Head", new(0, 0, 0), new(-4, 14, 4), new(2, 0, 0), new(-4, -14, -4))
+        .Move("Head", new(0, 0, 0), new(0, 0.03f, 0), new(0, 0, 0), new(0, 0.02f, 0)));
 
     public static SceneObject Head(SkinLook look) => new SceneObject("Skin " + look.Name,
         Models.Model("Hair", Models.Shared(("Skin hair", look.Name), mesh => Hair(mesh, look)), Models.Plastic),

@@ -45,14 +45,16 @@ public sealed class UpgradeEffects : Component
 
         // The legs are rescaled from their full strength, which they have while they stand; in the air they wait.
         var strength = StrengthFor(force.value);
-        var legs = new[] { ragdoll.GetBodyPart(ActiveRagdoll.LeftLeg), ragdoll.GetBodyPart(ActiveRagdoll.RightLeg) };
-        if (strength == _strength || legs.Any(leg => leg is not { StrengthScale: 1 }))
+        if (strength == _strength)
+            return;
+        var (left, right) = (ragdoll.GetBodyPart(ActiveRagdoll.LeftLeg), ragdoll.GetBodyPart(ActiveRagdoll.RightLeg));
+        if (left is not { StrengthScale: 1 } || right is not { StrengthScale: 1 })
             return;
         var change = strength / _strength;
         foreach (var joint in ragdoll.TryGetJoints(Bone.LeftUpperLeg, Bone.LeftLowerLeg, Bone.LeftFoot, Bone.RightUpperLeg, Bone.RightLowerLeg, Bone.RightFoot))
             (joint.AngularXDrive, joint.AngularYZDrive) = (Stronger(joint.AngularXDrive, change), Stronger(joint.AngularYZDrive, change));
-        foreach (var leg in legs)
-            leg!.Init();
+        left.Init();
+        right.Init();
         _strength = strength;
     }
 }

@@ -15,7 +15,7 @@ public static class MenuScene
 
     private static SceneObject Economy(Shop shop, ShopPurchaseHelper purchases)
     {
-        var (skins, currencies) = (new SkinManager(), new CurrencyManager { currencies = [Items.Coins] });
+        var (skins, currencies) = (new SkinManager { previewIdleAnimation = Characters.SkinPieces.PreviewIdle }, new CurrencyManager { currencies = [Items.Coins] });
         (shop.skinManager, shop.currencyManager, purchases.skinManager) = (skins, currencies, skins);
         return new("Items",
             new DontDestroyMeOnLoad(),

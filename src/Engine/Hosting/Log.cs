@@ -23,6 +23,9 @@ public static class Log
 
     public static void Error(string text) => App.Get<Sink>().Write(new(LogLevel.Error, text));
 
+    /// <summary>Empties <c>game.log</c>, for a developer who wants to read only what follows. The error count stays.</summary>
+    public static void Clear() => App.Get<Sink>().Clear();
+
     /// <summary>Records a callback that failed, with the object it belonged to.</summary>
     public static void Exception(Exception exception, object? source = null) =>
         Error(source == null ? exception.ToString() : $"{(source is Entity ? source : source.GetType().Name)}: {exception}");
@@ -52,6 +55,22 @@ public static class Log
             {
                 _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Time.RealNow,9:F3} {line.Level,-7} {line.Text}"));
                 _file.Flush();
+            }
+            catch (IOException)
+            {
+                Dispose();
+            }
+        }
+
+        public void Clear()
+        {
+            _characters = 0;
+            if (_file == null)
+                return;
+            try
+            {
+                _file.Flush();
+                _file.BaseStream.SetLength(0);
             }
             catch (IOException)
             {

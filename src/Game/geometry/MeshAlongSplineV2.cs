@@ -392,8 +392,9 @@ public sealed class MeshAlongSplineV2 : Component
     }
 
     /// <summary>Takes the arms of a skin upgrade as templates; it does not rebuild.</summary>
-    public void UpdateSkin(IReadOnlyList<SceneObject> arms, IReadOnlyList<Material> armMaterials, IReadOnlyList<Color> armColors, Vector3 armScale)
+    public void UpdateSkin(Brisklane.Gameplay.ElementSkinUpgrade skinUpgrade)
     {
+        var (arms, armMaterials, armColors) = (skinUpgrade.armsObjects, skinUpgrade.armsMaterials, skinUpgrade.armsColors);
         meshTemplate = [.. arms];
         if (armMaterials.Count > 0)
         {
@@ -402,12 +403,13 @@ public sealed class MeshAlongSplineV2 : Component
                 if (arms[i].GetInChildren<MeshRenderer>(includeInactive: true) is not { } renderer)
                     continue;
                 var own = armMaterials[i % armMaterials.Count].Copy();
+                // A colour list shorter than the material list wraps rather than running off its end.
                 if (armColors.Count > 0)
                     own.Color = armColors[i % armMaterials.Count % armColors.Count];
                 renderer.Material = own;
             }
         }
-        scale = armScale;
+        scale = skinUpgrade.armScale;
     }
 
     /// <summary>Snaps every node to the grid: y becomes 0, and x and z are truncated to the steps.</summary>

@@ -70,6 +70,18 @@ public static class PolygonMeshExtensions
         return mesh;
     }
 
+    /// <summary>Under the editor, draws the three edges of every triangle in the plane z = 0, for one frame.</summary>
+    public static void DrawGizmos(PlanarMesh triangulation)
+    {
+        if (!App.IsEditor)
+            return;
+        foreach (var triangle in triangulation.Triangles)
+        {
+            for (var i = 0; i < 3; i++)
+                Gizmos.DrawLine(new Vector3(triangle[i].Position, 0), new Vector3(triangle[(i + 1) % 3].Position, 0), Color.White);
+        }
+    }
+
     /// <summary>
     /// A smoothed distance to a closed polygon's edges: small near them and largest deep inside. It is the inverse root mean
     /// of inverse squared distances, to the first corner and to every edge; a term at distance 0 is left out.

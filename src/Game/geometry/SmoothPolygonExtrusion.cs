@@ -80,10 +80,14 @@ public sealed class SmoothPolygonExtrusion : Component
         return renderer;
     }
 
-    /// <summary>The core without a scene object: the closed body's mesh, or none.</summary>
+    /// <summary>
+    /// The core without a scene object: the closed body's mesh, or none. The rim test of the refinement is
+    /// <see cref="myTriTest"/> unless another is given.
+    /// </summary>
     public static Mesh? Generate(
         List<Vector2> contour, List<List<Vector2>> holes, out List<Vector2> outContour, out List<List<Vector2>> outHoles,
-        float simplifyPath, float subdividePath, float minimumAngle, float maximumArea, float inflate, float maxSDF, bool useClipper, Curve? animationCurve)
+        float simplifyPath, float subdividePath, float minimumAngle, float maximumArea, float inflate, float maxSDF, bool useClipper, Curve? animationCurve,
+        Func<PlanarTriangle, double, bool>? refinementTest = null)
     {
         outContour = [.. contour];
         outHoles = [.. holes.Select(hole => hole.ToList())];
@@ -123,7 +127,7 @@ public sealed class SmoothPolygonExtrusion : Component
         var triangulation = input.Triangulate();
         if (triangulation == null)
             return null;
-        var refinement = new QualityOptions { MinimumAngle = minimumAngle, MaximumArea = maximumArea, UserTest = myTriTest };
+        var refinement = new QualityOptions { MinimumAngle = minimumAngle, MaximumArea = maximumArea, UserTest = refinementTest ?? myTriTest };
         if (!triangulation.Smooth(10) || !triangulation.Refine(refinement) || !triangulation.Smooth(10))
             return null;
         var body = PolygonMeshExtensions.GenerateInflatedMesh(triangulation, null, inflate, maxSDF, c, cleanHoles, animationCurve, 160);

@@ -1,4 +1,5 @@
 using Brisklane.Devkit;
+using Brisklane.Framework;
 using Strideform.Tests.Game.Services;
 
 namespace Strideform.Tests.Game.Devkit;
@@ -26,6 +27,31 @@ public sealed class EditorToolTests : IDisposable
     }
 
     [Fact]
+    public void The_publisher_kit_takes_the_keys_and_tokens_only_once_it_is_loaded()
+    {
+        SAVE_PROJECT.CopyToMinnowkit();
+        var relay = new BkRelaySettings
+        {
+            StatsIosGameKey = "ig",
+            StatsIosSecretKey = "is",
+            StatsAndroidGameKey = "ag",
+            StatsAndroidSecretKey = "as",
+            attributionKey_iOS = "ai",
+            attributionKey_Android = "aa",
+        };
+        relay.INIT();
+        SAVE_PROJECT.CopyToMinnowkit();
+        Assert.Null(relay.minnowkitSettings);
+
+        var kit = new MinnowkitSettings();
+        AssetStore.Add(kit);
+        SAVE_PROJECT.CopyToMinnowkit();
+        Assert.Same(kit, relay.minnowkitSettings);
+        Assert.Equal(("ig", "is", "ag", "as", "ai", "aa"), (kit.StatsIosGameKey, kit.StatsIosSecretKey, kit.StatsAndroidGameKey,
+            kit.StatsAndroidSecretKey, kit.attributionKey_iOS, kit.attributionKey_Android));
+    }
+
+    [Fact]
     public void The_location_test_reports_the_desktops_failure_and_a_service_that_never_starts_times_out()
     {
         var console = new Text();
@@ -39,6 +65,43 @@ public sealed class EditorToolTests : IDisposable
         _stage.Seconds(21);
         Assert.EndsWith("still initializing location\nLocation Timed out", waiting.Content);
         Assert.Equal(20, waiting.Content.Split('\n').Count(line => line == "still initializing location"));
+    }
+
+    [Fact]
+    public void A_capture_is_saved_under_its_prefix_name_size_and_suffix_and_leaves_the_camera_as_it_was()
+    {
+        var capture = new Painter();
+        Capture.Host = capture;
+        var target = new RenderTexture(4, 4);
+        var camera = _stage.Add(new Camera { Target = target });
+        var folder = DataFolder.PathOf("icons");
+
+        var path = ScreenIconShooter.TakeScreenshot(camera, folder, "icon_", "", new("App", 512, 300, ScreenshotConfig.Format.PNG));
+        Assert.Equal(folder + "/icon_App.512x300.png", path);
+        Assert.Equal([(byte)ImageFormat.Png], File.ReadAllBytes(path));
+        Assert.Equal((camera, 512, 300), capture.Asked);
+        Assert.Same(target, camera.Target);
+        Assert.Contains("Image saved to: " + path, _stage.Logged);
+
+        Assert.EndsWith("/shot.8x8_b.jpg", ScreenIconShooter.TakeScreenshot(camera, folder, "", "_b", new("shot", 8, 8, ScreenshotConfig.Format.JPG)));
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            ScreenIconShooter.TakeScreenshot(camera, folder, "", "", new("odd", 8, 8, (ScreenshotConfig.Format)2)));
+        Assert.Equal(2, Directory.GetFiles(folder).Length);
+    }
+
+    private sealed class Painter : ICapture
+    {
+        public (Camera, int, int) Asked { get; private set; }
+
+        public PixelTexture Render(Camera camera, int width, int height)
+        {
+            Asked = (camera, width, height);
+            return new(width, height);
+        }
+
+        public PixelTexture RenderScreen() => new(1, 1);
+
+        public byte[] Encode(PixelTexture picture, ImageFormat format) => [(byte)format];
     }
 
     private sealed class Slow : ILocation

@@ -123,6 +123,60 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_director_empties_the_log_file_and_stops_the_clock_only_under_the_editor()
+    {
+        var director = new KdDebugDirector();
+        Log.Warning("before the clear");
+        director.SetCondition(false).Clear();
+        Assert.Contains("before the clear", LogFile());
+        director.Clear();
+        Log.Warning("after the clear");
+        Assert.True(LogFile() is var text && !text.Contains("before the clear") && text.Contains("after the clear"), text);
+
+        director.Pause();
+        Assert.Equal(1, Time.Scale);
+        _stage.Relaunch(configure: options => options with { IsEditor = true });
+        new KdDebugDirector().SetCondition(false).Pause();
+        Assert.Equal(1, Time.Scale);
+        new KdDebugDirector().Pause();
+        Assert.Equal((0, 0), (Time.Scale, Tween.GlobalTimeScale));
+
+        static string LogFile()
+        {
+            using var file = new FileStream(DataFolder.PathOf("game.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(file).ReadToEnd();
+        }
+    }
+
+    [Fact]
+    public void A_director_draws_debug_lines_for_their_time_only_under_the_editor()
+    {
+        static LineRenderer[] Lines() => [.. SceneObject.FindAll<LineRenderer>().Where(line => line.Owner.Name == "Debug line")];
+        new KdDebugDirector().DrawLine(Vector3.Zero, Vector3.One, Color.Red, 1);
+        Assert.Empty(Lines());
+
+        _stage.Relaunch(configure: options => options with { IsEditor = true });
+        new KdDebugDirector().SetCondition(false).DrawLine(Vector3.Zero, Vector3.One, Color.Red, 1);
+        Assert.Empty(Lines());
+        new KdDebugDirector().DrawLine(Vector3.Zero, Vector3.One, Color.Red, 1);
+        new KdDebugDirector().DrawRay(Vector3.UnitX, new Vector3(0, 2, 0), Color.Blue, depthTest: false);
+        var drawn = Lines();
+        Assert.Equal(2, drawn.Length);
+        Assert.Contains(drawn, line => line.Points.SequenceEqual([Vector3.UnitX, new Vector3(1, 2, 0)]) && line.IsOnTop && line.StartColor == Color.Blue);
+        Assert.Contains(drawn, line => line.Points.SequenceEqual([Vector3.Zero, Vector3.One]) && !line.IsOnTop);
+
+        _stage.Frames(3);
+        Assert.Single(Lines());
+        _stage.Frames(70);
+        Assert.Empty(Lines());
+
+        // A triangulated square shows its two triangles' six edges.
+        var square = PlanarMesh.Triangulate([new Contour([new(0, 0), new(1, 0), new(1, 1), new(0, 1)])], [])!;
+        Brisklane.Geometry.PolygonMeshExtensions.DrawGizmos(square);
+        Assert.Equal(6, Lines().Length);
+    }
+
+    [Fact]
     public void The_pool_hands_out_the_copy_out_longest_and_recycles_only_when_allowed()
     {
         var (entry, pool) = Pool(size: 3, recycle: true);
@@ -205,6 +259,54 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_viewer_places_and_turns_its_markers_and_hides_those_past_the_last_point()
+    {
+        var viewer = _stage.Add(new ParabolaViewer
+        {
+            trajectoryMarkerTemplate = new SceneObject("Dot"),
+            endMarkerTemplate = new SceneObject("End"),
+            markerStartScale = 1,
+            markerEndScale = 3,
+        });
+        Assert.Throws<InvalidOperationException>(() => viewer.UpdatePositions([Vector3.Zero]));
+        viewer.Initialize(3, null);
+        viewer.Initialize(5, null);
+        Assert.Equal([1f, 2f, 3f], viewer.Markers.Select(marker => marker.Transform.LocalScale.X));
+        Assert.Equal([false, true, true, true], [.. viewer.Markers.Select(marker => marker.IsActive), viewer.EndMarker!.IsActive]);
+
+        Vector3[] points = [Vector3.Zero, new(0, 0, 2), new(2, 0, 2)];
+        viewer.UpdatePositions(points);
+        viewer.UpdatePositions(points[..2]);
+        Assert.Equal([false, true, false], viewer.Markers.Select(marker => marker.IsActive));
+        Assert.Equal(points, viewer.Markers.Select(marker => marker.Transform.Position));
+        Assert.Equal(new(0, 0, 2), viewer.EndMarker.Transform.Position);
+        Near.Equal(Vector3.UnitZ, Vector3.Transform(Vector3.UnitZ, viewer.Markers[1].Transform.Rotation));
+        Assert.Throws<InvalidOperationException>(() => viewer.UpdatePositions([.. points, Vector3.One]));
+        Assert.Equal(new(0, 0, 2), viewer.EndMarker.Transform.Position);
+    }
+
+    [Fact]
+    public void A_copy_that_despawns_at_its_clips_end_does_so_once_for_each_spawn()
+    {
+        var clip = new ClipTransition(new Clip("burst", 0.5f));
+        var template = new OnAnimationEndPoolable { clip = clip, animancer = new ClipPlayer() };
+        var (entry, pool) = Pool(size: 1, recycle: true, template: template, beside: [new Animator(), template.animancer]);
+
+        var copy = pool.Spawn(entry, default, Quaternion.Identity);
+        _stage.Seconds(0.4f);
+        Assert.True(copy.IsSpawned);
+        _stage.Seconds(0.2f);
+        Assert.False(copy.IsSpawned);
+        Assert.False(copy.Owner.IsActive);
+
+        pool.Spawn(entry, default, Quaternion.Identity);
+        _stage.Seconds(0.4f);
+        Assert.True(copy.IsSpawned);
+        _stage.Seconds(1);
+        Assert.Equal(["spawn", "despawn", "spawn", "despawn"], _heard);
+    }
+
+    [Fact]
     public void The_kit_maths_lift_a_line_and_count_zero_as_asked()
     {
         Near.Equal(new Vector3(1, 2, 1), KdMaths.Parabola(Vector3.Zero, new(2, 0, 2), 2, 0.5f), 1e-5f);
@@ -243,6 +345,27 @@ public sealed class KitTests : IDisposable
         Assert.Equal(1, root.Transform.RelativeOrientation(Vector3.UnitX));
         Assert.All(Enumerable.Range(0, 50).Select(_ => KdUtils.RandomVector3(1, 1, 1, -5, 0, 0)),
             v => Assert.True(v.X is >= 4 and <= 6 && MathF.Abs(v.Y) <= 1 && MathF.Abs(v.Z) <= 1));
+    }
+
+    [Fact]
+    public void A_key_relay_answers_down_hold_and_up_in_their_frames_and_a_missing_asset_clones_to_a_default()
+    {
+        var relay = _stage.Add(new OnKeyPressedVoid { key = Key.Space });
+        relay.actionDown.Add(() => _heard.Add($"down{Time.FrameCount}"));
+        relay.actionHold.Add(() => _heard.Add($"hold{Time.FrameCount}"));
+        relay.actionUp.Add(() => _heard.Add($"up{Time.FrameCount}"));
+        var frame = Time.FrameCount;
+        Keyboard.Report(Key.Space, true);
+        _stage.Frames(2);
+        Keyboard.Report(Key.Space, false);
+        _stage.Frames(2);
+        Assert.Equal([$"down{frame + 1}", $"hold{frame + 1}", $"hold{frame + 2}", $"up{frame + 3}"], _heard);
+
+        var settings = new KdDebugSettings { Name = "Loud", textSize = 30 };
+        var copy = settings.Clone();
+        Assert.True(copy != settings && copy is { Name: "Loud", textSize: 30 });
+        Assert.Equal(14, ((KdDebugSettings?)null).Clone().textSize);
+        _stage.ExpectError("The KdDebugSettings asset was missing: a default KdDebugSettings asset is returned.");
     }
 
     [Fact]
@@ -321,13 +444,13 @@ public sealed class KitTests : IDisposable
         return _stage.Add(listener);
     }
 
-    private (PoolObject, Pool) Pool(int size, bool recycle, Poolable? template = null, Pool? replace = null)
+    private (PoolObject, Pool) Pool(int size, bool recycle, Poolable? template = null, Pool? replace = null, Component[]? beside = null)
     {
         replace?.Owner.DestroyNow();
         var poolable = template ?? new NullPoolable();
         poolable.onSpawn.Add(() => _heard.Add("spawn"));
         poolable.onDespawn.Add(() => _heard.Add("despawn"));
-        _ = new SceneObject("Pooled", poolable);
+        _ = new SceneObject("Pooled", [.. beside ?? [], poolable]);
         var entry = new PoolObject { poolable = poolable, size = size };
         var pool = _stage.Add(new Pool { poolObjects = [entry], nullPoolable = _stage.Add(new NullPoolable()), recycle = recycle });
         return (entry, pool);

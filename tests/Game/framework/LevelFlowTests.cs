@@ -1,4 +1,5 @@
 using Brisklane;
+using Brisklane.Internal.Localization;
 using Brisklane.Ui;
 using Strideform.Content;
 using Strideform.Content.Catalogue;
@@ -38,6 +39,9 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(1 / 60f, Time.PhysicsStep, 1e-6f);
         Assert.Null(SceneObject.Find<UILoadingPage>(includeInactive: true));
         Assert.True(Flags.BONUS_LEVEL.value && Flags.USE_SHOP.value);
+        Assert.Equal(
+            ("english", true, false),
+            (BkLocalizationManager.CurrentLanguage, BkLocalizationManager.isEnglishLangage, BkLocalizationManager.isFrench));
     }
 
     [Fact]

@@ -65,6 +65,33 @@ public sealed class PagerTests : IDisposable
         Assert.Equal(1, _pager.CurrentPage);
     }
 
+    [Fact]
+    public void A_change_of_page_stays_within_the_pages_and_takes_the_other_pages_lists_back_to_their_tops()
+    {
+        var lists = Enumerable.Range(0, 3).Select(_ => new ScrollView()).ToArray();
+        var pages = Box(3 * PageWidth, 400, [.. lists.Select(List)]);
+        pages.Rect.AnchorMin = pages.Rect.AnchorMax = pages.Rect.Pivot = Anchor.Left;
+        var pager = new ScrollRectSwipe { Content = pages.Rect };
+        Box(540, 960, new UiCanvas { ReferenceSize = Screen.Size }, Box(PageWidth, 400, pager, pages)).Spawn();
+        _stage.Frames();
+        List<int> changes = [];
+        pager.OnPageChanged += changes.Add;
+        Array.ForEach(lists, list => list.NormalizedPosition = Vector2.Zero);
+
+        pager.ChangePage(5, instant: true);
+
+        Assert.Equal([2], changes);
+        Assert.Equal(-2 * PageWidth, pages.Rect.AnchoredPosition.X);
+        Assert.Equal([1, 1, 0], lists.Select(list => list.NormalizedPosition.Y));
+
+        static SceneObject List(ScrollView list)
+        {
+            var column = Box(PageWidth, 2000);
+            list.Content = column.Rect;
+            return Box(PageWidth, 400, list, column);
+        }
+    }
+
     private static SceneObject Box(float width, float height, params ReadOnlySpan<Entity?> parts) =>
         new SceneObject("Box", new RectTransform { SizeDelta = new(width, height) }).With(parts);
 

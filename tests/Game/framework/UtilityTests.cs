@@ -47,6 +47,40 @@ public sealed class UtilityTests : IDisposable
         Assert.Same(_stage.Add(new Lone()), Lone.InstanceWithoutSceneSearch);
     }
 
+    [Fact]
+    public void A_scene_singleton_is_looked_up_while_none_is_cached_and_warns_of_a_second()
+    {
+        Assert.Null(Popup.Instance);
+        var (first, second) = (new Popup { m_Group = new() }, new Popup { m_Group = new() });
+        _stage.Spawn(first.m_Group, first);
+        _stage.Spawn(second.m_Group, second);
+
+        Assert.Same(first, Popup.Instance);
+        Assert.Same(first, Popup.Instance);
+        first.Owner.DestroyNow();
+        Assert.Same(second, Popup.Instance);
+        Assert.Equal(1, _stage.Logged.Count(line => line.StartsWith("There is more than one manager of this type")));
+    }
+
+    [Fact]
+    public void A_one_shot_runs_once_with_its_arguments_even_when_it_calls_itself_until_it_is_reset()
+    {
+        List<string> calls = [];
+        ExecuteOnce2Args<string, int>? once = null;
+        once = new((text, number) =>
+        {
+            calls.Add($"{text}{number}");
+            once!.Execute("again", 0);
+        });
+
+        once.Execute("a", 1);
+        once.Execute("b", 2);
+        once.Reset();
+        once.Execute("c", 3);
+
+        Assert.Equal(["a1", "c3"], calls);
+    }
+
     [Theory]
     [InlineData(TermModification.DontModify, "best SCORE")]
     [InlineData(TermModification.ToUpperFirst, "Best score")]

@@ -130,6 +130,34 @@ public sealed class AlongPathTests
     }
 
     [Fact]
+    public void ASkinUpgradeGivesItsArmsTheirOwnMaterialsAndColoursWithoutARebuild()
+    {
+        using var stage = new Stage();
+        var (_, tiles) = Tiles(stage, 10);
+        tiles.FastInit(false);
+        var built = tiles.meshBender.ToList();
+        Assert.NotEmpty(built);
+        var red = new Material { Color = Color.White };
+        var upgrade = new Brisklane.Gameplay.ElementSkinUpgrade
+        {
+            armsObjects = [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"Arm{i}", new MeshRenderer { Mesh = Piece(1) }))],
+            armsMaterials = [red, new Material()],
+            armsColors = [new Color(1, 0, 0, 1), new Color(0, 0, 1, 1)],
+            armScale = new Vector3(2, 1, 1),
+        };
+
+        tiles.UpdateSkin(upgrade);
+
+        Assert.Equal(upgrade.armsObjects, tiles.meshTemplate!.Cast<SceneObject>());
+        var colours = upgrade.armsObjects.Select(arm => arm.Require<MeshRenderer>().Material!.Color).ToArray();
+        Assert.Equal([new Color(1, 0, 0, 1), new Color(0, 0, 1, 1), new Color(1, 0, 0, 1)], colours);
+        Assert.NotSame(red, upgrade.armsObjects[0].Require<MeshRenderer>().Material);
+        Assert.Equal(Color.White, red.Color);
+        Assert.Equal(new Vector3(2, 1, 1), tiles.scale);
+        Assert.Equal(built, tiles.meshBender);
+    }
+
+    [Fact]
     public void AnInactiveOrEmptySplineBuildsNothingAndTwoBuildsLeaveOneSet()
     {
         using var stage = new Stage();

@@ -74,6 +74,18 @@ public sealed class InflationTests
         Assert.Null(SmoothPolygonExtrusion.Generate(bowTie, [], out _, out _, 0, 0, 25, 1, -1, 3, false, null));
     }
 
+    /// <summary>A refinement that breaks down ends the build like a failed triangulation, with the cleaned outline kept.</summary>
+    [Fact]
+    public void ARefinementThatBreaksDownGivesNoBody()
+    {
+        List<Vector2> doubled = [new(0, 0), new(0.005f, 0), new(2, 0), new(2, 2), new(0, 2)];
+        Func<PlanarTriangle, double, bool> broken = (_, _) => throw new InvalidOperationException("corner lost");
+
+        Assert.NotNull(SmoothPolygonExtrusion.Generate(doubled, [], out _, out _, 0, 0, 25, 0.1f, -1, 3, false, null));
+        Assert.Null(SmoothPolygonExtrusion.Generate(doubled, [], out var cleaned, out _, 0, 0, 25, 0.1f, -1, 3, false, null, broken));
+        Assert.Equal(4, cleaned.Count);
+    }
+
     /// <summary>Strokes of every kind a finger can make: none may hang, throw or give a broken body.</summary>
     [Fact]
     public void SeededStrokesGiveNoBodyOrAClosedOutwardOne()

@@ -90,4 +90,27 @@ public sealed class ClaimTests
         game.Win(coins: 5);
         game.Until("Next");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_the_wheel_no_thanks_is_offered_with_or_without_a_video_and_pays_the_plain_claim(bool hasWheel)
+    {
+        using var game = new Menus(switches: "ads=none");
+        foreach (var popup in SceneObject.FindAll<UICollectRewardContainer>(includeInactive: true))
+            popup.useClaimWheelButton = hasWheel;
+        game.Win(coins: 12);
+        game.Until("Claim");
+        Assert.Equal(!hasWheel, game.State.Texts.Contains("NO THANKS"));
+
+        Events.VideoAvailable.Raise(true);
+        game.Until("ClaimVideo");
+        Assert.Equal((!hasWheel, !hasWheel), (game.State.Texts.Contains("NO THANKS"), game.State.Texts.Contains("CLAIM x5")));
+        if (hasWheel)
+            return;
+        var noThanks = game.State.Buttons.First(button => button.Name == "Claim");
+        game.Tap(noThanks.X, noThanks.Y);
+        game.UntilReloaded();
+        Assert.Equal(12, game.Coins);
+    }
 }

@@ -48,6 +48,24 @@ public sealed class ProgressionTests
         Assert.Equal(1, SkinProgressionManager.progress);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void Declining_the_offer_leads_into_the_chest_room_when_three_keys_wait_and_on_to_the_next_level_otherwise(int keys, bool opens)
+    {
+        using var game = new Menus(level: 3);
+        game.Until(() => Shop.Instance is { IsInitialized: true });
+        ChestRoomKeysManager.CurrentKeys = keys;
+        var (popup, level) = (SceneObject.FindAll<SkinRVUnlockPopup>(includeInactive: true).Single(), SceneLoader.Active);
+        popup.ShowSkinToBuy(Settings.VideoPage.skins[0]);
+        game.Press("Close", 5);
+        game.Wait(1.5f);
+
+        Assert.Equal(opens, game.CanTap("Chest1"));
+        Assert.Equal(opens, SceneLoader.Active == level);
+        Assert.Equal(opens ? 0 : keys, ChestRoomKeysManager.CurrentKeys);
+    }
+
     [Fact]
     public void A_squash_cut_short_frees_the_button_and_the_pulse_follows_the_vibration_switch()
     {

@@ -106,6 +106,25 @@ public sealed class LaunchTests
         Assert.True(Flags.COHORT_A.value);
     }
 
+    [Theory]
+    [InlineData("VALIDATED", true, false)]
+    [InlineData("CANCELLED", false, false)]
+    [InlineData("INACTIVE", false, false)]
+    [InlineData("ACTIVE", false, true)]
+    [InlineData("", false, true)]
+    [InlineData("PAUSED", true, true)]
+    public void ARemoteStatusDecidesATestsFlagAndWhetherItStillRuns(string status, bool isOn, bool stillRuns)
+    {
+        using var stage = new Stage();
+        var running = new GlobalBool { Name = "NEW_SKINS", value = true, textInfo = status };
+        var notUsed = new GlobalBool { Name = "OLD_SHOP", value = true, textInfo = status };
+        var tests = new BkABTests { RunningABTests = [running], notUsed = [notUsed] };
+
+        tests.CheckRemoteABtest();
+
+        Assert.Equal((isOn, isOn, stillRuns), (running.value, notUsed.value, tests.RunningABTests.Contains(running)));
+    }
+
     [Fact]
     public void TheCounterTestKeepsItsFlagsOffAcrossLoads()
     {

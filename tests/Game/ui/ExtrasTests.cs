@@ -7,6 +7,42 @@ public sealed class ExtrasTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
+    public void The_curtain_covers_after_its_delay_even_when_paused_and_a_newer_fade_drops_the_older_ones_callback()
+    {
+        var (group, covered) = (new CanvasGroup(), 0);
+        var curtain = new FadeManager
+        {
+            canvasHidder = group,
+            canvasImageHidder = new Image(),
+            colorIn = new() { value = Color.Red },
+            colorOut = new() { value = Color.Red },
+            durationIn = new() { value = 0.5f },
+            durationOut = new() { value = 0.5f },
+            delayIn = new() { value = 0.2f },
+            delayOut = new() { value = 0 },
+        };
+        _stage.Spawn(group, curtain.canvasImageHidder, curtain);
+        Assert.Equal((Color.Red, Color.Black), (curtain.canvasImageHidder.Color, curtain.colorIn.value));
+        Time.Scale = 0;
+
+        curtain.DOFadeIn(() => covered++);
+        _stage.Seconds(0.15f);
+        Assert.Equal(0, group.Alpha);
+        _stage.Seconds(0.6f);
+        Assert.True((covered, group.Alpha, group.CatchesTouches) == (1, 1, true));
+
+        curtain.DOFadeIn(() => covered++);
+        _stage.Seconds(0.4f);
+        curtain.DOFadeOut();
+        _stage.Seconds(1);
+        Assert.Equal((1, false), (covered, curtain.Owner.IsActive));
+
+        curtain.durationIn.value = 0;
+        curtain.DOFadeIn(() => covered++);
+        Assert.Equal((2, false), (covered, curtain.Owner.IsActive));
+    }
+
+    [Fact]
     public void The_preview_opens_whole_but_lets_touches_through_and_closing_clears_both_slots()
     {
         var (next, later) = (Slot(), Slot());

@@ -209,3 +209,38 @@ public sealed class WidgetTests : IDisposable
         return counted;
     }
 }
+
+public sealed class MunitionPanelTests : IDisposable
+{
+    private readonly Stage _stage = new();
+    private int _raised;
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_panel_not_yet_loaded_or_loaded_with_nothing_is_empty_and_a_loaded_one_pops_its_icons_in_turn()
+    {
+        var emptied = new BkGameEvent();
+        _stage.Add(emptied.Calls(() => _raised++));
+        var icon = new SceneObject("Icon", new MunitionItem());
+        var panel = new PanelMunition
+        {
+            settings = new() { usePanelMunition = true, poolCount = 20, itemTemplate = icon.Require<MunitionItem>() },
+            canvasGroup = new(),
+            panelMunitionEmptyEvent = emptied,
+        };
+        _stage.Spawn(panel.canvasGroup, panel);
+        Assert.Equal(20, panel.listMunitionPooled.Count);
+        Assert.All(panel.listMunitionPooled, item => Assert.False(item.Owner.IsActive));
+
+        panel.DOUseOneMunition();
+        panel.Init(0);
+        panel.DOUseOneMunition();
+        Assert.Equal((0, false), (_raised, panel.canUseMunition));
+
+        panel.Init(4);
+        panel.OnGameStarted(true);
+        _stage.Frames(7);
+        Assert.Equal([true, true, false, false], panel.listMunitionPooled[..4].Select(item => item.Transform.LocalScale.X > 0));
+    }
+}

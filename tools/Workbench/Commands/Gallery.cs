@@ -6,7 +6,8 @@ namespace Strideform.Workbench.Commands;
 /// Plays each script in <c>tools/Workbench/Gallery</c> on a new data folder; their shots land in one folder, and the whole
 /// gallery also writes every sound to <c>sounds/</c> there. Two kinds of comment steer it: <c># options --scene kit</c>
 /// launches with those options, and <c># each 1 2 3</c> plays the script once for every word, with <c>{each}</c> replaced by
-/// it (<c>1..31</c> counts).
+/// it (<c>1..31</c> counts). A line <c>{gait stride}</c> draws the stored gait of that name, so that a script keeps
+/// walking as the walker is tuned.
 /// </summary>
 internal static class Gallery
 {
@@ -26,7 +27,7 @@ internal static class Gallery
             var text = File.ReadAllText(file);
             foreach (var each in Header(text, "each").SelectMany(Counted).DefaultIfEmpty(""))
             {
-                if (Fault(text.Replace("{each}", each), folder, options with { Now = options.Now ?? Day }) is not { } fault)
+                if (Fault(WithGaits(text.Replace("{each}", each)), folder, options with { Now = options.Now ?? Day }) is not { } fault)
                     continue;
                 Console.Error.WriteLine($"{Path.GetFileName(file)} {each}: {fault}");
                 failures++;
@@ -50,6 +51,9 @@ internal static class Gallery
             return exception.Message;
         }
     }
+
+    private static string WithGaits(string script) =>
+        StoredGaits.All.Aggregate(script, (text, gait) => text.Replace($"{{gait {gait.Shape}}}", gait.Script, StringComparison.Ordinal));
 
     private static IEnumerable<string> Header(string script, string name) => script.Split('\n')
         .Where(line => line.StartsWith($"# {name} ", StringComparison.Ordinal))

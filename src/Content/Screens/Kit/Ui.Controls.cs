@@ -8,6 +8,10 @@ public static partial class Ui
         Pressable(name, new Button(), new Slab { Color = color, CornerRadius = Math.Min(44, height * 0.3f) }, width, height,
             label.Length == 0 ? null : LabelOn(color, label, height * 0.55f, width - 56));
 
+    /// <summary>A button that stays on once pressed, such as one cell of a group of which one is chosen.</summary>
+    public static SceneObject ToggleButton(string name, Color color, float width, float height) =>
+        Pressable(name, new Toggle(), new Slab { Color = color, CornerRadius = Math.Min(44, height * 0.3f) }, width, height, null);
+
     /// <summary>Violet, with the play icon: it costs a video.</summary>
     public static SceneObject VideoButton(string name, string label, float width = 620, float height = 146) =>
         Button(name, $"{Video} {label}", Theme.Violet, width, height);

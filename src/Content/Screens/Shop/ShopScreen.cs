@@ -6,7 +6,7 @@ namespace Strideform.Content.Screens;
 /// </summary>
 public static class ShopScreen
 {
-    private const float Cell = 280;
+    private const float Cell = 262;
     private const float PageWidth = 960, PageHeight = 620;
 
     /// <summary>Where the previewed skin turns, out of every other camera's sight, and seen only by its own.</summary>
@@ -18,11 +18,12 @@ public static class ShopScreen
     public static SceneObject Build(out Shop shop, out ShopPurchaseHelper purchases, out SceneObject stage)
     {
         var picture = new RenderTexture(640, 640);
-        var turntable = new SceneObject("Turntable", new RotateObjectUnscaled { speed = 40, rotateAxis = Vector3.UnitY });
+        var turntable = new SceneObject("Turntable", new RotateObjectUnscaled { speed = 40, rotateAxis = Vector3.UnitY }, new ClipPlayer());
         var camera = new SceneObject("Shop camera",
             new Camera { Target = picture, Clear = CameraClear.Color, BackgroundColor = Color.Clear, Layers = LayerMask.Of(PreviewLayer), FieldOfView = 30 });
         stage = new SceneObject("Shop preview", turntable, camera.At(0, 1.5f, 7.6f).Rotated(0, 180, 0)).At(StagePosition).OnLayer(PreviewLayer);
-        var pager = Ui.Box("Pages", PageWidth, PageHeight, new Mask(), new ScrollRectSwipe().As(out var scroll)).At(0, -190);
+        // The pager is a canvas of its own, so that a page, which takes the size of its canvas, is exactly one pager wide.
+        var pager = Ui.Box("Pages", PageWidth, PageHeight, new UiCanvas(), new Mask(), new ScrollRectSwipe().As(out var scroll)).At(0, -190);
         var dots = Ui.Box("Dots", 200, 40).At(0, -540);
         var preview = Ui.Picture(null, 440).At(0, 560).Having(out Image portrait);
         var live = Ui.Picture(new Sprite(picture), 700).At(0, 640);
@@ -34,6 +35,7 @@ public static class ShopScreen
             subCategoryDotZoneParent = dots.Transform,
             preview2D = portrait,
             previewPlaceholder3D = turntable.Transform,
+            previewAnimationComponent = turntable.Require<ClipPlayer>(),
             shopCamera = camera,
         };
         var screen = Ui.Sheet("Shop", Sorting.Screen,
@@ -68,35 +70,39 @@ public static class ShopScreen
         return screen;
     }
 
-    /// <summary>One page: a grid of cells, which the shop fills.</summary>
-    public static SceneObject PageTemplate() => Ui.Box("Page", PageWidth, PageHeight,
-        Ui.Box("Grid", PageWidth, PageHeight, new GridLayout { Columns = 3, CellSize = new(Cell + 20), Alignment = Anchor.Centre }).As(out var grid))
-        .With(new SubCategoryVisual { content = grid.Transform });
+    /// <summary>One page: a grid of cells, which the shop fills and fits to its rows and columns.</summary>
+    public static SceneObject PageTemplate()
+    {
+        var layout = new GridLayout { Columns = 3, CellSize = new(Cell), Spacing = new(36), Padding = new(30), Alignment = Anchor.Centre };
+        var grid = Ui.Box("Grid", PageWidth, PageHeight, layout, new DynamicGridLayoutGroupCanvas { gridLayoutGroup = layout });
+        return Ui.Box("Page", PageWidth, PageHeight, grid)
+            .With(new SubCategoryVisual { content = grid.Transform, dynamicGridLayoutGroupCanvas = grid.Require<DynamicGridLayoutGroupCanvas>() });
+    }
 
-    /// <summary>The row of pages that the pager slides.</summary>
+    /// <summary>The row of pages that the pager slides, and one toggle group for all their cells.</summary>
     public static CategoryVisual CategoryTemplate()
     {
-        var dots = Ui.Row("Dots", 24, Ui.Disc(26, Color.White), Ui.Disc(26, Color.White), Ui.Disc(26, Color.White));
-        var category = Ui.Box("Category", PageWidth, PageHeight, new StackLayout { Spacing = 0, FitsContent = true });
+        var dots = Ui.Row("Dots", 24);
+        var category = Ui.Box("Category", PageWidth, PageHeight, new StackLayout { Spacing = 0, FitsContent = true }, new ToggleGroup());
         // The pager moves the row by its left edge, a page at a time.
         (category.Rect.AnchorMin, category.Rect.AnchorMax, category.Rect.Pivot) = (Anchor.Left, Anchor.Left, Anchor.Left);
-        return category.Add(new CategoryVisual { subCategoryDotTemplate = dots, dotColor = Theme.Disabled, currentDotColor = Theme.Blue });
+        return category.Add(new CategoryVisual { subCategoryDotTemplate = dots });
     }
 
     /// <summary>A skin's cell: its portrait when owned, its grey shape and a lock when not, a tick when worn.</summary>
     public static SkinVisual CellTemplate()
     {
-        var cell = Ui.Button("Cell", "", Theme.Owned, Cell, Cell).Showing(
+        var cell = Ui.ToggleButton("Cell", Theme.Owned, Cell, Cell).Showing(
             Ui.Box("Worn", Cell, Cell,
                 Ui.Patch(Cell, Cell, Theme.Worn, 40, isOutlined: true),
-                Ui.Disc(70, Theme.Green).Pin(Anchor.TopRight, 0, 0).With(Ui.Icon("check", 48))).As(out var worn),
+                Ui.Disc(70, Theme.Green).Pin(Anchor.TopRight, -20, -20).With(Ui.Icon("check", 48))).As(out var worn),
             Ui.Picture(null, Cell - 40).Having(out Image placeholder),
             Ui.Picture(null, Cell - 40).Having(out Image icon),
             Ui.Icon("lock", 110).At(0, -30).Having(out Image locked),
             Ui.Patch(Cell, Cell, Theme.Disabled.WithAlpha(0.35f), 40, isOutlined: true).As(out var lockedOutline));
         return cell.Add(new SkinVisual
         {
-            skinSelection = cell.Require<Button>(),
+            skinSelection = cell.Require<Toggle>(),
             backgroundImage = null,
             skinIcon = icon,
             placeholderIcon = placeholder,

@@ -45,9 +45,10 @@ public static class CreativeTestScreens
             Level(overlay).At(0, -135),
             Cheats(overlay).At(0, -445)).At(0, -70);
 
-        // Over the settings drawer, which opens above every other screen.
-        return Ui.Canvas("Creative test", Sorting.Curtain - 10, new CanvasGroup(), panel, camera, overlay,
-            Flags().Pin(Anchor.Bottom, 0, 60),
+        // Over the settings drawer, which opens above every other screen. Hiding the overlay deactivates its view, so the
+        // level-start listener stays on the canvas, which is always active: it must hear every level start.
+        return Ui.Canvas("Creative test", Sorting.Curtain - 10,
+            Ui.Layer("Creative test view", new CanvasGroup(), panel, camera, overlay, Flags().Pin(Anchor.Bottom, 0, 60)),
             Events.GameManagerStarted.Calls(overlay.OnGameManagerStarted));
     }
 

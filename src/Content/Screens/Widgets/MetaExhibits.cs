@@ -37,14 +37,28 @@ public static class MetaExhibits
         return Ui.Layer("Upgrades", panel.With(view), Controls(("+100 coins", AddCoins), ("Refresh", view.Refresh)));
     }
 
-    /// <summary>Gives or takes back every skin, for trying the shop.</summary>
+    /// <summary>
+    /// Gives or takes back every skin, for trying the shop; and the two grids that share out their space by rows and
+    /// columns, square cells as the shop's pages have them, and stretched ones.
+    /// </summary>
     public static SceneObject SkinCheats()
     {
         var cheats = new SkinCheatButton();
-        return Ui.Layer("Skin cheats", cheats,
-            Ui.Body("Every skin, given or taken back. The shop's own screen is on the home screen.", TypeSize.Body, 860, Color.White).At(0, 300),
-            Controls(("Unlock all", cheats.OnUnlockAllSkinsClicked), ("Lock all", cheats.OnLockAllSkinsClicked)));
+        var (square, stretched) = (new GridLayout { Spacing = new(16) }, new GridLayout { Spacing = new(16) });
+        var fitted = new DynamicGridLayoutGroupCanvas { gridLayoutGroup = square };
+        var filled = new DynamicGridLayoutGroup { gridLayoutGroup = stretched };
+        var grids = new ResizesGrids { square = fitted, stretched = filled };
+        return Ui.Layer("Skin cheats", cheats, grids,
+            Ui.Body("Every skin, given or taken back. The shop's own screen is on the home screen.", TypeSize.Body, 860, Color.White).At(0, 520),
+            Ui.Label("SQUARE", 52, 440).At(-240, 400),
+            Ui.Label("STRETCHED", 52, 440).At(240, 400),
+            Ui.Box("Square cells", 440, 440, new UiCanvas(), Ui.Layer("Grid", square, fitted).With(Cells(Theme.Amber))).At(-240, 130),
+            Ui.Box("Stretched cells", 440, 440, stretched, filled).With(Cells(Theme.Green)).At(240, 130),
+            Controls(("Unlock all", cheats.OnUnlockAllSkinsClicked), ("Lock all", cheats.OnLockAllSkinsClicked),
+                ("Rows", grids.MoreRows), ("Columns", grids.MoreColumns)));
     }
+
+    private static SceneObject[] Cells(Color color) => [.. Enumerable.Range(0, 12).Select(i => Ui.Patch(100, 100, color, 24, isOutlined: true))];
 
     /// <summary>Coin icons that burst out of the chest and fly to the counter, and the popup that announces a won skin.</summary>
     public static SceneObject Rewards()
@@ -96,4 +110,29 @@ public static class MetaExhibits
         var config = new IncrementalPanelConfig { NAME = new() { value = name }, level = stored, VALUE_TO_USE = new() };
         return tab.Add(new IncrementalPanelButton { Config = config, Button = tab.Require<Button>(), canvasGroup = group, BG = tab.Require<Slab>() });
     }
+}
+
+/// <summary>Takes both grids of the skins page through one to three rows and one to four columns.</summary>
+public sealed class ResizesGrids : Component
+{
+    public required DynamicGridLayoutGroupCanvas square;
+    public required DynamicGridLayoutGroup stretched;
+
+    public void MoreRows() => Set(square.line % 3 + 1, square.column);
+
+    public void MoreColumns() => Set(square.line, square.column % 4 + 1);
+
+    private void Set(uint line, uint column)
+    {
+        (square.line, square.column, stretched.line, stretched.column) = (line, column, line, column);
+        foreach (var grid in new[] { square.gridLayoutGroup!, stretched.gridLayoutGroup! })
+        {
+            grid.Columns = (int)column;
+            for (var i = 0; i < grid.Transform.ChildCount; i++)
+                grid.Transform.Children[i].Owner.SetActive(i < line * column);
+        }
+        square.DOUpdate();
+    }
+
+    protected override void OnFirstFrame() => Set(2, 3);
 }

@@ -15,6 +15,9 @@ public class ScrollView : Component, IDragHandler
 
     public bool IsVertical { get; set; } = true;
 
+    /// <summary>Stops a drag at the content's ends instead of letting it give and spring back.</summary>
+    public bool IsClamped { get; set; }
+
     /// <summary>The share of its speed that the content keeps after a second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
@@ -68,7 +71,7 @@ public class ScrollView : Component, IDragHandler
         if (!IsDragging || this.Rect.FromScreen(finger.Position) is not { } local)
             return;
         var (min, max) = Limits;
-        MoveTo(Vector2.Lerp(Vector2.Clamp(_grip + local, min, max), _grip + local, GiveBeyondEnds));
+        MoveTo(Vector2.Lerp(Vector2.Clamp(_grip + local, min, max), _grip + local, IsClamped ? 0 : GiveBeyondEnds));
     }
 
     public virtual void OnEndDrag(Finger finger) => IsDragging = false;

@@ -8,6 +8,9 @@ public sealed class GridLayout : LayoutComponent
     /// <summary>May be negative, to stack the cells.</summary>
     public Vector2 Spacing { get; set; }
 
+    /// <summary>Space kept clear inside the rectangle: left, right, top and bottom.</summary>
+    public Vector4 Padding { get; set; }
+
     /// <summary>0 for as many as fit.</summary>
     public int Columns { get; set; }
 
@@ -26,13 +29,14 @@ public sealed class GridLayout : LayoutComponent
             return;
 
         var pitch = CellSize + Spacing;
-        var fitting = pitch.X > 0 ? (int)((this.Rect.Size.X + Spacing.X + 0.001f) / pitch.X) : count;
+        var space = this.Rect.Size - new Vector2(Padding.X + Padding.Y, Padding.Z + Padding.W);
+        var fitting = pitch.X > 0 ? (int)((space.X + Spacing.X + 0.001f) / pitch.X) : count;
         var columns = Math.Clamp(Columns > 0 ? Columns : fitting, 1, count);
         var block = new Vector2(columns, (count + columns - 1) / columns) * pitch - Spacing;
         if (FitsContent)
             this.Rect.Size = block;
 
-        var corner = Align(block, this.Rect.Size, Alignment);
+        var corner = new Vector2(Padding.X, Padding.Z) + Align(block, space, Alignment);
         for (int i = 0, cell = 0; i < Transform.ChildCount; i++)
         {
             if (ActiveChild(i) is not { } child)

@@ -35,7 +35,7 @@ public static class SAVE_PROJECT
         (kit.attributionKey_iOS, kit.attributionKey_Android) = (relay.attributionKey_iOS, relay.attributionKey_Android);
     }
 
-    /// <summary>Computes the settings without blanks, as a build would, and keeps none of them.</summary>
+    /// <summary>Computes the keys, tokens, version and bundle id without blanks, as a build would, and keeps none of them.</summary>
     public static void SAVEBUNDLEVERSION()
     {
         if (BkRelaySettings.instance is not { } relay)
@@ -43,7 +43,7 @@ public static class SAVE_PROJECT
         _ = new[]
         {
             relay.attributionKey_iOS, relay.attributionKey_Android, relay.StatsIosGameKey, relay.StatsIosSecretKey,
-            relay.StatsAndroidGameKey, relay.StatsAndroidSecretKey, relay.Name, relay.storePagePrefix,
+            relay.StatsAndroidGameKey, relay.StatsAndroidSecretKey, relay.bundleVersion, relay.bundleIdentifierDefault,
         }.Select(setting => RReplace(setting, " ")).ToArray();
     }
 

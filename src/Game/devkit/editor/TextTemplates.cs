@@ -424,11 +424,11 @@ public static class KdAssets
     }
 }
 
-/// <summary>Where the kit is documented: with the project's architecture, for now all on one page.</summary>
+/// <summary>Where the kit is documented, relative to the repository: its page, and the sections on the logger and the two state machines.</summary>
 public static class DocsPaths
 {
-    public const string Root = "docs/architecture.md";
-    public const string Debug = Root;
-    public const string ScriptedStateMachine = Root;
-    public const string StateMachineWithAssets = Root;
+    public const string Root = "docs/kit.md";
+    public const string Debug = Root + "#logger";
+    public const string ScriptedStateMachine = Root + "#scripted-state-machine";
+    public const string StateMachineWithAssets = Root + "#state-machine-built-from-assets";
 }

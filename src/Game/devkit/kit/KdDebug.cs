@@ -183,14 +183,26 @@ namespace Corvel.Core.KdDebugging
                 Strideform.Engine.Hosting.Log.Exception(_exception, _context);
         });
 
-        // The desktop has no developer console to clear, no editor to pause and no scene view to draw in.
-        public void Clear() => Output(() => { });
+        /// <summary>Empties the run's log, the console that the desktop has.</summary>
+        public void Clear() => Output(Strideform.Engine.Hosting.Log.Clear);
 
-        public void Pause() => Output(() => { });
+        /// <summary>
+        /// Under the editor, stops the game's clock as pausing the editor would, until the next level starts; a player's run
+        /// goes on.
+        /// </summary>
+        public void Pause() => Output(() =>
+        {
+            if (App.IsEditor)
+                Time.Scale = Tween.GlobalTimeScale = 0;
+        });
 
-        public void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0, bool depthTest = true) => Output(() => { });
+        /// <summary>Under the editor, a thin line in the game's view for that many seconds; a player's run draws nothing.</summary>
+        public void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0, bool depthTest = true) =>
+            Output(() => Gizmos.DrawLine(start, end, color, duration, depthTest));
 
-        public void DrawRay(Vector3 start, Vector3 direction, Color color, float duration = 0, bool depthTest = true) => Output(() => { });
+        /// <summary>As <see cref="DrawLine"/>, from the start along the direction, whose length is the ray's.</summary>
+        public void DrawRay(Vector3 start, Vector3 direction, Color color, float duration = 0, bool depthTest = true) =>
+            Output(() => Gizmos.DrawLine(start, start + direction, color, duration, depthTest));
 
         public void Assert() => Output(() => { });
 

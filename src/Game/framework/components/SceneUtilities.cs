@@ -29,6 +29,12 @@ public sealed class ResetMenuManagerElementSceneLoaded : Component
         SceneLoader.Unloaded.Add(Restore);
     }
 
+    protected override void OnDestroy()
+    {
+        SceneLoader.Loaded.Remove(Restore);
+        SceneLoader.Unloaded.Remove(Restore);
+    }
+
     private void Restore()
     {
         rect.KillTweens();

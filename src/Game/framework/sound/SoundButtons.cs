@@ -32,6 +32,8 @@ public sealed class ButtonFX : Component
         ShowState();
     }
 
+    protected override void OnDestroy() => SceneLoader.ActiveChanged.Remove(ShowState);
+
     private void ShowState()
     {
         if (!SoundManager.InstanceEnabled || ABTestHandlerSO.instance == null)

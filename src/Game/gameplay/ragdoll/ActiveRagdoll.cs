@@ -91,7 +91,16 @@ public sealed class ActiveRagdoll : Component
 
     public Transform? GetPhysicalBone(Bone bone) => (_physicalAnimator ??= NthAnimator(1)).GetBone(bone);
 
-    public BodyPart? GetBodyPart(string name) => _bodyParts.Find(part => part.bodyPartName == name);
+    public BodyPart? GetBodyPart(string name)
+    {
+        // Asked every frame, so without a closure.
+        foreach (var part in _bodyParts)
+        {
+            if (part.bodyPartName == name)
+                return part;
+        }
+        return null;
+    }
 
     public void SetStrengthScaleForAllBodyParts(float scale) => _bodyParts.ForEach(part => part.SetStrengthScale(scale));
 

@@ -60,3 +60,6 @@ public sealed class Picker : Component
 
     public void Pick() => currency.Add(value);
 }
+
+/// <summary>The scene's one holder for purchase callbacks; it has none of its own.</summary>
+public sealed class PaymentPurchaseDelegateManager : SingletonMB<PaymentPurchaseDelegateManager>;

@@ -7,8 +7,13 @@ public sealed class ShopButton : Component
     public GlobalBool? gameHasStarted;
     public SceneObject? Notification;
 
+    /// <summary>Where the button has a caption, it names the category.</summary>
+    public Text? text;
+
     /// <summary>What the button shows and takes touches through.</summary>
     public CanvasGroup? canvas;
+
+    public bool initialized;
 
     [NotCopied]
     private Shop? shop;
@@ -68,13 +73,27 @@ public sealed class ShopButton : Component
 
     public void HideButton() => canvas?.DisableCG();
 
+    /// <summary>Lets the button show and take touches; without the shop, the button goes for good.</summary>
+    public void DOEnableCanvas()
+    {
+        canvas?.EnableCG(1, true, true);
+        if (ABTestHandlerSO.instance != null && !ABTestHandlerSO.USE_SHOP)
+            Owner.Destroy();
+    }
+
     public void OnGameStarted(bool isStarted)
     {
         if (isStarted)
             HideButton();
     }
 
-    protected override void OnCreate() => shop = Shop.Instance;
+    protected override void OnCreate()
+    {
+        shop = Shop.Instance;
+        if (shop != null && category != null)
+            text?.Content = category.Name;
+        initialized = true;
+    }
 
     protected override void OnEnable() => RefreshNotification();
 }

@@ -9,6 +9,10 @@ public sealed class ShopView : MetaScopeView<ShopView>
     public SceneObject? shopCamera;
     public ScrollRectSwipe? scrollRect;
     public Transform? subCategoryDotZoneParent;
+
+    /// <summary>Holds the text that names the page in view, where the screen has one.</summary>
+    public SceneObject? header;
+
     public Text? titleText;
     public SceneObject? paymentArea, chestRoomArea, comingSoonArea, RVArea;
     public Text? chestRoomText, comingSoonText;
@@ -19,15 +23,22 @@ public sealed class ShopView : MetaScopeView<ShopView>
     /// <summary>Where the copy of the previewed skin stands.</summary>
     public Transform? previewPlaceholder3D;
 
+    /// <summary>Plays the skin manager's idle clip on the copy.</summary>
+    public ClipPlayer? previewAnimationComponent;
+
     public Image? preview2D;
     public ParticleSystem? confetti;
     public BkGameEvent? OnShopClosed, OnShopOpened;
     public Image? backgroundImage, categoryBackgroundImage, bannerBackgroundImage, topBarImage;
     public List<Image> categoryButtonImages = [], lineImages = [];
+    public GameplaySkinsBanner? gameplaySkinsBanner;
     public List<CategoryVisual>? categories;
     public Payment? payment;
     public SceneObject? previewInstance;
     public float previewInstanceLocalScale = 1;
+
+    /// <summary>The screen's canvas, switched off while the shop is away.</summary>
+    public SceneObject? canvas;
 
     [NotCopied]
     private Shop? shop;
@@ -37,12 +48,21 @@ public sealed class ShopView : MetaScopeView<ShopView>
     public override void Init()
     {
         base.Init();
+        // Looked up while the shop is away, when its object is switched off and a search would not find it.
+        Singleton<ShopView>.Instance ??= this;
+        OnTransitionFinished += () =>
+        {
+            if (!m_Visible)
+                canvas?.SetActive(false);
+        };
         OnShow += () =>
         {
             shopCamera?.SetActive(true);
+            canvas?.SetActive(m_Visible);
             StartRoutine(PopPreview(previewInstanceLocalScale, true, 0));
             OnShopOpened?.Raise();
         };
+        OnHide += FirstHide;
         OnHide += () =>
         {
             shopCamera?.SetActive(false);
@@ -55,6 +75,10 @@ public sealed class ShopView : MetaScopeView<ShopView>
     public void CreateVisualShop(ShopData shopData)
     {
         categories = [];
+        chestRoomText ??= chestRoomArea?.GetInChildren<Text>(includeInactive: true);
+        comingSoonText ??= comingSoonArea?.GetInChildren<Text>(includeInactive: true);
+        titleText ??= header?.GetInChildren<Text>(includeInactive: true);
+        canvas ??= Owner.GetInParents<UiCanvas>()?.Owner;
         shop = Shop.Instance;
         rvOnlyButton?.UpdateValue();
         rvButton?.UpdateValue(shopData.RVBonusCurrency, ABTestHandler.instance != null ? shopData.ABTestRVBonusValue : shopData.RVBonusValue);
@@ -62,6 +86,8 @@ public sealed class ShopView : MetaScopeView<ShopView>
         if (scrollRect != null && CategoryData.instance?.AddShopCategory(scrollRect, subCategoryDotZoneParent) is { } visual)
             categories.Add(visual);
         UpdateShopView(shopData);
+        // The shop outlives the screen's object being switched off, so it runs the fitting, once the frame has laid the screen out.
+        shop?.StartRoutine(Resize(shopData));
     }
 
     public void RequestPurchase() => (shop ?? Shop.Instance)?.RequestPurchase();
@@ -104,6 +130,7 @@ public sealed class ShopView : MetaScopeView<ShopView>
             return;
         }
         var is3D = skin.skin != null && previewPlaceholder3D != null;
+        gameplaySkinsBanner?.Display(false);
         previewPlaceholder3D?.Owner.SetActive(is3D);
         preview2D?.Owner.SetActive(!is3D);
         if (is3D)
@@ -112,6 +139,11 @@ public sealed class ShopView : MetaScopeView<ShopView>
             previewInstanceLocalScale = skin.scaleInShopPreview;
             previewInstance.Transform.LocalPosition = Vector3.Zero;
             previewInstance.Transform.LocalScale = Vector3.One * (startScale * previewInstanceLocalScale);
+            if (previewAnimationComponent != null && SkinManager.Instance?.previewIdleAnimation is { } idle)
+            {
+                previewAnimationComponent.Animator = previewInstance.GetInChildren<Animator>();
+                previewAnimationComponent.Play(new(idle, Fade: 0));
+            }
             if (Owner.IsActiveInHierarchy && IsEnabled)
                 StartRoutine(PopPreview(previewInstanceLocalScale, true, offset));
         }
@@ -217,6 +249,25 @@ public sealed class ShopView : MetaScopeView<ShopView>
     protected override void OnFirstFrame() => (shop ?? Shop.Instance)?.OnSkinAcquired += OnSkinAquired;
 
     protected override void OnDestroySpecific() => Shop.Instance?.OnSkinAcquired -= OnSkinAquired;
+
+    // The first hide comes while the view is hidden already, so no fade ends it: the canvas goes off at once.
+    private void FirstHide()
+    {
+        canvas?.SetActive(m_Visible);
+        OnHide -= FirstHide;
+    }
+
+    private IEnumerator<Wait> Resize(ShopData shopData)
+    {
+        yield return Wait.Frame;
+        if (CategoryData.instance is not { } category)
+            yield break;
+        foreach (var visual in categories ?? [])
+        {
+            if (visual.Exists())
+                visual.ResizeSubCategories(shopData.line, shopData.column, category);
+        }
+    }
 
     private void ShowArea(SceneObject? shown)
     {

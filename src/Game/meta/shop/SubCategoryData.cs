@@ -21,17 +21,20 @@ public abstract class SubCategoryData : ConfigAsset
     public abstract void DoOnAllItems(Action<Item> action);
 
     /// <summary>Builds the page's view under the category's.</summary>
-    public SubCategoryVisual? AddSubCategory(Transform parent)
+    public SubCategoryVisual? AddSubCategory(Transform parent, Color background)
     {
         if (template?.Get<SubCategoryVisual>() is not { } original)
             return null;
         var visual = Template.Instantiate(original, parent);
-        visual.Initialize(this);
+        visual.Initialize(this, parent, background);
         return visual;
     }
 
     /// <summary>Restores the payment's saved state.</summary>
     public void LoadPayment() => payment.LoadFrom(BinaryPrefs.GetClass<SavedPayment>(payment.id));
+
+    /// <summary>Pages make no payments of their own: each is authored with its payment.</summary>
+    public void CreatePaymentInstance(Type paymentType) { }
 }
 
 public class SubCategorySkinData : SubCategoryData
@@ -51,6 +54,9 @@ public class SubCategorySkinData : SubCategoryData
     }
 
     public override void DoOnAllItems(Action<Item> action) => skins.ForEach(action);
+
+    /// <summary>The skins are authored in the page's list; there is nothing to load.</summary>
+    public void LoadSkins() { }
 }
 
 public sealed class CurrencySubCat : SubCategorySkinData;

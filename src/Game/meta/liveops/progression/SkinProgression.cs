@@ -111,7 +111,9 @@ public sealed class SkinRVUnlockPopup : Component
     public Image? iconSkinImage;
     public required SceneObject Root;
     public required RectTransform SkinDock;
-    public Component? Rotation;
+
+    /// <summary>Turns the offered skin, where the popup shows it turning.</summary>
+    public RotateObject? Rotation;
     public SceneObject? NoThanksButton;
     public BkGameEvent? onClickedNextLevelButton;
 
@@ -161,7 +163,11 @@ public sealed class SkinRVUnlockPopup : Component
             ["source"] = "RVProgression",
             ["balance"] = (Shop.Instance?.SkinCollected() ?? 1).ToString(CultureInfo.InvariantCulture),
         });
-        Rotation?.IsEnabled = false;
+        if (Rotation != null)
+        {
+            Rotation.IsEnabled = false;
+            Rotation.Transform.TweenLocalRotation(Quaternion.Identity, 0.3f);
+        }
         HapticHelper.MediumImpact();
         skin.Collect(1);
         SkinManager.Wear(skin);
@@ -184,9 +190,12 @@ public sealed class SkinRVUnlockPopup : Component
             NoThanksButton?.SetActive(true);
     }
 
+    // Three keys waiting open the chest room first, which leads on to the next level when it closes.
     private void GoOn()
     {
         Root.SetActive(false);
+        if (ChestRoomKeysManager.Instance?.TryOpenChestRoom() == true)
+            return;
         onClickedNextLevelButton?.Raise();
     }
 }

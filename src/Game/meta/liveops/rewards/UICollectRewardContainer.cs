@@ -147,9 +147,9 @@ public sealed class UICollectRewardContainer : UIPanelContainer
         Offer(claimRvXXBtn?.buttonClaimXX, hasWheel);
         Offer(claimRvXXBtn?.buttonClaimX1, hasWheel);
 
-        // The wheel has a plain button of its own; the fixed offer needs this one as its way to decline.
-        noThanksBtn.SetShown(hasFixed);
-        if (!hasFixed || noThanksBtn == null)
+        // The wheel has a plain button of its own; without the wheel this one is the way to decline, and it comes late.
+        noThanksBtn.SetShown(!useClaimWheelButton);
+        if (useClaimWheelButton || noThanksBtn == null)
             return;
         var (duration, delay) = (noThanksFadeDuration?.value ?? 0, noThanksFadeDelay?.value ?? 0);
         var isAtOnce = duration <= 0 && delay <= 0;
@@ -208,9 +208,9 @@ public sealed class UICollectRewardContainer : UIPanelContainer
     }
 
     // Three keys open the chest room instead, which moves the game on when it closes.
-    private void LoadNextLevel() => this.After(0.5f, () =>
+    private void LoadNextLevel()
     {
         if (ChestRoomKeysManager.Instance?.TryOpenChestRoom() != true)
-            onClickedNextLevelButton.Raise();
-    }).Unscaled();
+            this.After(0.5f, onClickedNextLevelButton.Raise).Unscaled();
+    }
 }

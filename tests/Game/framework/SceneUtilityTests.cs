@@ -1,0 +1,41 @@
+namespace Strideform.Tests.Game.Framework;
+
+public sealed class SceneUtilityTests
+{
+    [Fact]
+    public void A_change_of_scene_cuts_a_scale_tween_short_and_puts_the_element_back()
+    {
+        using var stage = new Stage();
+        SceneLoader.Register(0, "Next", () => []);
+        var restorer = new ResetMenuManagerElementSceneLoaded { scale = new(2) };
+        var element = stage.Spawn(restorer);
+        element.KeepAcrossLoads();
+        restorer.t = element.Transform;
+        stage.Frames();
+
+        element.Transform.TweenScale(5, 1);
+        stage.Seconds(0.5f);
+        SceneLoader.Load(0);
+        stage.Frames();
+        Assert.Equal(new Vector3(2), element.Transform.LocalScale);
+        stage.Seconds(1);
+        Assert.Equal(new Vector3(2), element.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Debug_switches_filed_for_the_editor_are_off_on_a_device_and_their_links_follow(bool isEditor, bool expected)
+    {
+        using var stage = new Stage(options => options with { IsEditor = isEditor });
+        var linked = new GlobalBool { value = true };
+        var debug = AssetStore.Add(
+            new GlobalBool { Name = "SHOW_COLLIDERS", value = true, useList = true, list = [linked] },
+            EditorGlobalboolToFalseOnMobile.Folder);
+        var elsewhere = AssetStore.Add(new GlobalBool { Name = "USE_SHOP", value = true });
+
+        stage.Add(new EditorGlobalboolToFalseOnMobile());
+
+        Assert.Equal((expected, expected, true), (debug.value, linked.value, elsewhere.value));
+    }
+}

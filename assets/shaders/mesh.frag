@@ -66,12 +66,17 @@ void main()
 #ifdef LIT
 float sunlight()
 {
+#ifndef SHADOWED
+    // Wholly beyond the map, where no shadow falls.
+    return 1.0;
+#else
     vec2 spread = vec2(0.45, 1.05) * shadowStep;
     float open = texture(shadowMap, vShadow + vec3(spread.x, spread.y, 0.0))
                + texture(shadowMap, vShadow + vec3(-spread.y, spread.x, 0.0))
                + texture(shadowMap, vShadow + vec3(-spread.x, -spread.y, 0.0))
                + texture(shadowMap, vShadow + vec3(spread.y, -spread.x, 0.0));
     return 1.0 - shadowReach() * (1.0 - open * 0.25);
+#endif
 }
 
 // Works on squared colours, a cheap likeness of linear light.

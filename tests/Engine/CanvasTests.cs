@@ -122,6 +122,26 @@ public sealed class CanvasTests : IDisposable
         Assert.All([text.MeasuredSize.X, text.MeasuredSize.Y], length => Assert.InRange(length, 1, 100.01f));
     }
 
+    [Fact]
+    public void An_outline_draws_its_graphic_four_times_behind_it_in_its_colour_and_shifted_by_its_distance()
+    {
+        var rim = Color.Hex(0x112233);
+        var square = new SceneObject("Square", new RectTransform { SizeDelta = new(100, 100) }, new Image { Color = Color.White },
+            new Outline { EffectColor = rim, EffectDistance = new(10, -10) });
+        Canvas(new(), square);
+        var mesher = new CanvasMesher();
+
+        var vertices = mesher.MeshScreen().Vertices.ToArray();
+        Assert.Equal(5 * 6, vertices.Length);
+        Assert.All(vertices[..24], vertex => Assert.Equal(rim.Packed, vertex.Color));
+        Assert.All(vertices[24..], vertex => Assert.Equal(Color.White.Packed, vertex.Color));
+        var (behind, front) = (Bounds.Of([.. vertices[..24].Select(vertex => vertex.Position.WithZ())]), Bounds.Of([.. vertices[24..].Select(vertex => vertex.Position.WithZ())]));
+        Near.Equal(front.Size.XY + new Vector2(20) * (front.Size.X / 100), behind.Size.XY, 0.5f);
+
+        square.Require<Outline>().IsEnabled = false;
+        Assert.Equal(6, mesher.MeshScreen().Vertices.Length);
+    }
+
     private static SceneObject Piece(Component component, float y) => new("Piece", new RectTransform { AnchoredPosition = new(0, y) }, component);
 
     private static void Canvas(UiCanvas canvas, params Entity[] parts) => new SceneObject("Canvas", [new RectTransform(), canvas, .. parts]).Spawn();

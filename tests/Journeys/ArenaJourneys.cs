@@ -110,6 +110,16 @@ public sealed class ArenaJourneys
             Watch(1 / 60f);
 
         Assert.Equal("won", game.Outcome);
+        // The win is the chest's, once its coins have flown to the player's runner.
+        var chest = SceneObject.Find<ChestAnimation>()!;
+        Assert.NotEmpty(chest.coinList);
+        Assert.All(chest.coinList, coin => Assert.False(coin.Owner.IsActiveInHierarchy));
+        Assert.Equal("Dance", SceneObject.Find<Brisklane.MyNewGame.Player>()!._playerTemplate.animationManager!.currentDANCEAnim?.Clip.Name);
+        // Raced against three, the track is laid twice as wide as authored, with rails.
+        var pieces = SceneObject.FindAll<Brisklane.Geometry.MeshAlongSplineV2>();
+        Assert.Contains(pieces, piece => piece.meshTemplate is [var rail] && rail == Strideform.Content.Levels.RaceTrack.RailTile);
+        Assert.All(pieces.Where(piece => piece.meshTemplate is [var ground] && ground == Strideform.Content.Levels.RaceTrack.GroundTile),
+            piece => Assert.Equal(2, piece.scale.Z));
         Assert.True(dodged);
         Assert.True(marker.LocalPosition.X > markerStart + 500);
         Assert.Equal([1, 2], ranks.Where(rank => rank > 0).Order());

@@ -31,15 +31,44 @@ public sealed class LiveOpsJourneys : IDisposable
         Assert.False(_game.CanTap("Wheel"));
     }
 
+    [Fact]
+    public void Three_keys_picked_up_on_the_course_light_the_key_popup_and_open_the_chest_room()
+    {
+        (int Level, string Gait)[] walks = [(7, "bound"), (11, "high step"), (13, "stride")];
+        for (var i = 0; i < walks.Length; i++)
+        {
+            _game.Relaunch(options: $"--level {walks[i].Level}");
+            _game.UntilLoaded();
+            _game.Gait(StoredGaits.Named(walks[i].Gait).Points);
+            _game.Press("Start", 5);
+            var popup = KeyPopUp.Required;
+            _game.Until(() => popup.m_KeyContainer!.IsActiveInHierarchy && popup.m_KeyIcons.Count(icon => icon.Color == Color.White) == i + 1, 60);
+            _game.Finish(60);
+            Assert.Equal(("won", i + 1), (_game.Outcome, ChestRoomKeysManager.CurrentKeys));
+            _game.Press("Claim");
+        }
+
+        var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
+        _game.Until(() => room.Owner.IsActiveInHierarchy, 5);
+        Assert.Equal(0, ChestRoomKeysManager.CurrentKeys);
+        _game.Wait(3);
+        var before = _game.State.Coins;
+        _game.Press("Chest5");
+        _game.Until(() => room.canUse, 5);
+        var prize = room.chests[4].content!.contents[0].amount;
+        _game.Until(() => _game.State.Coins == before + prize, 5);
+    }
+
     [Theory]
-    [InlineData(4, "Claim")]
-    [InlineData(0, "Next")]
-    public void Three_keys_open_the_chest_room_and_every_prize_reaches_the_balance_however_fast_the_player_leaves(int coins, string onwards)
+    [InlineData("Claim")]
+    [InlineData("Next")]
+    public void Three_keys_open_the_chest_room_and_every_prize_reaches_the_balance_however_fast_the_player_leaves(string onwards)
     {
         var keys = ChestRoomKeysManager.Required;
         for (var level = 3; level < 6; level++)
             keys.ComputeKeyCollected(level);
-        _game.Win(coins);
+        var before = _game.State.Coins;
+        var coins = before + _game.WalkToTheFinish(withoutCoins: onwards == "Next");
         _game.Press(onwards);
         var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
         _game.Press("Chest1");
@@ -56,20 +85,47 @@ public sealed class LiveOpsJourneys : IDisposable
     }
 
     [Fact]
-    public void A_quest_advances_by_playing_pays_once_and_is_replaced()
+    public void A_quest_advances_by_playing_pays_once_and_is_replaced_and_five_fill_the_big_reward()
     {
-        _game.Win(coins: 4);
+        _game.Relaunch(options: "--level 4");
+        _game.UntilLoaded();
+        _game.Gait(StoredGaits.Stride.Points);
+        _game.Press("Start", 5);
+        _game.Finish(60);
+        Assert.Equal("won", _game.Outcome);
         _game.Press("Claim");
         _game.UntilReloaded();
+        _game.Wait(3);
+
         var before = _game.State.Coins;
         _game.Press("Quests");
+        _game.Until("QuestClaim1");
+        Assert.Contains("Win a level", _game.State.Texts);
+        Assert.Contains("1 / 1", _game.State.Texts);
         _game.Press("QuestClaim1");
         _game.Wait(2);
         Assert.False(_game.CanTap("QuestClaim1"));
         Assert.Equal(before + 30, _game.State.Coins);
+        Assert.Contains("Win 3 levels", _game.State.Texts);
+        Assert.Contains("0 / 3", _game.State.Texts);
+
+        // Four skips for a watched video each, which pay as a claim does, fill the row of five.
+        for (var skip = 0; skip < 4; skip++)
+        {
+            Assert.False(_game.CanTap("QuestChest"));
+            _game.Press("QuestSkip1");
+            _game.Wait(4);
+        }
+
+        _game.Wait(2);
+        var beforeBig = _game.State.Coins;
+        _game.Press("QuestChest");
+        _game.Wait(2);
+        Assert.Equal(250, _game.State.Coins - beforeBig);
+        Assert.False(_game.CanTap("QuestChest"));
         _game.Relaunch();
         _game.UntilLoaded();
-        Assert.Equal(before + 30, _game.State.Coins);
+        Assert.Equal(beforeBig + 250, _game.State.Coins);
     }
 
     [Fact]
@@ -84,7 +140,7 @@ public sealed class LiveOpsJourneys : IDisposable
             _game.UntilLoaded();
             var before = _game.State.Coins;
             _game.Press("ClaimGift");
-            _game.Wait(2);
+            _game.Wait(3);
             Assert.False(_game.CanTap("ClaimGift"));
             paid.Add(_game.State.Coins - before);
         }
@@ -93,26 +149,66 @@ public sealed class LiveOpsJourneys : IDisposable
     }
 
     [Fact]
-    public void A_gold_event_doubles_coins_for_its_five_minutes_across_a_restart_and_then_ends()
+    public void The_days_gift_waits_for_the_finger_to_leave_the_screen()
     {
-        var started = WallClock.Now;
-        BinaryPrefs.SetString(TemporaryEventsManager.TemporaryEventsSave,
-            $$"""{"LastEventEventTypeIndex":0,"LastEventLaunchDate":{{started.ToBinary()}}}""");
-        _game.Relaunch(later: TimeSpan.FromSeconds(100));
+        _game.Relaunch(later: TimeSpan.FromDays(1));
+        _game.Down(0.5f, 0.35f);
         _game.UntilLoaded();
-        Assert.Equal(10, Won(5));
-
-        _game.Relaunch(later: TimeSpan.FromSeconds(250));
-        _game.UntilLoaded();
-        Assert.Equal(5, Won(5));
+        _game.Move(0.55f, 0.4f);
+        _game.Wait(2);
+        Assert.DoesNotContain("DAILY GIFT", _game.State.Texts);
+        _game.Up();
+        _game.Until("ClaimGift", 2);
+        Assert.False(_game.CanTap("Quests"));
+        _game.Tap("ClaimGift");
+        _game.Until("Quests", 5);
     }
 
-    private double Won(int coins)
+    [Fact]
+    public void A_gold_event_starts_by_playing_is_announced_and_doubles_coins_for_five_minutes_across_a_restart()
+    {
+        _game.Relaunch(options: "--level 5 --seed 2");
+        _game.UntilLoaded();
+        Assert.Equal(1, Won());
+        var started = TemporaryEventsManager.Instance!.LastEvent;
+        Assert.Equal(TemporaryEventType.GOLD_BONUS, started.EventType);
+        Assert.Equal(WallClock.Now, started.Date, TimeSpan.FromSeconds(30));
+        _game.Wait(1.2f);
+        Assert.Contains("GOLD X2!", _game.State.Texts);
+        _game.Wait(4);
+        Assert.DoesNotContain("GOLD X2!", _game.State.Texts);
+        Assert.Contains(Countdown(started), _game.State.Texts);
+
+        _game.Relaunch(later: TimeSpan.FromSeconds(100), options: "--level 4");
+        _game.UntilLoaded();
+        _game.Wait(0.5f);
+        Assert.Contains(Countdown(started), _game.State.Texts);
+        Assert.DoesNotContain("GOLD X2!", _game.State.Texts);
+        Assert.Equal(2, Won());
+
+        _game.Relaunch(later: started.Date.AddSeconds(300) - WallClock.Now, options: "--level 4");
+        _game.UntilLoaded();
+        _game.Wait(0.5f);
+        Assert.DoesNotContain(_game.State.Texts, text => text.Contains(':', StringComparison.Ordinal) && text.Length <= 5);
+        Assert.Equal(1, Won());
+    }
+
+    private static string Countdown(TemporaryEventsState started) =>
+        TemporaryEventHandler.Countdown((int)Math.Ceiling((started.Date.AddSeconds(300) - WallClock.Now).TotalSeconds));
+
+    /// <summary>Walks the level, claims, and answers how many coins each coin picked up on the course paid.</summary>
+    private double Won()
     {
         var before = _game.State.Coins;
-        _game.Win(coins);
+        var picked = 0;
+        var counter = new BkGameEventListener { soGameEvent = Events.CollectCoin };
+        counter.response.Add(() => picked++);
+        new SceneObject("Coin counter", counter).Spawn();
+        _game.WalkToTheFinish();
         _game.Press("Claim");
         _game.UntilReloaded();
-        return _game.State.Coins - before;
+        _game.Wait(1);
+        Assert.True(picked > 0);
+        return (_game.State.Coins - before) / picked;
     }
 }

@@ -15,8 +15,8 @@ check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
     window_wait_log "$ready" || return
     # Sound starts off; the switch in the settings drawer turns it on.
     window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
-    # The drawer slides open before the switch can be reached.
-    sleep 1
+    # The drawer slides open before the switch can be reached; on a busy machine the game's frames come slower.
+    sleep 2.5
     window_tap "${sound[@]}" || return
     window_close TERM || return
     [ "$window_status" -eq 0 ] || { window_fail "SIGTERM ended the game with $window_status."; return; }
@@ -75,7 +75,7 @@ away_and_back_saves_and_plays_on() {
     local preferences=$window_data/Strideform/preferences.json
     window_wait_log "$ready" || return
     window_tap_until "$clicked" "${settings[@]}" || return
-    sleep 1
+    sleep 2.5
     window_tap "${sound[@]}" && sleep 0.5 || return
     ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window went away."; return; }
     xdotool "$1" "$window_id" && sleep 1
@@ -142,11 +142,38 @@ check_window_drawn_loop_walks_to_a_win() {
     [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
 }
 
-# The xdotool commands that move the pointer along points given as fractions of the picture, a frame or so apart.
+check_window_runner_starts_by_a_click_and_a_crate_ends_it() {
+    local start
+    read -r -a start <<<"$(printf '%s\n' "until Start" state | dotnet "$window_workbench" run - --scene runner 2>&1 | window_place Start)"
+    [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control in the race."; return; }
+    window_screen || return
+    window_data=$window_scratch/data
+    window_program=$window_workbench window_args=(play --scene runner --data "$window_data/Strideform")
+    window_start
+    window_find || return
+    window_wait_log "$ready" || return
+    # The start control pops in after the level is up.
+    sleep 1.5
+    window_tap "${start[@]}" || return
+    # Left unsteered, the runner meets the first row of crates.
+    window_wait_log "Analytics: game finished" 20 || return
+    window_log | grep -q "completed=False" || { window_fail "The race did not end in a loss: $(window_log | tail -3)"; return; }
+    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the race with $window_status."
+}
+
+# The xdotool commands that move the pointer along points given as fractions of the picture, a frame or so apart, in a
+# window that is WIDER pixels wider than it is now (0 for as it is).
 window_moves() {
-    local point
+    local wider=$1 point
+    shift
+    eval "$(xdotool getwindowgeometry --shell "$window_id")"
     for point in "$@"; do
-        printf '%s\n' mousemove $(window_point "${point%,*}" "${point#*,}") sleep 0.016
+        awk -v fx="${point%,*}" -v fy="${point#*,}" -v x="$X" -v y="$Y" -v w="$((WIDTH + wider))" -v h="$HEIGHT" 'BEGIN {
+            shown = w < h * 9 / 16 ? w : int(h * 9 / 16 + 0.5)
+            printf "mousemove\n%d\n%d\nsleep\n0.016\n", x + (w - shown) / 2 + fx * shown, y + (1 - fy) * h
+        }'
     done
 }
 
@@ -164,14 +191,15 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     window_wait_log "$ready" || return
     sleep 3.5
     local first rest
-    mapfile -t first < <(window_moves "${stroke[@]:0:half}")
-    mapfile -t rest < <(window_moves "${stroke[@]:half}")
+    mapfile -t first < <(window_moves 0 "${stroke[@]:0:half}")
+    mapfile -t rest < <(window_moves 300 "${stroke[@]:half}")
     # The pointer is still held when the window goes away and comes back; that stroke ends there.
     xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowunmap "$window_id" sleep 0.5 windowmap "$window_id" \
         sleep 0.5 mouseup 1 sleep 1 || return
-    # A wider window keeps the picture where it was, so the rest of the stroke still lands on the loop.
+    # Widened under the held stroke, the window keeps the picture's size and moves it along; the rest of the stroke
+    # follows it there.
     eval "$(xdotool getwindowgeometry --shell "$window_id")"
-    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) "$HEIGHT" sleep 0.3 \
+    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) "$HEIGHT" \
         "${rest[@]}" mouseup 1 sleep 1.5 || return
     window_tap "${start[@]}" && sleep 2 || return
     xdotool windowunmap "$window_id" sleep 1 windowmap "$window_id" sleep 0.5 windowsize "$window_id" 700 800
@@ -243,13 +271,7 @@ check_window_unwritable_data_folder_is_told_once_and_play_goes_on() {
     window_data=$window_scratch/data
     mkdir -p "$window_data" && : >"$window_data/Strideform"
     window_start
-    local waited
-    for waited in $(seq 100); do
-        window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
-        [ -n "$window_id" ] && break
-        sleep 0.2
-    done
-    [ -n "$window_id" ] || { window_fail "No window opened: $(window_said)"; return; }
+    window_find || return
     # Nothing is logged to wait for, so it is given a few seconds of play.
     sleep 3
     window_close TERM || return

@@ -2,7 +2,9 @@
 # close it. Sourced by checks.sh; each function fails (returns non-zero) with one line on standard error saying why.
 #
 #   window_open [ENV=VALUE ...]   starts a virtual screen and the game on a new data folder, and waits for its window;
-#                                 SDL_AUDIODRIVER=disk SDL_DISKAUDIOFILE=FILE records its sound as 48 kHz mono floats
+#                                 SDL_AUDIODRIVER=disk SDL_DISKAUDIOFILE=FILE records its sound as 48 kHz mono floats;
+#                                 $window_program and $window_args say what to start, as the workbench's window
+#   window_start, window_find     the two halves of window_open, for a check that prepares what lies between
 #   window_tap X Y                clicks; X, Y are fractions of the game's picture from its bottom left, as in scripts
 #   window_drag X,Y X,Y ...       presses at the first point, moves through the others, and releases at the last
 #   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT
@@ -14,6 +16,8 @@
 #   window_place NAME             reads a state line and prints "X Y" of the control NAME, to find it in the window
 
 window_program=${window_program:-artifacts/bin/Desktop/debug/Strideform.dll}
+# Arguments for the program, as for the workbench's window.
+window_args=()
 window_workbench=${window_workbench:-artifacts/bin/Workbench/debug/Workbench.dll}
 window_width=1080 window_height=1920
 
@@ -41,13 +45,19 @@ window_start() {
     window_data=${window_data:-$window_scratch/data}
     mkdir -p "$window_data"
     # A job started from a script ignores SIGINT unless it is given back; software OpenGL is kept to a few threads.
-    env --default-signal=INT XDG_DATA_HOME="$window_data" LP_NUM_THREADS=2 "$@" dotnet "$window_program" >"$window_scratch/said" 2>&1 &
+    env --default-signal=INT XDG_DATA_HOME="$window_data" LP_NUM_THREADS=2 "$@" dotnet "$window_program" ${window_args[@]+"${window_args[@]}"} \
+        >"$window_scratch/said" 2>&1 &
     window_pid=$!
 }
 
 window_open() {
     window_screen || return
     window_start "$@"
+    window_find
+}
+
+# Waits for the window of the program that window_start started.
+window_find() {
     local waited
     for waited in $(seq 100); do
         window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)

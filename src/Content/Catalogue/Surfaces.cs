@@ -52,5 +52,8 @@ public static partial class Settings
         skyboxMat = Surfaces.Sky,
         oceanMat = Surfaces.Ocean,
         Canvas_Creative_Test_App = Screens.TestApp.CreativeTestScreens.Overlay(),
+        currentGroundTemplates = [Strideform.Content.Levels.RaceTrack.GroundTile],
+        oneOpponentGroundTemplates = [Strideform.Content.Levels.RaceTrack.GroundTile],
+        groundRailsTemplates = [Strideform.Content.Levels.RaceTrack.RailTile],
     });
 }

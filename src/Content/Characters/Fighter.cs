@@ -113,17 +113,7 @@ public static class Fighter
         return root.With(new Animator());
     }
 
-    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent) => Walker.Solidify(bone, build, parent,
-        new SphereCollider { Radius = build.Bone is Bone.Spine or Bone.Hips or Bone.Head ? 0.55f : 0.2f, Centre = Centre(build.Bone) });
-
-    private static Vector3 Centre(Bone bone) => bone switch
-    {
-        Bone.Spine => new(0, 0.4f, 0),
-        Bone.Head => new(0, 0.55f, 0),
-        Bone.LeftFoot or Bone.RightFoot => new(0, -0.1f, 0.1f),
-        Bone.Hips or Bone.LeftHand or Bone.RightHand => Vector3.Zero,
-        _ => new(0, -0.45f, 0),
-    };
+    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent) => Walker.Solidify(bone, build, parent, Figure.Shape(build.Bone));
 
     private static Transform Marker(SceneObject holder, string name, Vector3 rest)
     {

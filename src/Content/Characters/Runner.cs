@@ -1,3 +1,4 @@
+using Brisklane.animation;
 using Brisklane.MyNewGame;
 
 namespace Strideform.Content.Characters;
@@ -50,15 +51,22 @@ public static class Runner
         out FollowsTrack track)
     {
         var feet = new SceneObject("Ground detector").At(0, -Height / 2 + 0.05f, 0);
-        var puppet = Figure.Build("Puppet", Scale, shirt, out var animator).At(0, -Height / 2, 0);
-        var template = new PlayerTemplate { animator = animator, groundDetector = feet.Transform };
+        var puppet = Figure.Build("Puppet", Scale, shirt, out var skin).At(0, -Height / 2, 0);
+        var clips = new ClipPlayer();
+        var template = new PlayerTemplate
+        {
+            animationManager = new AnimationManager { animationManagerSO = Figure.Moves, animationComponent = clips },
+            animationComponent = clips,
+            groundDetector = feet.Transform,
+            playerSkin = skin,
+        };
         var body = new RigidBody { Mass = 2, Constraints = Freeze.Rotation };
         runner = make(template, body);
         runner.gameIsStartedGB = Values.GameHasStarted;
         runner.selfCollider = new CapsuleCollider { Radius = 0.45f, Height = Height };
         track = new FollowsTrack { Runner = runner };
         return new SceneObject(name, runner, body, runner.selfCollider, track,
-            new SceneObject("Visual", template, puppet, feet),
+            new SceneObject("Visual", template, template.animationManager, clips, puppet, feet),
             new SceneObject("Pickup reach", new SphereCollider { Radius = 0.8f, IsTrigger = true }).OnLayer(LayersInt.Default),
             Events.GameManagerStarted.Calls(runner.Init),
             Events.FixedUpdateBool.Calls(runner.ONFixedUpdate),

@@ -96,6 +96,17 @@ public static class Props
     /// <summary>The bonus level's reward chest, which opens as the walker reaches it and flies its coins to it.</summary>
     public static SceneObject Chest(int coins)
     {
+        var box = ChestBox(coins, out var chest);
+        // Beside the centre line, so that the walker passes it rather than running into it.
+        return new SceneObject("Chest",
+            box.At(Track.Width / 2 - 1.3f, 0, 0).Rotated(0, 200, 0),
+            new SceneObject("Reach", new OpensOnWalker { chest = chest },
+                new BoxCollider { Size = new(Track.Width, 5, 3), Centre = new(0, 2.5f, -1.5f), IsTrigger = true }));
+    }
+
+    /// <summary>The reward chest itself, its latch towards +z; whoever places it says what opens it.</summary>
+    public static SceneObject ChestBox(int coins, out ChestAnimation chest)
+    {
         var wood = Color.Hex(0xC9773A);
         var body = Shared("Chest body", mesh => mesh
             .Box(2.4f, 1.3f, 1.6f, 0.12f).At(0, 0.65f, 0).Colored(wood)
@@ -106,20 +117,16 @@ public static class Props
             .Box(2.4f, 0.6f, 1.6f, 0.2f).At(0, 0.3f, 0.8f).Colored(wood)
             .Box(0.4f, 0.5f, 0.2f, 0.05f).At(0, 0.1f, 1.65f).Colored(Gold));
         var top = Model("Lid", lid, Plastic).At(0, 1.3f, -0.8f);
-        var chest = new ChestAnimation
+        chest = new ChestAnimation
         {
             chestTop = top.Transform,
-            // Only thrown: the chest itself raises the collect event for each, when it reaches the walker.
+            // Only thrown: the chest itself raises the collect event for each, when it reaches whoever it flies to.
             coin3DTemplate = new SceneObject("Thrown coin", new RigidBody { Mass = 0.2f }, new SphereCollider { Radius = 0.5f },
                 Model("Face", CoinFace(), Plastic)).Scaled(0.7f),
             onCollectCoinEvent = Events.CollectCoin,
             numberOfCoins = coins,
         };
-        // Beside the centre line, so that the walker passes it rather than running into it.
-        return new SceneObject("Chest",
-            new SceneObject("Box", chest, Model("Body", body, Plastic), top).At(Track.Width / 2 - 1.3f, 0, 0).Rotated(0, 200, 0),
-            new SceneObject("Reach", new OpensOnWalker { chest = chest },
-                new BoxCollider { Size = new(Track.Width, 5, 3), Centre = new(0, 2.5f, -1.5f), IsTrigger = true }));
+        return new SceneObject("Box", chest, Model("Body", body, Plastic), top);
     }
 
     /// <summary>A thick volume under the course, from one end to the other, that ends the run of a walker who falls.</summary>

@@ -4,11 +4,13 @@ using Brisklane.MyNewGame;
 namespace Strideform.Content.Levels;
 
 /// <summary>
-/// The runner's race: a track that bends one way and back, built of portions, each a path with a striped slab bent
-/// along it, crates to dodge and coins to take, and the reward chest at the end.
+/// The runner's race: a track that bends one way and back, built of portions, each a path with a striped ground laid
+/// along a spline, crates to dodge and coins to take, and the reward chest at the end. It is authored for a runner alone;
+/// a race against opponents lays it twice as wide, with rails, and spreads what stands on it to match.
 /// </summary>
 public static class RaceTrack
 {
+    /// <summary>The width in a race; alone it is half as wide.</summary>
     public const float Width = 9;
 
     /// <summary>The lanes that the opponents try, in units either side of the middle.</summary>
@@ -16,22 +18,33 @@ public static class RaceTrack
 
     private const float Thickness = 0.9f;
 
-    // Rows of crates that close one side of the track, or its middle.
-    private static readonly float[] Left = [-3.4f, -1.7f, 0], Right = [0, 1.7f, 3.4f], Middle = [-0.85f, 0.85f];
+    private const int ChestCoins = 15;
+
+    // Rows of crates that close one side of the track, or its middle, as authored for a runner alone.
+    private static readonly float[] Left = [-1.7f, -0.85f, 0], Right = [0, 0.85f, 1.7f], Middle = [-0.43f, 0.43f];
 
     private static readonly Color Crate = Color.Hex(0xFF8A3D), CrateEdge = Color.Hex(0xC8531B);
 
     public static LevelSet Set() => new("Racing") { Regular = [new("Bends", Bends)] };
 
+    /// <summary>The stripe that the ground is laid of, alone and in a race.</summary>
+    public static SceneObject GroundTile => AssetStore.Cached("Race ground tile", () => Models.Model("Race ground",
+        Models.Shared("Race ground", mesh => mesh.Box(Track.StripeLength, Thickness, Width / 2, bevel: 0.14f).At(0, -Thickness / 2, 0)), Surfaces.Ground1));
+
+    /// <summary>A lip under both edges of the widened track, in the pillars' stone.</summary>
+    public static SceneObject RailTile => AssetStore.Cached("Race rail tile", () => Models.Model("Race rail",
+        Models.Shared("Race rail", mesh => mesh.Box(Track.StripeLength, 0.4f, Width + 0.7f, bevel: 0.12f).At(0, -Thickness + 0.05f, 0)
+            .Colored(new Color(0.9f, 0.96f, 1))), Models.Plastic));
+
     /// <summary>Three portions, from a straight to a bend right and a bend left, about 130 units in all.</summary>
     public static SceneObject Bends()
     {
         var first = Portion("Straight", [new(0, 0, -6), new(0, 0, 14), new(0, 0, 34)],
-            crates: [(18, Left), (32, Right)], coins: [(6, 0), (10, 0), (18, 2.6f), (32, -2.6f)]);
+            crates: [(18, Left), (32, Right)], coins: [(6, 0), (10, 0), (18, 1.3f), (32, -1.3f)]);
         var second = Portion("Bend right", [new(0, 0, 34), new(3, 0, 50), new(14, 0, 62), new(28, 0, 68)],
-            crates: [(12, Left), (28, Right)], coins: [(6, 0), (12, 2.6f), (20, 0), (28, -2.6f)]);
+            crates: [(12, Left), (28, Right)], coins: [(6, 0), (12, 1.3f), (20, 0), (28, -1.3f)]);
         var third = Portion("Bend left", [new(28, 0, 68), new(42, 0, 74), new(50, 0, 88), new(50, 0, 104)],
-            crates: [(12, Left), (26, Middle)], coins: [(12, 2.6f), (19, 2.6f), (26, 2.6f), (33, 0)]);
+            crates: [(12, Left), (26, Middle)], coins: [(12, 1.3f), (19, 1.3f), (26, 1.3f), (33, 0)]);
         var end = new Vector3(50, 0, 104);
         var level = new Level
         {
@@ -41,19 +54,24 @@ public static class RaceTrack
         return new SceneObject("Bends", level, orientation, marker, first, second, third, Chest().At(end + new Vector3(0, 0, -3)));
     }
 
-    /// <summary>The portion's path, with the slab bent along it, crates across it and coins over it.</summary>
+    /// <summary>The portion's path, the ground laid along a spline that follows it, crates across it and coins over it.</summary>
     private static SceneObject Portion(string name, Vector3[] through, (float At, float[] Lanes)[] crates, (float At, float Lane)[] coins)
     {
-        var path = new BezierCurve { segmentsSizes = "0.5", bezierNodesInfo = BezierNodeInfo.Through(through, loop: false) };
-        var slab = new BezierMeshBender
+        var nodes = BezierNodeInfo.Through(through, loop: false);
+        var path = new BezierCurve { segmentsSizes = "0.5", bezierNodesInfo = nodes };
+        var spline = new Spline();
+        var tiles = new MeshAlongSplineV2
         {
-            bezierCurve = path,
-            mesh = Models.Shared("Race slab", mesh => mesh.Box(Track.StripeLength, Thickness, Width, bevel: 0.14f).At(0, -Thickness / 2, 0)),
-            materials = [Surfaces.Ground1, Surfaces.Ground2],
-            mergeMeshes = false,
-            fillingMode = BezierMeshBender.FillingMode.StartToEnd,
-            meshName = "Slab",
+            spline = spline,
+            meshTemplate = [GroundTile],
+            stretchMeshes = true,
+            // Neighbours overlap by their bevel, so that no groove between them catches a runner's foot.
+            meshShift = -0.14f,
+            castShadows = true,
         };
+        // Symmetric handles, so that each node's outgoing handle is the spline's direction there, and the two curves agree.
+        var splineNodes = nodes.Select((node, i) => new SplineNode(node.localPosition,
+            i < nodes.Count - 1 ? node.startControlPointLocalPos : 2 * node.localPosition - node.endControlPointLocalPos));
         var portion = new Portion { bezierPath = path };
         var props = new List<SceneObject>();
         foreach (var (at, lanes) in crates)
@@ -64,7 +82,9 @@ public static class RaceTrack
         foreach (var (at, lane) in coins)
             props.Add(Along(path, at, lane, Props.Coin().At(0, 1.3f, 0)));
         var pillars = Enumerable.Range(0, through.Length).Select(i => Track.Pillar(through[i], Width));
-        return new SceneObject(name, portion, new SceneObject("Path", path, slab), new SceneObject("Props", [.. props]), new SceneObject("Pillars", [.. pillars]));
+        return new SceneObject(name, portion, new SceneObject("Path", path),
+            new SceneObject("Ground", new SceneObject("Tiles", spline, new SplineNodes([.. splineNodes]), tiles)),
+            new SceneObject("Props", [.. props]), new SceneObject("Pillars", [.. pillars]));
     }
 
     private static SceneObject Along(BezierCurve path, float distance, float lane, SceneObject thing) =>
@@ -81,17 +101,12 @@ public static class RaceTrack
             .At(0, 0.85f, 0);
     }
 
-    /// <summary>The reward chest: reaching it wins.</summary>
+    /// <summary>The reward chest behind the finish line. The player's runner opens it there, and wins once its coins have reached it.</summary>
     private static SceneObject Chest()
     {
-        var gold = Color.Hex(0xFFC228);
-        var look = Models.Shared("Race chest", mesh => mesh
-            .Box(3.2f, 1.6f, 2, bevel: 0.16f).At(0, 0.8f, 0).Colored(Color.Hex(0xB5652B))
-            .Box(3.3f, 0.9f, 2.1f, bevel: 0.3f).At(0, 1.95f, 0).Colored(Color.Hex(0xD2813E))
-            .Box(0.5f, 2.6f, 2.2f, bevel: 0.08f).At(-1.1f, 1.3f, 0).Colored(gold)
-            .Box(0.5f, 2.6f, 2.2f, bevel: 0.08f).At(1.1f, 1.3f, 0).Colored(gold)
-            .Box(0.6f, 0.7f, 0.3f, bevel: 0.08f).At(0, 1.5f, -1.05f).Colored(gold));
-        return new SceneObject("Chest", Models.Model("Look", look, Models.Plastic),
-            new SceneObject("Reach", new WinsOnArrival(), new BoxCollider { Size = new(Width, 4, 1.5f), Centre = new(0, 2, -1.5f), IsTrigger = true }));
+        var box = Props.ChestBox(ChestCoins, out var chest);
+        return new SceneObject("Chest", box.At(0, 0, 1.5f).Rotated(0, 180, 0).Scaled(1.3f),
+            new SceneObject("Finish line", new FinishesRace { Chest = chest },
+                new BoxCollider { Size = new(2 * Width, 4, 1.5f), Centre = new(0, 2, -1.5f), IsTrigger = true }));
     }
 }

@@ -183,6 +183,8 @@ public static class BrawlerScene
                 .Pin(Anchor.Right, -150, 120),
             Ui.Layer("Start",
                 Ui.Button("Start", "FIGHT!", Theme.Green, 460, 160).OnClick(starter.Press).At(0, -560),
-                new ShowsHint { Hint = "DRAG TO MOVE" }).With(starter));
+                new ShowsHint { Hint = "DRAG TO MOVE" }).With(starter),
+            // The level's end panel takes the top of the screen, where the count would stand until the next hit.
+            Events.LevelCompleted.Calls(shown.SetActive, false));
     }
 }

@@ -42,7 +42,8 @@ public static class RunnerScene
 
         var follow = flow.Rig.Owner.Add(new SmoothFollow { Target = runner.Transform, Seconds = 0.2f });
         flow.Rig.smoothTransformConstraint = follow;
-        flow.Rig.mainCamera.Owner.At(0, 6.5f, -9.5f).Rotated(20, 0, 0);
+        // Far enough back to see the whole width of the race, and the name tags over the outer runners.
+        flow.Rig.mainCamera.Owner.At(0, 7.5f, -12.5f).Rotated(20, 0, 0);
         flow.Rig.mainCamera.FieldOfView = 58;
 
         return
@@ -75,7 +76,9 @@ public static class RunnerScene
                 start.At(0, -560),
                 new ShowsHint { Hint = "SWIPE TO STEER" }).With(starter),
             Events.UpdateBool.Calls(race.OnUpdate),
-            Events.GameManagerStarted.Calls(race.OnGameManagerStarted));
+            Events.GameManagerStarted.Calls(race.OnGameManagerStarted),
+            // The level's end panel takes the top of the screen.
+            Events.LevelCompleted.Calls(strip.SetActive, false));
     }
 
     private static SceneObject Strip(out UIRaceProgressionManager race)
@@ -84,7 +87,8 @@ public static class RunnerScene
         var start = Ui.Box("Start", 0, 0).At(-reach, 0);
         var end = Ui.Box("End", 0, 0).At(reach, 0);
         var rivals = Settings.RivalShirts.Select((shirt, i) => Ui.Disc(46, shirt.Color).Named($"Rival {i + 1}").Add(new UIRaceProgression())).ToList();
-        var you = Ui.Disc(64, Theme.Amber).Named("You").With(Ui.Icon("star", 40));
+        // At the start, where the race puts it on its first frame.
+        var you = Ui.Disc(64, Theme.Amber).Named("You").With(Ui.Icon("star", 40)).At(-reach, 0);
         race = new UIRaceProgressionManager
         {
             totalOpponentRacerCount = Values.RaceOpponentCount,
@@ -104,7 +108,7 @@ public static class RunnerScene
     /// <summary>Floats over an opponent: its flag and its nickname.</summary>
     private static SceneObject NameTag(Transform target)
     {
-        var text = new Text { FontSize = 56, Outline = 0.12f, OutlineColor = Theme.Ink };
+        var text = new Text { FontSize = 46, Outline = 0.12f, OutlineColor = Theme.Ink };
         var tag = new FlagAndNicknameInGame { _flags = Settings.CountryFlags, nicknameText = text };
         return Ui.Box("Name tag", 600, 90, tag, new UiCanvas { Mode = CanvasMode.World }, new FacesCamera(),
                 Ui.Box("Nickname", 600, 90, text),

@@ -55,9 +55,13 @@ public sealed class FollowsTrack : Component
     }
 }
 
-/// <summary>Measures the spawned level's track portions for a run alone, and hands them to the runners.</summary>
+/// <summary>
+/// Lays the spawned level's track portions for the race, as the player's copy, wider for as many opponents as run
+/// beside it, and hands them to the runners.
+/// </summary>
 public sealed class LaysTrack : Component
 {
+    /// <summary>The player's first, then the opponents'.</summary>
     public required IReadOnlyList<FollowsTrack> Runners { get; init; }
 
     protected override void OnCreate()
@@ -66,9 +70,12 @@ public sealed class LaysTrack : Component
             return;
         var portions = level.Owner.GetAllInChildren<Portion>();
         foreach (var portion in portions)
-            portion.Init(true, 0.5f, 1, 0, 0, null, level);
+            portion.Init(true, 0.5f, 1, Runners.Count - 1, 0, null, level);
         foreach (var runner in Runners)
+        {
             runner.Portions = portions;
+            runner.Runner.SetLevel(level);
+        }
     }
 }
 
@@ -106,13 +113,31 @@ public sealed class RanksRunners : Component
     }
 }
 
-/// <summary>Ends the race in a win when the player's runner reaches it.</summary>
-public sealed class WinsOnArrival : Component
+/// <summary>
+/// The finish line: a runner that crosses it stops there and dances, and the smiley hears who it was. The player's runner
+/// opens the reward chest, which declares the win once its coins have flown to it.
+/// </summary>
+public sealed class FinishesRace : Component
 {
+    public required ChestAnimation Chest { get; init; }
+
+    /// <summary>When unset, the scene's first.</summary>
+    public SmileyManager? Smiley { get; set; }
+
+    [NotCopied]
+    private readonly HashSet<PlayerBase> _arrived = [];
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.GetInParents<Player>() != null)
-            GameManager.instance?.OnSuccess();
+        if (other.Owner.GetInParents<PlayerBase>() is not { canRun: true } runner || !_arrived.Add(runner))
+            return;
+        var isPlayer = runner is Player;
+        (Smiley ?? SceneObject.Find<SmileyManager>())?.OnFinished(isPlayer);
+        runner.OnSuccess();
+        if (!isPlayer)
+            return;
+        SoundManager.PlayFX(SoundFX.SOUND_UNLOCK_CHESS);
+        Chest.OpenChest(0);
     }
 }
 

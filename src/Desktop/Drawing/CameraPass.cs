@@ -12,12 +12,13 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
     private readonly ShaderProgram _depth = new(device.Gl, "mesh", "DEPTH");
     private readonly ShaderProgram _water = new(device.Gl, "mesh", "WATER");
     private readonly ShaderProgram[] _lit = [new(device.Gl, "mesh", "LIT"), new(device.Gl, "mesh", "LIT", "TEXTURED")];
+    private readonly ShaderProgram[] _shadowed =
+        [new(device.Gl, "mesh", "LIT", "SHADOWED"), new(device.Gl, "mesh", "LIT", "SHADOWED", "TEXTURED")];
     private readonly ShaderProgram[] _unlit = [new(device.Gl, "mesh"), new(device.Gl, "mesh", "TEXTURED")];
     private readonly ShaderProgram _sky = new(device.Gl, "sky");
     private readonly ShadowMap _shadows = new(device.Gl);
     private readonly GpuMesh _ribbonMesh = new(device.Gl);
     private readonly uint _instances = device.Gl.GenBuffer();
-    private readonly uint _noVertices = device.Gl.GenVertexArray();
     private readonly Sighting _sighting = new();
     private readonly Ribbon _ribbon = new();
     private ShaderProgram? _inUse;
@@ -105,7 +106,8 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
 
     private void Prepare(in Batch batch)
     {
-        var program = batch.Water != null ? _water : (batch.Shading == Shading.Lit ? _lit : _unlit)[batch.Texture == null ? 0 : 1];
+        var program = batch.Water != null ? _water
+            : (batch.Shading != Shading.Lit ? _unlit : batch.IsInShadowMap ? _shadowed : _lit)[batch.Texture == null ? 0 : 1];
         Use(program);
         if (batch.Texture != null)
             device.Sample(batch.Texture, program);
@@ -142,7 +144,7 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
         _sky.Set("horizonColor", sky.GetColor("_Color1"));
         _sky.Set("topColor", sky.GetColor("_Color2"));
         _gl.Disable(EnableCap.CullFace);
-        _gl.BindVertexArray(_noVertices);
+        _gl.BindVertexArray(device.NoVertices);
         _gl.DrawArrays(GLEnum.Triangles, 0, 3);
         device.DrawCalls++;
     }

@@ -12,6 +12,7 @@ internal sealed class CanvasPass
     private readonly CanvasMesher _mesher = new();
     private readonly uint _array;
     private readonly uint _vertices;
+    private CanvasMesh? _screen;
 
     public CanvasPass(Device device)
     {
@@ -21,13 +22,17 @@ internal sealed class CanvasPass
         _gl.DescribeVertices(floats: [2, 2, 2]);
     }
 
+    /// <summary>Lays out the screen's canvases for a target, to be drawn by <see cref="DrawScreen"/>.</summary>
+    public void Prepare(GpuTexture target) => _screen = _mesher.MeshScreen((float)target.Height / Screen.Height);
+
     public void DrawScreen(GpuTexture target)
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, target.Framebuffer);
         _gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
         _gl.Disable(EnableCap.DepthTest);
         var toClip = Matrix4x4.CreateScale(2f / target.Width, 2f / target.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
-        Draw(_mesher.MeshScreen((float)target.Height / Screen.Height), toClip);
+        Draw(_screen ?? throw new InvalidOperationException("The canvases were not prepared."), toClip);
+        _screen = null;
     }
 
     public bool HasAnyInWorld(Camera camera) => _mesher.WorldCanvases(camera).Count > 0;

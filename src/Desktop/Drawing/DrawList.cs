@@ -13,6 +13,9 @@ internal readonly record struct Batch(Mesh Mesh, int SubMesh, Shading Shading = 
 
     public bool IsDoubleSided { get; init; }
 
+    /// <summary>Lies where the sun's map of shadows reaches, and so must look it up; elsewhere that costs for nothing.</summary>
+    public bool IsInShadowMap { get; init; }
+
     public bool IsMirrored { get; init; }
 }
 
@@ -25,6 +28,9 @@ internal sealed class DrawList(bool isBlended)
     private readonly List<Instance> _added = [];
     private readonly List<Instance> _sorted = [];
     private readonly List<(Batch Batch, int First, int Count)> _calls = [];
+    private readonly List<float> _nearest = [];
+    private readonly List<(int IsWater, float Nearest, int Batch)> _order = [];
+    private readonly List<int> _ranks = [];
 
     public bool IsEmpty => _entries.Count == 0;
 
@@ -42,6 +48,7 @@ internal sealed class DrawList(bool isBlended)
         _added.Clear();
         _sorted.Clear();
         _calls.Clear();
+        _nearest.Clear();
     }
 
     public void Add(in Batch batch, in Instance instance, float depth)
@@ -51,14 +58,30 @@ internal sealed class DrawList(bool isBlended)
             _numbers[batch] = number = _batches.Count;
             _batches.Add(batch);
         }
-        // Blending goes from far to near. Solids go from near to far and the sea last, so that hidden pixels are never shaded.
-        var rank = isBlended ? 0 : batch.Water == null ? number : number + short.MaxValue;
-        _entries.Add(new(rank, isBlended ? -depth : depth, _added.Count, number));
+        _entries.Add(new(0, isBlended ? -depth : depth, _added.Count, number));
         _added.Add(instance);
+        if (number == _nearest.Count)
+            _nearest.Add(depth);
+        _nearest[number] = Math.Min(_nearest[number], depth);
     }
 
     public void Sort()
     {
+        // Blending goes from far to near. Solids go from near to far, batch by batch as their nearest instances come, and
+        // the sea last, so that the pixels that something nearer hides are seldom shaded.
+        if (!isBlended)
+        {
+            _order.Clear();
+            for (var i = 0; i < _batches.Count; i++)
+                _order.Add((_batches[i].Water == null ? 0 : 1, _nearest[i], i));
+            _order.Sort();
+            CollectionsMarshal.SetCount(_ranks, _batches.Count);
+            for (var i = 0; i < _order.Count; i++)
+                _ranks[_order[i].Batch] = i;
+            var entries = CollectionsMarshal.AsSpan(_entries);
+            foreach (ref var entry in entries)
+                entry = entry with { Rank = _ranks[entry.Batch] };
+        }
         _entries.Sort();
         var previous = -1;
         foreach (var entry in _entries)

@@ -21,7 +21,7 @@ public sealed class FrameRenderer
         (_gl, _device) = (gl, new(gl));
         _canvases = new(_device);
         _cameras = new(_device, _canvases);
-        _targets = new(texture => new(gl, texture.Width, texture.Height));
+        _targets = new(texture => new(_device, texture.Width, texture.Height));
         gl.DepthFunc(GLEnum.Lequal);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
     }
@@ -43,7 +43,7 @@ public sealed class FrameRenderer
     internal PixelTexture Photograph(Camera camera, int width, int height)
     {
         using var texture = new GpuTexture(_gl, width, height);
-        using var target = new SmoothTarget(_gl, width, height);
+        using var target = new SmoothTarget(_device, width, height);
         ClearTo(Color.Clear);
         _cameras.Draw(camera, target);
         target.ResolveInto(texture);
@@ -68,13 +68,17 @@ public sealed class FrameRenderer
         {
             if (camera.Target == null || _device.Textures[camera.Target] is var texture && camera.DrawsOnce && texture.DrawnBy == camera)
                 continue;
-            DrawCamerasOf(camera.Target, texture, Color.Clear);
+            DrawCamerasOf(camera.Target, texture, Color.Clear).ResolveInto(texture);
             texture.MakeMipmaps();
             texture.DrawnBy = camera;
         }
 
         var screen = ScreenAt(scale);
-        DrawCamerasOf(null, screen, Margin);
+        var target = DrawCamerasOf(null, screen, Margin);
+        // The driver draws what it has been given on threads of its own, while this one lays out the canvases.
+        _gl.Flush();
+        _canvases.Prepare(screen);
+        target.ResolveInto(screen);
         _canvases.DrawScreen(screen);
 
         _device.Meshes.Age();
@@ -96,7 +100,8 @@ public sealed class FrameRenderer
         return _device.Textures[_screen];
     }
 
-    private void DrawCamerasOf(RenderTexture? wanted, GpuTexture into, Color background)
+    /// <returns>Where they were drawn, to be resolved into the texture.</returns>
+    private SmoothTarget DrawCamerasOf(RenderTexture? wanted, GpuTexture into, Color background)
     {
         var target = _targets[into];
         target.Bind();
@@ -106,7 +111,7 @@ public sealed class FrameRenderer
             if (camera.Target == wanted)
                 _cameras.Draw(camera, target);
         }
-        target.ResolveInto(into);
+        return target;
     }
 
     private void ClearTo(Color color)

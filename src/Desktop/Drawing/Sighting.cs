@@ -60,6 +60,7 @@ internal sealed class Sighting
         Texture = material.Texture,
         Water = material.Shading == Shading.Water ? material : null,
         IsDoubleSided = material.IsDoubleSided,
+        IsInShadowMap = material.Shading == Shading.Lit,
     };
 
     private (Color Tint, Vector4 Surface) LookOf(Material material)
@@ -74,7 +75,8 @@ internal sealed class Sighting
     {
         var placement = renderer.Transform.LocalToWorld;
         var bounds = mesh.Bounds.Transformed(placement);
-        var (isSeen, isSunlit) = (_view.Sees(bounds), renderer.CastsShadows && sun is { } light && light.Sees(bounds));
+        var isInShadowMap = sun is { } light && light.Sees(bounds);
+        var (isSeen, isSunlit) = (_view.Sees(bounds), renderer.CastsShadows && isInShadowMap);
         if (!isSeen && !isSunlit)
             return;
 
@@ -87,7 +89,10 @@ internal sealed class Sighting
             var (tint, surface) = LookOf(material);
             var instance = Instance.Of(placement, tint, surface);
             if (isSeen && tint.A > 0)
-                (material.IsTransparent ? Blended : Solid).Add(BatchOf(mesh, i, material) with { IsMirrored = isMirrored }, instance, depth);
+            {
+                var batch = BatchOf(mesh, i, material) with { IsMirrored = isMirrored };
+                (material.IsTransparent ? Blended : Solid).Add(batch with { IsInShadowMap = batch.IsInShadowMap && isInShadowMap }, instance, depth);
+            }
             if (isSunlit && material is { IsTransparent: false, Shading: not Shading.Water })
                 Casters.Add(new(mesh, i) { IsMirrored = isMirrored, IsDoubleSided = material.IsDoubleSided }, instance, 0);
         }

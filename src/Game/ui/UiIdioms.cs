@@ -7,6 +7,17 @@ public static class UiIdioms
     public static Tween Throb(this Transform piece, float scale, float seconds) =>
         piece.SetAndDoScale(1, scale, seconds).Looped(2, LoopKind.Yoyo);
 
+    /// <summary>
+    /// Kicks the scale out by <paramref name="amount"/> and lets it shake back to where it was, <paramref name="vibrato"/>
+    /// swings over the time, dying away; it ends exactly at the starting scale.
+    /// </summary>
+    public static Tween Punch(this Transform piece, float amount, float seconds, int vibrato = 10)
+    {
+        var rest = piece.LocalScale;
+        return Tween.Value(0, 1, seconds, f => piece.LocalScale = rest * (1 + amount * MathF.Sin(f * vibrato * MathF.PI) * (1 - f)))
+            .Eased(Ease.Linear).For(piece);
+    }
+
     /// <summary>Turns evenly and without end from no rotation, by these Euler angles in every period.</summary>
     public static Tween TurnForever(this Transform piece, Vector3 angles, float seconds)
     {

@@ -1,4 +1,7 @@
+using Brisklane;
+using Brisklane.animation;
 using Brisklane.Geometry;
+using Strideform.Content.Wiring;
 
 namespace Strideform.Tests.Game.Gameplay;
 
@@ -57,6 +60,76 @@ public sealed class RunnerTests : IDisposable
         Assert.False(runner.canRun);
         Assert.False(runner.selfCollider!.IsEnabled);
         Assert.True(runner.Transform.Position.Z < 8);
+    }
+
+    [Theory]
+    [InlineData(0.8f, "Right")]
+    [InlineData(-0.8f, "Left")]
+    public void A_runner_that_runs_into_something_flinches_on_that_side_and_falls_limp(float side, string flinch)
+    {
+        Block(new(0, -0.5f, 20), new(10, 1, 60));
+        Block(new(side, 1, 6), new(1, 2, 1));
+        var runner = Runner(Plain, new(0, 1.05f, 0));
+        var animator = new Animator();
+        var limb = new SceneObject("Limb", new RigidBody { IsKinematic = true }, new SphereCollider { IsEnabled = false });
+        var ragdoll = new Ragdoll { rigidbodies = [limb.Require<RigidBody>()], colliders = [limb.Require<SphereCollider>()] };
+        var template = runner._playerTemplate;
+        template.playerSkin = new PlayerSkin { animator = animator, ragdoll = ragdoll, renderers = [] };
+        template.animationComponent = new ClipPlayer { Animator = animator };
+        template.animationManager = new AnimationManager
+        {
+            animationManagerSO = new AnimationManagerSO { BUMP_ANIMS = [new(new Clip("Left", 0.4f)), new(new Clip("Right", 0.4f))] },
+            animationComponent = template.animationComponent,
+        };
+        template.Owner.With(new SceneObject("Skin", template.playerSkin, animator, ragdoll, limb), template.animationComponent, template.animationManager);
+        runner.OnClickedButtonStart();
+
+        _stage.Seconds(1);
+        Assert.False(runner.canRun);
+        Assert.Equal(flinch, template.animationManager.currentBumpAnim?.Clip.Name);
+        Assert.False(animator.IsEnabled);
+        Assert.False(limb.Require<RigidBody>().IsKinematic);
+        Assert.True(limb.Require<SphereCollider>().IsEnabled);
+    }
+
+    [Fact]
+    public void A_new_skin_is_worn_in_the_runner_s_material_and_the_runner_waits_again()
+    {
+        var runner = Runner(Plain, new(0, 5, 0));
+        var initialised = 0;
+        runner.onPlayerInit = new BkGameEvent();
+        _stage.Add(runner.onPlayerInit.Calls(() => initialised++));
+        runner.playerMaterial = new Material();
+        runner.canRun = true;
+        var face = new MeshRenderer();
+        var skin = new Skin { skin = new SceneObject("Skin", new PlayerSkin { renderers = [face] }, face) };
+
+        runner.UpdatePlayerSkin(skin, atStart: true);
+        Assert.Equal("Skin", runner._playerTemplate.playerSkin?.Name);
+        Assert.Same(runner.playerMaterial, runner._playerTemplate.playerSkin!.renderers![0].Material);
+        Assert.False(runner.canRun);
+        Assert.Equal(1, initialised);
+    }
+
+    [Fact]
+    public void The_stabilisers_pull_towards_their_target_and_rest_there()
+    {
+        // a = (1 × 10 − 0) / (1 + 0.1 + 0.1), and the step moves 0.1 × 0.1 × a.
+        Near.Equal(new Vector3(1 / 12f, 0, 0), PlayerBase.ComputeStableForce(Vector3.UnitX, Vector3.Zero, Vector3.Zero, 0.1f, 10, 1), 1e-5f);
+        Assert.Equal(Vector3.UnitX, PlayerBase.ComputeStableForce(Vector3.UnitX, Vector3.UnitX, Vector3.Zero, 0.1f, 10, 1));
+
+        var runner = Runner(Plain, new(0, 5, 0));
+        _stage.Frames();
+        Near.Equal(Vector3.Zero, runner.ComputeStableTorque(runner._rigidbody.Rotation), 1e-4f);
+        var torque = runner.ComputeStableTorque(Quaternion.Euler(0, 90, 0) * runner._rigidbody.Rotation);
+        Assert.True(torque.Y > 0 && Math.Abs(torque.X) < 1e-3f && Math.Abs(torque.Z) < 1e-3f, $"{torque}");
+    }
+
+    [Fact]
+    public void The_reward_chest_flies_its_coins_to_the_first_runner_of_the_scene()
+    {
+        var runner = Runner(Plain, new(0, 5, 0));
+        Assert.Same(runner.Transform, new ChestAnimation().FindPlayer());
     }
 
     [Theory]

@@ -165,6 +165,29 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(TemporaryEventType.GOLD_BONUS, true, "GOLD X2!", 1)]
+    [InlineData(TemporaryEventType.GOLD_BONUS, false, null, 1)]
+    [InlineData(TemporaryEventType.FREE_SKIN, true, null, 0)]
+    public void TheBannerAnnouncesOnlyANewEventAndNoSkinEventWithoutASkinToLend(TemporaryEventType type, bool firstShow, string? text, int done)
+    {
+        var (dock, fly) = (new SceneObject("Banner"), new SceneObject("Flying", new TemporaryEventItemSelector()));
+        var finished = new BkGameEventTemporaryEventTypeBool();
+        var heard = new List<TemporaryEventType>();
+        var listener = new BkGameEventListenerTemporaryEventTypeBool { gameEvent = finished };
+        listener.Action.Add((type, _) => heard.Add(type));
+        var view = new TemporaryEventsView { VisualParentDock = dock, FXItemSelector = fly.Require<TemporaryEventItemSelector>(), EventText = new Text(), OnAnimationDone = finished };
+        _stage.Spawn(listener, view, view.EventText, dock, fly);
+
+        view.OnTemporaryEventRefreshed(type, firstShow);
+        _stage.Seconds(1);
+        Assert.Equal((text != null, text ?? ""), (dock.IsActive, text == null ? "" : view.EventText.Content));
+        _stage.Seconds(1.5f);
+        Assert.Equal(done, heard.Count);
+        _stage.Seconds(2.5f);
+        Assert.False(dock.IsActive);
+    }
+
+    [Theory]
     [InlineData("23:59")]
     [InlineData("00:01")]
     public void AGiftComesAtTheMidnightAfterTheLastClaim(string claimedAt)
@@ -221,17 +244,55 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
+    public void TheCalendarPutsTheLastDayApartShakesTodayAndTakesAClaimAgainTheNextDay()
+    {
+        var manager = Daily(Gold(10), Gold(20), Gold(30));
+        manager.CurrentDailyIndex = 1;
+        manager.LastCollectDate = Stage.Launch.AddDays(-1);
+        var (grid, best, root) = (new SceneObject("Grid"), new SceneObject("Best"), new SceneObject("Root"));
+        var box = new Image();
+        var template = new SceneObject("Gift", new DailyRewardUIGift { SpriteImage = box, ClosedRareGift = Sprite.Named("crown") }).With(new SceneObject("Box", box));
+        var view = _stage.Add(new DailyRewardView { GiftTemplate = template.Require<DailyRewardUIGift>(), GridParent = grid.Transform, BestGiftParent = best.Transform, ViewRoot = root });
+        _stage.Spawn(grid, best, root);
+
+        view.Show();
+        Assert.Equal([false, true, false], view.Gifts.Select(gift => gift.IsShaking));
+        Assert.Equal((2, 1), (grid.Transform.Children.Count(), best.Transform.Children.Count()));
+        Assert.Equal("crown", best.Transform.Children.Single().Owner.Require<DailyRewardUIGift>().SpriteImage!.Sprite!.Name);
+        view.OnClaimClicked();
+        view.OnClaimClicked();
+        _stage.Seconds(2.5f);
+        Assert.Equal((2, 20.0, false), (manager.CurrentDailyIndex, _coins.currentAmount, root.IsActive));
+
+        WallClock.Now = Stage.Launch.AddDays(1);
+        view.Show();
+        view.OnClaimClicked();
+        _stage.Seconds(2.5f);
+        Assert.Equal((3, 50.0, 3), (manager.CurrentDailyIndex, _coins.currentAmount, grid.Transform.Children.Count() + best.Transform.Children.Count()));
+    }
+
+    [Fact]
     public void TheNewItemTitleNamesTheObjectAndEachItemIsShownOnce()
     {
-        var controller = _stage.Add(new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = new() });
+        var popup = new PanelNewItemUnlocked { text = new Text(), objectToShowParent = new SceneObject("Stand").Spawn().Transform };
+        var controller = _stage.Add(new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = new(), panelNewItemUnlocked = popup });
+        _stage.Spawn(popup, popup.text);
         var shown = new List<string>();
         controller.Shown += (_, title) => shown.Add(title);
-        var first = new UnlockPreviewItem { sceneObjectToShowInUI = new SceneObject("Hat") };
+        var hat = new SceneObject("Hat", new RigidBody(), new BoxCollider());
+        var first = new UnlockPreviewItem { sceneObjectToShowInUI = hat };
         var second = new UnlockPreviewItem { sceneObjectToShowInUI = new SceneObject("Cap") };
         new SceneObject("Golden_Hat", first).Spawn();
         new SceneObject("Cap", second).Spawn();
 
         controller.Show([null, first, second]);
+        var copy = popup.Shown!;
+        _stage.Frames();
+        Assert.Equal(("GOLDEN HAT UNLOCKED!", popup.objectToShowParent, LayersInt.UI), (popup.text.Content, copy.Transform.Parent, copy.Layer));
+        Assert.Equal((null, false, true), (copy.GetInChildren<RigidBody>(), copy.Require<BoxCollider>().IsEnabled, hat.Require<BoxCollider>().IsEnabled));
+        popup.Close();
+        _stage.Frames();
+        Assert.False(copy.Exists());
         controller.Show([first, second]);
         controller.Show([first, second]);
         Assert.Equal(["GOLDEN HAT UNLOCKED!", "CAP UNLOCKED!"], shown);

@@ -167,6 +167,35 @@ public sealed class MiniGameTests : IDisposable
         Assert.Equal((true, 0f), (started.value, group.Alpha));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheShopAndQuestsButtonsShowOnlyPastLevelOneAndHideWhenPlayStarts(int level, bool shown)
+    {
+        new ABTestHandlerSO { _USE_SHOP = new() { value = true }, _USE_QUEST = new() { value = true } }.DOInstanceInit();
+        _stage.Add(new QuestsManager { Config = new() });
+        var group = new CanvasGroup();
+        var quests = new QuestsButton { canvas = group };
+        _stage.Spawn(group, quests);
+        var shop = new List<string>();
+        var current = new CurrentLevel { m_currentLevel = new() };
+        current.currentLevel = level;
+        var visibility = _stage.Add(new CallowayButtonsVisibility
+        {
+            _currentLevel = current,
+            _questsButton = quests,
+            shopShow = () => shop.Add("show"),
+            shopHide = () => shop.Add("hide"),
+            shopEnableCanvas = () => shop.Add("canvas"),
+        });
+
+        visibility.SceneManagerOnactiveSceneChanged(SceneLoader.Active);
+        visibility.OnGameManagerStarted();
+        Assert.Equal((shown, shown ? "show" : "hide"), (group.IsInteractable, shop[^1]));
+        visibility.OnGameStarted(true);
+        Assert.Equal((false, "hide"), (group.IsInteractable, shop[^1]));
+    }
+
     private Reward Coins(int amount) => new() { contents = [new(_coins, amount)] };
 
     private static RewardPickerData Data(params Reward[] rewards) =>

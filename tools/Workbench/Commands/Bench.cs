@@ -71,7 +71,14 @@ internal static class Bench
         var renderer = director.Renderer;
         // Brought just ahead of the walker, where the camera sees all of it.
         grid.Transform.Position = new(0, 0.03f, 6);
-        director.Frames();
+        // The game has drawn the level for a while before anyone reaches its finish, so the first pictures, which prepare
+        // the shaders, are no part of the burst.
+        for (var i = 0; i < 3; i++)
+        {
+            director.Frames();
+            renderer.Draw();
+            renderer.Finish();
+        }
         grid.DOExplosion(new Vector3(0, 1, 4));
         var frames = Enumerable.Range(0, 60).Select(_ => Measure(1, () =>
         {

@@ -102,12 +102,38 @@ public partial class Director : IDisposable
 
     public void Finish(float seconds = 120) => Until(() => Outcome != null, seconds, () => "the level is neither won nor lost");
 
-    /// <summary>Draws the screen to a PNG file.</summary>
+    /// <summary>Whether <see cref="Shot"/> shows the level's whole course rather than the screen.</summary>
+    public bool ShootsCourse { get; set; }
+
+    /// <summary>Draws the screen, or the course, to a PNG file.</summary>
     public void Shot(string file)
     {
         var host = Capture.Host!;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllBytes(file, host.Encode(host.RenderScreen(), ImageFormat.Png));
+        File.WriteAllBytes(file, host.Encode(ShootsCourse ? CoursePicture(host) : host.RenderScreen(), ImageFormat.Png));
+    }
+
+    /// <summary>
+    /// The whole course, seen from above, behind and to the right of its start, with the walker wherever it is and without
+    /// the interface. The main camera lends itself for the picture and is put back before the game goes on.
+    /// </summary>
+    private static PixelTexture CoursePicture(ICapture host)
+    {
+        const float fieldOfView = 50;
+        var end = GameManager.instance?.LevelInstance?.LevelEnd ?? throw new ScriptException("there is no level to show");
+        var camera = Camera.Main ?? throw new ScriptException("there is no main camera");
+        var (position, rotation, lens) = (camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);
+        try
+        {
+            camera.Transform.Position = new(14, 12, -10);
+            camera.Transform.LookAt(new Vector3(0, 0, end.Position.Z / 2));
+            camera.FieldOfView = fieldOfView;
+            return host.Render(camera, (int)Screen.Width, (int)Screen.Height);
+        }
+        finally
+        {
+            (camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView) = (position, rotation, lens);
+        }
     }
 
     public virtual void Dispose()

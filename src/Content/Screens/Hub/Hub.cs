@@ -15,7 +15,7 @@ public static class Hub
         var coins = CoinHud.Build(out var coinTarget);
 
         var canvas = Canvas("Menus", Sorting.Hud, camera,
-            LiveOpsScreens.Build(),
+            LiveOpsScreens.Build(out var newItemStage),
             LevelHud.Build(out var inLevel),
             EndPanels.Success(coinTarget, out var success),
             EndPanels.GameOver(out var gameOver),
@@ -53,7 +53,7 @@ public static class Hub
             Events.AddPoint.Calls(hub.OnAddPoint),
             new SceneObject("UI camera", camera).At(0, 0, -CameraDistance),
             canvas,
-            hub.uiConfettis.Owner).OnLayer(LayersInt.UI);
+            hub.uiConfettis.Owner).OnLayer(LayersInt.UI).With(newItemStage);
     }
 
     /// <summary>A root canvas in the hub's space.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>
@@ -6,12 +8,15 @@ namespace Strideform.Content.Screens;
 /// </summary>
 public static class LiveOpsScreens
 {
-    public static SceneObject Build()
+    /// <summary>Where the new-item popup's copy turns, out of every other camera's sight, and seen only by its own.</summary>
+    public const int NewItemLayer = 13;
+
+    /// <param name="newItemStage">The popup's stage, which stands in the world outside the canvas.</param>
+    public static SceneObject Build(out SceneObject newItemStage)
     {
         var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted, OfflineEarningsLevel = Values.OfflineEarningsLevel };
         var daily = new DailyRewardManager { RewardsData = LiveOps.DailyGifts };
         var events = new TemporaryEventsManager { CurrentLevel = Settings.CurrentLevel, OnTemporaryEventRefresh = TimedEvents.Refresh };
-        var relay = new TimedEventRelay();
 
         var wheel = WheelScreen(out var wheelModule);
         var room = ChestRoomScreen(out var roomModule);
@@ -19,9 +24,10 @@ public static class LiveOpsScreens
         var panel = QuestsScreen(out var questsPanel);
         var gift = GiftScreen(daily, out var giftView);
         var buttons = HomeButtons(questsPanel, out var visibility);
+        var timed = TimedEventScreens.Build(out var relay);
 
         return Ui.Layer("Live operations",
-            new SceneObject("Rules", quests, daily, events, relay, new ChestRoomKeysManager(),
+            new SceneObject("Rules", quests, daily, events, new ChestRoomKeysManager(),
                 Events.GameHasStarted.Calls(quests.OnGameStart),
                 Events.CollectCoin.Calls(quests.OnCollectCoin),
                 Events.LevelCompleted.Calls(quests.OnGameEnded),
@@ -29,10 +35,16 @@ public static class LiveOpsScreens
                 Events.MainSceneWillBeReloaded.Calls(events.OnSceneReloaded),
                 TimedEvents.Refresh.Calls(relay.OnRefreshed)),
             buttons,
+            timed,
+            KeysPopUp(),
+            NewItemPopUp(out newItemStage),
             Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
             panel,
             gift,
-            new SceneObject("Flow", visibility, giftView,
+            new SceneObject("Flow", new PopupQueue().As(out var queue), visibility, giftView, relay,
+                Events.GameHasStarted.Calls(queue.OnGameStarted),
+                Events.GameManagerStarted.Calls(relay.OnGameManagerStarted),
+                Events.GameHasStarted.Calls(relay.OnGameStarted),
                 Events.GameManagerStarted.Calls(visibility.OnGameManagerStarted),
                 Events.GameHasStarted.Calls(visibility.OnGameStarted),
                 Events.GameManagerStarted.Calls(giftView.OnGameManagerStarted)))
@@ -49,14 +61,26 @@ public static class LiveOpsScreens
     private static SceneObject WheelScreen(out WheelOfFortune module)
     {
         module = new WheelOfFortune { data = LiveOps.WheelPrizes, rewardMultiplier = 3 };
-        var visual = new WheelOfFortuneVisual { module = module, sequence = new() { duration = 4, rotation = 4 } };
-        var labels = Enumerable.Range(0, 8).Select(_ => Ui.Label("", 60, 180)).ToArray();
+        var colors = new WheelOfFortuneVisualData { sliceColor = [Theme.Blue, Theme.Green, Theme.Pink, Theme.Prize] };
+        var visual = new WheelOfFortuneVisual { module = module, visual = colors, sequence = new() { duration = 4, rotation = 4 } };
+        var dialView = new WheelDial { visual = visual };
+        var slices = Ui.Box("Slices", 560, 560);
+        for (var i = 0; i < WheelDial.MostSlices; i++)
+        {
+            var face = new Shape { FillMethod = FillMethod.Radial, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink };
+            var glow = new Shape { FillMethod = FillMethod.Radial, Color = Color.White };
+            var label = Ui.Label("", 56, 180).Having(out Text text);
+            var icon = Ui.Icon("coin", 80).Having(out Image image);
+            slices.With(Ui.Box($"Slice{i + 1}", 560, 560, face).With(Ui.Layer("Glow", glow)), icon, label);
+            dialView.slices.Add(new() { face = face, glow = glow, label = text, icon = image });
+        }
+
         var dial = Ui.Box("Dial", 640, 640,
-            Ui.Disc(640, Theme.Blue), Ui.Disc(560, Theme.Ink),
-            Ui.Box("Slices", 0, 0, [.. labels]),
-            Ui.Box("Cursor", 0, 0, Ui.Patch(190, 36, Theme.Amber).At(95, 0)).As(out var cursor),
-            Ui.Disc(90, Color.White));
-        var dialView = new WheelDial { visual = visual, cursor = cursor.Transform, labels = [.. labels.Select(label => label.Require<Text>())] };
+            Ui.Disc(640, Theme.Ink), Ui.Disc(610, Theme.Track),
+            slices,
+            Ui.Box("Cursor", 0, 0, Ui.Patch(190, 36, Theme.Amber, isOutlined: true).At(95, 0)).As(out var cursor),
+            Ui.Disc(120, Color.White).With(Ui.Icon("star", 80)));
+        dialView.cursor = cursor.Transform;
 
         var spin = Ui.Button("Play", "SPIN", Theme.Green, 520, 150).OnClick(module.Play);
         var close = Ui.Button("Close", "CLOSE", Theme.Plain, 380, 100);
@@ -81,20 +105,28 @@ public static class LiveOpsScreens
         var grid = Ui.Box("Chests", 780, 780);
         for (var i = 0; i < 9; i++)
         {
-            var chest = Ui.Button($"Chest{i + 1}", "?", Theme.Amber, 220, 220).Labelled(out var label).OnClick(view.Tap, i);
-            view.chestLabels.Add(label);
+            var chest = Ui.Button($"Chest{i + 1}", "", Theme.Well, 230, 230).Showing(ChestFigure.Build(200, out var figure)).OnClick(view.Tap, i);
+            view.figures.Add(figure);
             grid.With(chest.At((i % 3 - 1) * 250, (1 - i / 3) * 250));
         }
 
+        var keys = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 84)).ToArray();
+        view.keys.AddRange(keys.Select(key => key.Require<Image>()));
+        var best = LiveOps.ChestPrizes.bestRewardCandidate?.reward;
         var video = Ui.VideoButton("KeysVideo", "3 MORE KEYS", 620, 140);
         var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(RVWrapperCalls.Hide);
         var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.GetReward, OnRVEnded = { module.RVCompleted } };
         var hub = Offer(module, video, videoButton, decline, "ChestRoom", out var offer);
         var card = Ui.Popup("CHEST ROOM", 980, 1500,
-            Ui.Label("KEYS 3", 70, 500).Pin(Anchor.Top, 0, -210).Having(out Text keys),
-            Ui.Body("Best prize: 500 coins", 50, 700).Pin(Anchor.Top, 0, -300),
-            grid.At(0, 60), offer);
-        view.keys = keys;
+            Ui.Patch(300, 250, Theme.Prize, 36, isOutlined: true).Named("Best prize").Pin(Anchor.Top, 0, -300).With(
+                Ui.Rays(140, 0.6f),
+                Ui.Icon("coin", 120).At(0, 30),
+                Ui.Label(best?.contents.FirstOrDefault().amount.ToString(CultureInfo.InvariantCulture) ?? "", TypeSize.Number, 260).At(0, -50),
+                Ui.Tag("BEST PRIZE", Theme.Amber, 280, 64).Pin(Anchor.Bottom, 0, -10)),
+            grid.At(0, -70),
+            Ui.Patch(330, 110, Theme.Shade).Named("Keys").Pin(Anchor.Bottom, 0, 150).With(Ui.Row("Icons", 12, [.. keys])).As(out var shelf),
+            offer);
+        view.keysShelf = shelf;
         return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, view, hub).With(card);
     }
 
@@ -110,44 +142,106 @@ public static class LiveOpsScreens
         return hub;
     }
 
+    /// <summary>The celebration of an item unlocked for the first time: its copy over turning rays, and its name.</summary>
+    private static SceneObject NewItemPopUp(out SceneObject stage)
+    {
+        var picture = new RenderTexture(720, 720);
+        var turntable = new SceneObject("Turntable", new RotateObjectUnscaled { speed = 50, rotateAxis = Vector3.UnitY });
+        var camera = new SceneObject("New item camera",
+            new Camera { Target = picture, Clear = CameraClear.Color, BackgroundColor = Color.Clear, Layers = LayerMask.Of(NewItemLayer), FieldOfView = 30 });
+        stage = new SceneObject("New item stage", turntable.At(0, -0.6f, 0), camera.At(0, 0.6f, 6.5f).Rotated(6, 180, 0)).At(0, -600, 0);
+
+        var rays = Enumerable.Range(0, 3).Select(i => Ui.Rays(520 - i * 110, 0.22f + 0.08f * i, turns: false)).ToArray();
+        var popup = new PanelNewItemUnlocked { radialImages = [.. rays.Select(ray => ray.Require<Rays>())], scale = 1 };
+        var container = Ui.Layer("New item", Ui.Scrim(),
+            Ui.Box("Rays", 1040, 1040, [.. rays]).At(0, 120),
+            Ui.Picture(new Sprite(picture), 800).At(0, 120),
+            Ui.Label("", TypeSize.Title, 980).At(0, 470).Having(out Text title),
+            Ui.Button("Close", "CONTINUE", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 300).OnClick(popup.Close));
+        (popup.text, popup.container, popup.containerGO, popup.objectToShowParent) = (title, container, container, turntable.Transform);
+        var controller = new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = NewItems.AlreadyUnlocked, layer = NewItemLayer };
+        return Ui.Sheet("New item", Sorting.Popup + 50, container).With(controller, popup);
+    }
+
+    /// <summary>The three keys over the level, lit one after another as a key is picked up.</summary>
+    private static SceneObject KeysPopUp()
+    {
+        var icons = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 76)).ToArray();
+        var shelf = Ui.Patch(270, 88, Theme.Shade).Named("Keys").With(Ui.Row("Icons", 6, [.. icons])).Pin(Anchor.TopRight, -475, -112);
+        var popup = new KeyPopUp { m_KeyContainer = shelf, m_KeyIcons = [.. icons.Select(icon => icon.Require<Image>())] };
+        return Ui.Sheet("Keys", Sorting.Hud, shelf).With(popup);
+    }
+
     private static SceneObject QuestsScreen(out QuestsPanel panel)
     {
-        var rows = new List<Text>();
-        var claims = new List<SceneObject>();
         var root = Ui.Popup("QUESTS", 980, 1400).Inactive();
-        panel = new QuestsPanel { root = root, rows = rows, claims = claims };
+        panel = new QuestsPanel { root = root };
         var card = root.Transform.Find("Card")!.Owner;
         for (var i = 0; i < 3; i++)
         {
-            var claim = Ui.Button($"QuestClaim{i + 1}", "CLAIM", Theme.Green, 240, 110).OnClick(panel.Claim, i).Inactive();
-            var skip = Ui.VideoButton($"QuestSkip{i + 1}", "SKIP", 240, 110);
+            var claim = Ui.Button($"QuestClaim{i + 1}", "CLAIM", Theme.Green, 240, 100).OnClick(panel.Claim, i).Inactive();
+            var skip = Ui.VideoButton($"QuestSkip{i + 1}", "SKIP", 240, 100);
             var relay = new QuestSkipRelay { panel = panel, index = i };
             skip.With(new ButtonRV { button = skip.Require<Button>(), RVType = RewardedVideoType.SkipLevel, OnRVEnded = { relay.OnRVDone } },
                 new PlaysVideo { Placement = "QuestSkip" }, relay);
-            var row = Ui.Patch(880, 230, Theme.Shade).Named($"Quest{i + 1}").With(
-                Ui.Body("", 44, 560).At(-140, 0).Having(out Text text), skip.At(300, 0), claim.At(300, 0));
-            rows.Add(text);
-            claims.Add(claim);
+            var row = Ui.Patch(880, 230, Theme.Plain, 40, isOutlined: true).Named($"Quest{i + 1}").With(
+                Ui.Disc(130, Theme.Well).At(-355, 0).With(Ui.Icon("quest", 90).Having(out Image icon)),
+                Ui.Body("", 44, 420).Aligned(Anchor.Left).At(-65, 50).Having(out Text text),
+                Ui.Row("Reward", 8, Ui.Icon("coin", 50), Ui.Body("", 44, 110).Aligned(Anchor.Left).Having(out Text reward)).At(310, 62),
+                Ui.Bar(420, 56, Theme.Blue, out var fill, "").At(-65, -40).Labelled(out var progress),
+                skip.At(300, -38), claim.At(300, -38));
+            panel.rows.Add(new() { row = row.Require<Shape>(), text = text, reward = reward, fill = fill, progress = progress, icon = icon, claim = claim });
             card.With(row.Pin(Anchor.Top, 0, -260 - i * 260));
         }
 
+        var marks = Enumerable.Range(0, 5).Select(_ => Ui.Disc(100, Theme.Plain).With(Ui.Icon("check", 64))).ToArray();
         card.With(
-            Ui.Body("Complete 5 quests", 50, 800).Pin(Anchor.Bottom, 0, 330),
-            Ui.Row("Marks", 24, [.. Enumerable.Range(0, 5).Select(_ => Ui.Icon("star-empty", 90))]).Pin(Anchor.Bottom, 0, 240).As(out var marks),
-            Ui.Button("QuestChest", "CLAIM 250", Theme.Amber, 500, 130).Pin(Anchor.Bottom, 0, 110).OnClick(panel.ClaimGlobalReward).Inactive().As(out var big),
+            Ui.Patch(880, 430, Theme.Prize, 40, isOutlined: true).Named("Big reward").Pin(Anchor.Bottom, 0, 265).With(
+                Ui.Label("BIG REWARD", 70, 520).Aligned(Anchor.Left).At(-150, 145),
+                Ui.Body("", 42, 520).Aligned(Anchor.Left).At(-150, 80).Having(out Text bigText),
+                ChestFigure.Build(230, out _).At(300, 100),
+                Ui.Row("Marks", 22, [.. marks]).At(0, -35),
+                Ui.Button("QuestChest", "CLAIM", Theme.Green, 460, 110).At(0, -150).Labelled(out var bigPrice)
+                    .OnClick(panel.ClaimGlobalReward).Inactive().As(out var big)),
             Ui.CloseButton().OnClick(panel.Close));
-        (panel.marks, panel.claimBig) = ([.. marks.Transform.Children.Select(mark => mark.Owner.Require<Image>())], big);
+        (panel.marks, panel.claimBig, panel.bigText, panel.bigPrice) = ([.. marks.Select(mark => mark.Require<Shape>())], big, bigText, bigPrice);
         return Ui.Sheet("Quests", Sorting.Screen, root).With(panel);
     }
 
+    /// <summary>The seven days of the calendar, six in a grid and the rare last one below, with the claim under them.</summary>
     private static SceneObject GiftScreen(DailyRewardManager manager, out DailyGiftView view)
     {
-        var root = Ui.Popup("DAILY GIFT", 900, 900,
-            Ui.Icon("star", 260).At(0, 60),
-            Ui.Label("", 80, 600).At(0, 260).Having(out Text day)).Inactive();
-        view = new DailyGiftView { manager = manager, root = root, day = day };
-        root.Transform.Find("Card")!.Owner.With(Ui.Button("ClaimGift", "CLAIM", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 90).OnClick(view.Claim));
-        return Ui.Sheet("Daily gift", Sorting.Popup, root);
+        var grid = Ui.Box("Days", 870, 660, new GridLayout { Columns = 3, CellSize = new(280, 325), Alignment = Anchor.Centre });
+        var best = Ui.Box("Best day", 560, 300);
+        var root = Ui.Popup("DAILY GIFT", 980, 1480, grid.Pin(Anchor.Top, 0, -520), best.Pin(Anchor.Bottom, 0, 420)).Inactive();
+        var calendar = new DailyRewardView { GiftTemplate = GiftTemplate(), GridParent = grid.Transform, BestGiftParent = best.Transform, ViewRoot = root, manager = manager };
+        view = new DailyGiftView { manager = manager, calendar = calendar };
+        root.Transform.Find("Card")!.Owner.With(Ui.Button("ClaimGift", "CLAIM", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 110).OnClick(calendar.OnClaimClicked));
+        return Ui.Sheet("Daily gift", Sorting.Popup, root).With(calendar);
+    }
+
+    /// <summary>A day's box: a star, a crown for the last day, a tick once opened; open, it shows its coins or its skin.</summary>
+    private static DailyRewardUIGift GiftTemplate()
+    {
+        var box = Ui.Patch(250, 290, Theme.Well, 36, isOutlined: true).Named("Gift").With(
+            Ui.Body("", TypeSize.Small, 230).Pin(Anchor.Top, 0, -34).Having(out Text day),
+            Ui.Picture(null, 150).At(0, -20).Having(out Image closed),
+            Ui.Box("Open", 230, 200,
+                Ui.Rays(120, 0.6f).At(0, 0),
+                Ui.Box("Coins", 230, 200, Ui.Icon("coin", 110).At(0, 20), Ui.Label("", TypeSize.Number, 220).At(0, -62).Having(out Text amount)).As(out var coins),
+                Ui.Picture(null, 150).Having(out Image skin)).At(0, -20).As(out var open));
+        return box.Add(new DailyRewardUIGift
+        {
+            SpriteImage = closed,
+            DayText = day,
+            OpenFX = open,
+            OpenCoin = coins,
+            OpenCoinText = amount,
+            OpenSkin = skin,
+            ClosedDefaultGift = Sprite.Named("star"),
+            ClosedRareGift = Sprite.Named("crown"),
+            OpenedGift = Sprite.Named("check"),
+        });
     }
 
     private static SceneObject HomeButtons(QuestsPanel panel, out CallowayButtonsVisibility visibility)
@@ -155,11 +249,12 @@ public static class LiveOpsScreens
         var questsButton = Ui.HomeButton("Quests", "quest", "QUESTS").Grouped(out var questsGroup).With(Ui.Badge().As(out var badge).Inactive());
         var quests = new QuestsButton { gameHasStarted = Values.GameHasStarted, Notification = badge, canvas = questsGroup };
         questsButton.With(quests).OnClick(quests.DisplayQuests);
-        quests.openPanel = panel.Open;
+        quests.openPanel = panel.OpenInTurn;
 
         var wheelFace = Ui.HomeButton("Wheel", "wheel", "WHEEL");
         var wheel = new ButtonWOF { gameHasStarted = Values.GameHasStarted, m_Button = wheelFace, m_IGButtonIndex = 0, m_HoursDelay = 0.25f };
-        var wheelDock = new SceneObject("Wheel button", RectTransform.Stretched(), wheel).With(wheelFace.OnClick(wheel.OnClick).Pin(Anchor.Right, -110, 380));
+        var inTurn = new WheelInTurn { wheel = wheel };
+        var wheelDock = new SceneObject("Wheel button", RectTransform.Stretched(), wheel, inTurn).With(wheelFace.OnClick(inTurn.Open).Pin(Anchor.Right, -110, 380));
 
         visibility = new CallowayButtonsVisibility { _currentLevel = Settings.CurrentLevel, _buttonWOF = wheel, _questsButton = quests };
         return Ui.Sheet("Live operations buttons", Sorting.Home, questsButton.Pin(Anchor.Left, 110, 180), wheelDock);
@@ -170,6 +265,12 @@ public static class LiveOpsScreens
 public static class TimedEvents
 {
     public static BkGameEventTemporaryEventTypeBool Refresh => Entry.Of<BkGameEventTemporaryEventTypeBool>();
+}
+
+/// <summary>The items that the new-item popup has already celebrated, by their identity texts.</summary>
+public static class NewItems
+{
+    public static GlobalPlayerPrefsListString AlreadyUnlocked => Entry.Of<GlobalPlayerPrefsListString>();
 }
 
 /// <summary>Closes the mini-game host from a button.</summary>

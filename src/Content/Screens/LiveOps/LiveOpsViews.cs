@@ -2,39 +2,82 @@ using System.Globalization;
 
 namespace Strideform.Content.Screens;
 
-/// <summary>Writes the wheel's slices and cursor onto the screen as the spin runs.</summary>
+/// <summary>
+/// Paints the wheel's slices as coloured sectors, with each prize's icon and amount on its median, and turns the cursor as
+/// the spin runs. The slice under the cursor lights up, and the won one pulses once the cursor stops.
+/// </summary>
 public sealed class WheelDial : Component
 {
+    public const int MostSlices = 8;
+
     public required WheelOfFortuneVisual visual;
-    public required Transform cursor;
-    public List<Text> labels = [];
+    public Transform? cursor;
+    public List<SliceView> slices = [];
 
     protected override void OnLateFrame()
     {
-        var slices = visual.Slices;
-        for (var i = 0; i < labels.Count; i++)
+        var shown = visual.Slices;
+        for (var i = 0; i < slices.Count; i++)
         {
-            var isUsed = i < slices.Count;
-            labels[i].Owner.SetActive(isUsed);
+            var view = slices[i];
+            var isUsed = i < shown.Count;
+            view.face.Owner.SetActive(isUsed);
+            view.label.Owner.SetActive(isUsed);
+            view.icon.Owner.SetActive(isUsed);
             if (!isUsed)
                 continue;
-            var slice = slices[i];
+            var slice = shown[i];
+
+            // A radial fill runs clockwise from the top; turned so, it covers the slice's own angles.
+            var share = (slice.MaxAngle - slice.MinAngle) / 360;
+            view.face.Fill = view.glow.Fill = share;
+            view.face.Color = slice.Color;
+            view.face.Transform.LocalEulerAngles = new(0, 0, slice.MaxAngle - 90);
+            view.glow.Owner.SetActive(slice.OnFocus);
+            view.glow.Alpha = visual.OverlayAlpha;
+
             var (sin, cos) = MathF.SinCos(slice.MedianAngle * MathF.PI / 180);
-            labels[i].Transform.LocalPosition = new(cos * 250, sin * 250, 0);
-            labels[i].Content = slice.Label;
-            labels[i].Color = slice.OnFocus ? Theme.Amber : Color.White;
+            var turn = new Vector3(0, 0, slice.MedianAngle - 90);
+            view.label.Content = slice.Label;
+            view.label.Transform.LocalPosition = new(cos * 215, sin * 215, 0);
+            view.label.Transform.LocalEulerAngles = turn;
+            view.icon.Sprite = slice.Candidate?.reward?.image ?? Sprite.Named("coin");
+            view.icon.Owner.SetActive(slice.Candidate?.reward != null);
+            view.icon.Transform.LocalPosition = new(cos * 130, sin * 130, 0);
+            view.icon.Transform.LocalEulerAngles = turn;
         }
 
-        cursor.LocalEulerAngles = new(0, 0, visual.CursorRotation);
+        cursor?.LocalEulerAngles = new(0, 0, visual.CursorRotation);
+    }
+
+    /// <summary>The pieces of one slice on the screen.</summary>
+    public sealed class SliceView
+    {
+        public required Shape face;
+        public required Shape glow;
+        public required Text label;
+        public required Image icon;
     }
 }
 
-/// <summary>The chest room's grid, keys and best prize, read from the room as it goes.</summary>
+/// <summary>
+/// The chest room's grid, keys and best prize, read from the room as it goes: closed chests giggle in turn, a tapped one
+/// throws its lid open and shows its prize, and the keys go dark as they are spent.
+/// </summary>
 public sealed class ChestRoomView : Component
 {
+    /// <summary>Seconds between two giggles of one chest, and between the giggles of neighbours.</summary>
+    private const float GiggleEvery = 2, GiggleStagger = 0.1f;
+
     public required ChestRoom room;
-    public List<Text> chestLabels = [];
-    public Text? keys;
+    public List<ChestFigure> figures = [];
+    public List<Image> keys = [];
+
+    /// <summary>Gives way to the refill offer once the keys are spent.</summary>
+    public SceneObject? keysShelf;
+
+    private List<ChestSlot>? _visit;
+    private float _since;
 
     public void Tap(int index)
     {
@@ -44,35 +87,56 @@ public sealed class ChestRoomView : Component
 
     protected override void OnLateFrame()
     {
-        for (var i = 0; i < chestLabels.Count; i++)
+        if (!ReferenceEquals(_visit, room.chests))
         {
-            var chest = i < room.chests.Count ? room.chests[i] : null;
-            chestLabels[i].Content = chest switch
-            {
-                { isOpen: true, content: { } prize } => prize.contents.FirstOrDefault().amount.ToString(CultureInfo.InvariantCulture),
-                { isOpen: true } => "",
-                _ => "?",
-            };
+            _visit = room.chests;
+            _since = 0;
+            foreach (var figure in figures)
+                figure.Close();
         }
 
-        keys?.Content = $"KEYS {room.Keys}";
+        var before = _since;
+        _since += Time.Delta;
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var chest = i < room.chests.Count ? room.chests[i] : null;
+            if (chest is { isOpen: true } && !figures[i].IsOpen)
+            {
+                HapticHelper.Success();
+                figures[i].Open(chest.content, room.openingSeconds);
+            }
+            else if (chest is { isOpen: false } && Crossed(before - GiggleStagger * i, _since - GiggleStagger * i))
+            {
+                figures[i].Giggle();
+            }
+        }
+
+        for (var i = 0; i < keys.Count; i++)
+            keys[i].Color = i < room.Keys ? Color.White : Theme.Ink.WithAlpha(0.45f);
+        keysShelf?.SetActive(room.Keys > 0);
     }
+
+    private static bool Crossed(float from, float to) => to > 0 && MathF.Floor(from / GiggleEvery) != MathF.Floor(to / GiggleEvery) && from > 0;
 }
 
 /// <summary>The quests panel: three rows with their progress and buttons, and the marks of the big reward.</summary>
 public sealed class QuestsPanel : Component
 {
     public required SceneObject root;
-    public List<Text> rows = [];
-    public List<SceneObject> claims = [];
+    public List<QuestRow> rows = [];
     public List<Image> marks = [];
     public SceneObject? claimBig;
+    public Text? bigText;
+    public Text? bigPrice;
 
     public void Open()
     {
         root.SetActive(true);
         Refresh();
     }
+
+    /// <summary>Opens the panel once no other popup is in the way.</summary>
+    public void OpenInTurn() => PopupQueue.Open(Open);
 
     public void Close() => root.SetActive(false);
 
@@ -110,20 +174,34 @@ public sealed class QuestsPanel : Component
         for (var i = 0; i < rows.Count; i++)
         {
             var quest = i < save.CurrentQuests.Count ? save.CurrentQuests[i] : null;
-            rows[i].Owner.Parent?.SetActive(quest?.Data != null);
+            var row = rows[i];
+            row.row.Owner.SetActive(quest?.Data != null);
             if (quest?.Data is not { } data)
                 continue;
-            var text = data.ObjectiveParameter == 1
+            row.text.Content = data.ObjectiveParameter == 1
                 ? BkLocalizationManager.Translate(data.LongText)
                 : string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(data.LongText), data.ObjectiveParameter);
             var progress = Math.Min(quest.Progress, data.ObjectiveParameter);
-            rows[i].Content = $"{text}\n{progress:0.#}/{data.ObjectiveParameter:0.#}   +{quests.QuestRealPrice(data)}";
-            claims[i].SetActive(quest.IsCompleted);
+            row.fill.Fill = data.ObjectiveParameter > 0 ? progress / data.ObjectiveParameter : 1;
+            row.progress.Content = string.Create(CultureInfo.InvariantCulture, $"{progress:0.#} / {data.ObjectiveParameter:0.#}");
+            row.reward.Content = quests.QuestRealPrice(data).ToString(CultureInfo.InvariantCulture);
+            row.icon.Sprite = Sprite.Named(data.Type switch
+            {
+                QuestType.WinXTime or QuestType.StayFirstXTime => "flag",
+                QuestType.GrabXCoins => "coin",
+                QuestType.PlayXMinutes => "time",
+                QuestType.EndXTime => "retry",
+                _ => "quest",
+            });
+            row.row.Color = quest.IsCompleted ? Theme.Worn : Theme.Plain;
+            row.claim.SetActive(quest.IsCompleted);
         }
 
         for (var i = 0; i < marks.Count; i++)
-            marks[i].Sprite = Sprite.Named(i < save.GlobalQuestProgress ? "star" : "star-empty");
+            marks[i].Color = i < save.GlobalQuestProgress ? Theme.Green : Theme.Plain;
         claimBig?.SetActive(save.GlobalQuestProgress >= quests.Config.GlobalQuestQuantity);
+        bigText?.Content = string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(quests.Config.GlobalQuestText), quests.Config.GlobalQuestQuantity);
+        bigPrice?.Content = "CLAIM " + quests.GlobalQuestRealPrice().ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnLateFrame()
@@ -133,47 +211,105 @@ public sealed class QuestsPanel : Component
     }
 }
 
+/// <summary>The pieces of one quest's row.</summary>
+public sealed class QuestRow
+{
+    public required Shape row;
+    public required Text text;
+    public required Text reward;
+    public required Image fill;
+    public required Text progress;
+    public required Image icon;
+    public required SceneObject claim;
+}
+
 /// <summary>
-/// The home screen's daily gift: offered once a day after any other popup, and not on the first level, which keeps the home
-/// screen as bare as the meta buttons do.
+/// The home screen's daily gift: offered once a day in its turn among the popups, and not on the first level, which keeps
+/// the home screen as bare as the meta buttons do.
 /// </summary>
 public sealed class DailyGiftView : Component
 {
     public required DailyRewardManager manager;
-    public required SceneObject root;
-    public Text? day;
+    public required DailyRewardView calendar;
 
     public void OnGameManagerStarted()
     {
         if (ABTestHandlerSO.USE_DAILY_GIFT && CurrentLevel.instance?.currentLevel >= 2 && manager.IsRewardAvailable())
-            StartRoutine(WhenCalm());
+            PopupQueue.Open(ShowIfDue);
     }
 
-    public void Claim()
+    private void ShowIfDue()
     {
-        root.SetActive(false);
         if (manager.IsRewardAvailable())
-            manager.Claim();
+            calendar.Show();
     }
-
-    /// <summary>One popup at a time: the gift waits for the others to close and for the finger to leave the screen.</summary>
-    private IEnumerator<Wait> WhenCalm()
-    {
-        yield return Wait.Until(() => !IsAnotherUp() && Touch.Finger == null);
-        if (Values.GameHasStarted.value || !manager.IsRewardAvailable())
-            yield break;
-        day?.Content = $"DAY {manager.CurrentDailyIndex + 1}";
-        root.SetActive(true);
-    }
-
-    private static bool IsAnotherUp() =>
-        RVWrapper.Instance is { VisibilityState: true } ||
-        SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ||
-        SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy);
 }
 
-/// <summary>Hands the refresh of the timed events to the coin counter, which doubles the coins of a gold event.</summary>
-public sealed class TimedEventRelay : Component
+/// <summary>Opens the wheel from its home button in its turn among the popups.</summary>
+public sealed class WheelInTurn : Component
 {
-    public void OnRefreshed(TemporaryEventType type, bool firstShow) => RewardManager.instance?.OnTemporaryEventsRefreshed(type, firstShow);
+    public required ButtonWOF wheel;
+
+    public void Open() => PopupQueue.Open(wheel.OnClick);
+}
+
+/// <summary>
+/// Keeps the home screen calm: a popup asked for while another is up, or while a finger is on the screen drawing, waits
+/// its turn, and they come one after another. Requests left when play starts are dropped with the home screen.
+/// </summary>
+public sealed class PopupQueue : Component
+{
+    [NotCopied] private readonly Queue<Action> _waiting = [];
+
+    public static PopupQueue? Instance => Singleton<PopupQueue>.Instance;
+
+    /// <summary>Through the queue when there is one.</summary>
+    public static void Open(Action open)
+    {
+        if (Instance is { } queue)
+            queue.Enqueue(open);
+        else
+            open();
+    }
+
+    /// <summary>Whether a popup of the home screen, or a mini-game, is up.</summary>
+    public static bool IsAnyUp =>
+        RVWrapper.Instance is { VisibilityState: true } ||
+        PanelNewItemUnlockedControllerSO.IsShowing ||
+        SpriteUnlockPanel.Instance is { containerGO.IsActiveInHierarchy: true } ||
+        SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ||
+        SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy) ||
+        SceneObject.FindAll<DailyRewardView>().Any(view => view.IsShown);
+
+    private static bool IsCalm => !IsAnyUp && Touch.Finger == null && GameManager.instance?.gameHasStarted != true;
+
+    /// <summary>Opens the popup now if nothing is in its way, or else when its turn comes.</summary>
+    public void Enqueue(Action open)
+    {
+        if (_waiting.Count == 0 && IsCalm)
+            open();
+        else
+            _waiting.Enqueue(open);
+    }
+
+    /// <summary>Play has started: the home screen's popups have no place to show any more.</summary>
+    public void OnGameStarted(bool isStarted)
+    {
+        if (isStarted)
+            _waiting.Clear();
+    }
+
+    protected override void OnCreate() => Singleton<PopupQueue>.Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Singleton<PopupQueue>.Instance == this)
+            Singleton<PopupQueue>.Instance = null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_waiting.Count > 0 && IsCalm)
+            _waiting.Dequeue()();
+    }
 }

@@ -97,7 +97,8 @@ public static class ShopScreen
                 Ui.Patch(Cell, Cell, Theme.Worn, 40, isOutlined: true),
                 Ui.Disc(70, Theme.Green).Pin(Anchor.TopRight, -20, -20).With(Ui.Icon("check", 48))).As(out var worn),
             Ui.Picture(null, Cell - 40).Having(out Image placeholder),
-            Ui.Picture(null, Cell - 40).Having(out Image icon),
+            // A sticker's rim round the portrait, which the worn cell widens.
+            Ui.Picture(null, Cell - 40).Having(out Image icon).With(new Outline { EffectColor = Color.White, EffectDistance = new(2, -2) }),
             Ui.Icon("lock", 110).At(0, -30).Having(out Image locked),
             Ui.Patch(Cell, Cell, Theme.Disabled.WithAlpha(0.35f), 40, isOutlined: true).As(out var lockedOutline));
         return cell.Add(new SkinVisual

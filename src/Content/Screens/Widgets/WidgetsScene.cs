@@ -29,6 +29,7 @@ public static class WidgetsScene
         new("Extras", ExtraExhibits.Build),
         new("Free chest", LiveOpsExhibits.FreeChest),
         new("Start offer", LiveOpsExhibits.StartOffer),
+        new("New item", LiveOpsExhibits.NewItem),
     ];
 
     public static IEnumerable<SceneObject> Build()

@@ -14,6 +14,12 @@ internal sealed class Device(GL gl)
 
     public int DrawCalls { get; set; }
 
+    /// <summary>For draws whose shader makes its own corners, such as one triangle over the whole picture.</summary>
+    public uint NoVertices { get; } = gl.GenVertexArray();
+
+    /// <summary>Copies a camera's picture into its texture with its edges smoothed; see <see cref="SmoothTarget"/>.</summary>
+    public ShaderProgram Smoothing => field ??= new(gl, "smooth");
+
     /// <summary>Gives the program in use its picture.</summary>
     public void Sample(Texture texture, ShaderProgram program)
     {

@@ -2,20 +2,30 @@ using Silk.NET.OpenGL;
 
 namespace Strideform.Desktop.Drawing.Gpu;
 
-/// <summary>Where cameras draw: several samples a pixel, with depth and stencil, averaged into a texture at the end.</summary>
+/// <summary>
+/// Where cameras draw: one sample a pixel, with depth and stencil, whose edges are smoothed as it is copied into a texture
+/// at the end. Software drawing pays for every further sample in full, so smoothing afterwards costs a fraction of it.
+/// </summary>
 internal sealed class SmoothTarget : IDisposable
 {
-    private const int Samples = 4;
-
+    private readonly Device _device;
     private readonly GL _gl;
     private readonly uint _framebuffer;
-    private readonly uint[] _buffers;
+    private readonly uint _color;
+    private readonly uint _depth;
 
-    public SmoothTarget(GL gl, int width, int height)
+    public unsafe SmoothTarget(Device device, int width, int height)
     {
-        (_gl, _framebuffer, Width, Height) = (gl, gl.GenFramebuffer(), width, height);
+        (_device, _gl, Width, Height) = (device, device.Gl, width, height);
+        (_framebuffer, _color, _depth) = (_gl.GenFramebuffer(), _gl.GenTexture(), _gl.GenRenderbuffer());
+        _gl.BindTexture(GLEnum.Texture2D, _color);
+        _gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        _gl.SampleSmoothly();
+        _gl.BindRenderbuffer(GLEnum.Renderbuffer, _depth);
+        _gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, (uint)width, (uint)height);
         Bind();
-        _buffers = [Attach(GLEnum.Rgba8, GLEnum.ColorAttachment0), Attach(GLEnum.Depth24Stencil8, GLEnum.DepthStencilAttachment)];
+        _gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, _color, 0);
+        _gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, _depth);
     }
 
     public int Width { get; }
@@ -28,26 +38,28 @@ internal sealed class SmoothTarget : IDisposable
         _gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>Copies what was drawn into a texture of the same size, smoothing its edges.</summary>
     public void ResolveInto(GpuTexture texture)
     {
-        _gl.BindFramebuffer(GLEnum.DrawFramebuffer, texture.Framebuffer);
-        _gl.BindFramebuffer(GLEnum.ReadFramebuffer, _framebuffer);
-        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        _gl.BindFramebuffer(GLEnum.Framebuffer, texture.Framebuffer);
+        _gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.StencilTest);
+        var program = _device.Smoothing.Use();
+        program.Set("texel", new Vector2(1f / Width, 1f / Height));
+        program.SetSampler("picture", 0);
+        _gl.ActiveTexture(GLEnum.Texture0);
+        _gl.BindTexture(GLEnum.Texture2D, _color);
+        _gl.BindVertexArray(_device.NoVertices);
+        _gl.DrawArrays(GLEnum.Triangles, 0, 3);
     }
 
     public void Dispose()
     {
         _gl.DeleteFramebuffer(_framebuffer);
-        _gl.DeleteRenderbuffers(_buffers);
-    }
-
-    private uint Attach(GLEnum format, GLEnum attachment)
-    {
-        var buffer = _gl.GenRenderbuffer();
-        var samples = (uint)Math.Min(Samples, _gl.GetInteger(GLEnum.MaxSamples));
-        _gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
-        _gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, samples, format, (uint)Width, (uint)Height);
-        _gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
-        return buffer;
+        _gl.DeleteTexture(_color);
+        _gl.DeleteRenderbuffer(_depth);
     }
 }

@@ -59,8 +59,8 @@ public sealed class CanvasMesher
         {
             if (piece.Components[i] is Mask { IsRunning: true } found)
                 mask = found;
-            if (piece.Components[i] is Graphic { IsRunning: true } graphic && _painter.Place(projection.Of(piece.Transform), here.Alpha))
-                graphic.Paint(_painter, piece.Rect.Rect);
+            if (piece.Components[i] is Graphic { IsRunning: true } graphic)
+                Paint(graphic, piece, projection.Of(piece.Transform), here.Alpha);
             if (piece.Components[i] is ParticleSystem { Count: > 0 } particles)
                 _painter.Particles(particles, projection.Of(piece.Transform), here.Alpha);
         }
@@ -73,6 +73,31 @@ public sealed class CanvasMesher
             if (piece.Transform.Children[i].Owner is { IsActive: true } child && !CanvasStack.IsSortedApart(child))
                 Walk(child, here, projection);
         }
+    }
+
+    private void Paint(Graphic graphic, SceneObject piece, in Matrix3x2 toPixels, float alpha)
+    {
+        if (OutlineOf(piece) is { } outline)
+        {
+            var (x, y) = (outline.EffectDistance.X, outline.EffectDistance.Y);
+            foreach (var offset in (ReadOnlySpan<Vector2>)[new(x, y), new(-x, y), new(x, -y), new(-x, -y)])
+            {
+                if (_painter.Place(Matrix3x2.CreateTranslation(offset) * toPixels, alpha, outline.EffectColor))
+                    graphic.Paint(_painter, piece.Rect.Rect);
+            }
+        }
+        if (_painter.Place(toPixels, alpha))
+            graphic.Paint(_painter, piece.Rect.Rect);
+    }
+
+    private static Outline? OutlineOf(SceneObject piece)
+    {
+        for (var i = 1; i < piece.Components.Count; i++)
+        {
+            if (piece.Components[i] is Outline { IsRunning: true } outline)
+                return outline;
+        }
+        return null;
     }
 
     private readonly record struct Projection(Camera? Viewer, Matrix4x4? ToPlane, float Scale)

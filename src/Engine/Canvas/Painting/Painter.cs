@@ -16,6 +16,7 @@ public sealed partial class Painter
     private readonly GlyphAtlas _glyphs = new();
     private Matrix3x2 _toPixels;
     private float _alpha;
+    private Vector4? _silhouette;
 
     /// <summary>The length of one pixel in local units.</summary>
     public float Pixel { get; private set; }
@@ -72,9 +73,10 @@ public sealed partial class Painter
     }
 
     /// <returns>False when the piece is too small to see.</returns>
-    internal bool Place(in Matrix3x2 toPixels, float alpha)
+    internal bool Place(in Matrix3x2 toPixels, float alpha, Color? silhouette = null)
     {
         (_toPixels, _alpha) = (toPixels, alpha);
+        _silhouette = silhouette is { } color ? new(color.R, color.G, color.B, color.A) : null;
         var area = Math.Abs(toPixels.GetDeterminant());
         Pixel = 1 / MathF.Sqrt(area);
         return area > 1e-6f;
@@ -113,6 +115,16 @@ public sealed partial class Painter
     {
         if (a.Color.W <= 0 && b.Color.W <= 0 && c.Color.W <= 0)
             return;
+        if (_silhouette is { } shade)
+        {
+            // An outline is the graphic's shape in one colour, keeping its coverage.
+            var (sa, sb, sc) = (a with { Color = shade with { W = shade.W * a.Color.W } }, b with { Color = shade with { W = shade.W * b.Color.W } },
+                c with { Color = shade with { W = shade.W * c.Color.W } });
+            _silhouette = null;
+            Emit(texture, edge, sa, sb, sc);
+            _silhouette = shade;
+            return;
+        }
         if (_clipEdges.Count == 0)
         {
             Mesh.Add(texture, a.ToVertex(edge), b.ToVertex(edge), c.ToVertex(edge));

@@ -103,6 +103,18 @@ public sealed class GameManager : IGameManager
             _DOUIBonusLevelAnim(true);
     }
 
+    /// <summary>
+    /// Puts a skin on a runner and makes it the current one. The camera rig and the light are let go of their parents
+    /// first, where they stay, so that a rig carried by the runner keeps its place while the skin changes.
+    /// </summary>
+    public void UpdatePlayerSkin(PlayerBase playerP, Skin skin, bool atStart = false)
+    {
+        SkinManager.Instance?.currentSkin = skin;
+        cameraParent?.Transform.SetParent(null, keepWorld: true);
+        sceneLight?.Transform.SetParent(null, keepWorld: true);
+        playerP.UpdatePlayerSkin(skin, atStart);
+    }
+
     private void SpawnLevel()
     {
         if (LevelManagerInterface.Required.GetLevel(LevelNumber) is Level template)

@@ -48,13 +48,12 @@ public sealed class KeyPickup : BkBehaviour
     {
         if (other.Layer != LayersInt.Default || !Owner.IsActiveInHierarchy)
             return;
-        SoundManager.PlayFX(SoundFX.SOUND_GET_KEY_IN_GAME);
-        HapticHelper.MediumImpact();
+        HapticHelper.Success();
         onCollectKeyEvent?.Raise();
-        if (Brisklane.Meta.KeyPopUp.Instance is { } popup)
-            popup.OnKeyPickedUp();
-        else
-            Brisklane.Meta.ChestRoomKeysManager.Instance?.ComputeKeyCollected(CurrentLevel.instance?.currentLevel ?? 1);
+
+        // The counter tells the key popup itself.
+        Brisklane.Meta.ChestRoomKeysManager.Instance?.ComputeKeyCollected(CurrentLevel.instance?.currentLevel ?? 1);
+        SoundManager.PlayFX(SoundFX.SOUND_GET_KEY_IN_GAME);
         Owner.SetActive(false);
     }
 

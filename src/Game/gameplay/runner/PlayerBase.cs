@@ -79,7 +79,8 @@ public class PlayerBase : BkBehaviour
     public virtual void UpdatePlayerSkin(Skin skin, bool atStart)
     {
         _playerTemplate.UpdatePlayerSkin(skin, atStart);
-        _playerTemplate.UpdateMaterial(playerMaterial);
+        if (playerMaterial != null)
+            _playerTemplate.playerSkin?.UpdateMaterial(playerMaterial);
         Init();
     }
 
@@ -91,11 +92,11 @@ public class PlayerBase : BkBehaviour
         onPlayerInit?.Raise();
     }
 
-    public virtual void AnimIdle() => _playerTemplate.SetIdleAnim();
+    public virtual void AnimIdle() => _playerTemplate.animationManager?.SetIdleAnim();
 
-    public virtual void AnimDance() => _playerTemplate.SetDanceAnim();
+    public virtual void AnimDance() => _playerTemplate.animationManager?.SetDanceAnim();
 
-    public virtual void AnimRunning() => _playerTemplate.SetSprintAnim();
+    public virtual void AnimRunning() => _playerTemplate.animationManager?.SetSprintAnim();
 
     public virtual void OnSuccess()
     {
@@ -108,12 +109,11 @@ public class PlayerBase : BkBehaviour
     public virtual void Die()
     {
         OnFail();
-        if (_playerTemplate.animator != null)
-            _playerTemplate.animator.IsEnabled = false;
+        _playerTemplate.animationComponent?.Animator?.IsEnabled = false;
         _rigidbody.IsKinematic = true;
         if (selfCollider != null)
             selfCollider.IsEnabled = false;
-        _playerTemplate.ActivateRagdoll();
+        _playerTemplate.playerSkin?.ActivateRagdoll();
     }
 
     /// <summary>The answer to the physics-step event.</summary>
@@ -226,8 +226,36 @@ public class PlayerBase : BkBehaviour
         if (contact.Collider.Owner.Layer != 0 || IsGroundContact(contact.Normal))
             return;
         var local = Transform.InverseTransformPoint(contact.Point);
-        _playerTemplate.SetBumpAnim(local.X > 0 ? 1 : 0);
+        _playerTemplate.animationManager?.SetBumpAnim(local.X > 0 ? 1 : 0);
         Die();
+    }
+
+    /// <summary>
+    /// The position that a body at currentPos moving at currentVelocity reaches in dt when pulled towards target by a
+    /// spring of gain and a damper of damp, integrated implicitly so that it stays stable at any gain.
+    /// </summary>
+    public static Vector3 ComputeStableForce(Vector3 target, Vector3 currentPos, Vector3 currentVelocity, float dt, float gain, float damp)
+    {
+        var acceleration = ((target - currentPos) * gain - currentVelocity * (damp + dt * gain)) / (1 + dt * damp + dt * dt * gain);
+        return currentPos + dt * (currentVelocity + dt * acceleration);
+    }
+
+    /// <summary>
+    /// The torque that turns the body towards a rotation as a damped spring of <see cref="torqueFrequency"/> and
+    /// <see cref="torqueDamping"/> would, scaled by the body's inertia so that any body answers alike.
+    /// </summary>
+    public Vector3 ComputeStableTorque(Quaternion desiredRotation)
+    {
+        var kp = 6 * torqueFrequency * (6 * torqueFrequency) / 4;
+        var kd = 4.5f * torqueFrequency * torqueDamping;
+        var q = desiredRotation * Quaternion.Inverse(_rigidbody.Rotation);
+        if (q.W < 0)
+            q = Quaternion.Negate(q);
+        var half = new Vector3(q.X, q.Y, q.Z);
+        var sine = half.Length();
+        var axis = sine > 1e-6f ? half / sine : Vector3.Zero;
+        var angle = 2 * MathF.Atan2(sine, q.W);
+        return _rigidbody.TorqueFor(kp * axis * angle - kd * _rigidbody.AngularVelocity);
     }
 
     /// <summary>Whether a contact normal, pointing at the runner, is ground rather than an obstacle.</summary>

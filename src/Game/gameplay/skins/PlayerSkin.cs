@@ -114,51 +114,6 @@ namespace Brisklane.Gameplay
         }
     }
 
-    /// <summary>The visual of a runner: its skin, bound to the animation manager, its upgrade particles and its ground test.</summary>
-    public class PlayerTemplateBase : BkBehaviour
-    {
-        public AnimationManager? animationManager;
-        public ClipPlayer? animationComponent;
-        public SceneObject? particleCoinUpgrade;
-        public SceneObject? particleForceUpgrade;
-        public Transform? groundDetector;
-        public PlayerSkin? playerSkin;
-
-        public bool IsGrounded => groundDetector != null
-                                  && !Simulation.OverlapSphere(groundDetector.Position, 0.1f, LayerMask.Of(LayersInt.Default)).IsEmpty;
-
-        /// <param name="atStart">Not used.</param>
-        public virtual void UpdatePlayerSkin(Skin skin, bool atStart)
-        {
-            if (Owner.GetInChildren<PlayerSkin>(includeInactive: true) is { } old)
-                old.Owner.Destroy();
-            if (skin.skin is not { } model)
-                return;
-            var dressed = Template.Instantiate(model, Transform);
-            dressed.Transform.LocalPosition = Vector3.Zero;
-            dressed.Transform.LocalRotation = Quaternion.Identity;
-            dressed.Transform.LocalScale = Vector3.One;
-            playerSkin = dressed.Get<PlayerSkin>();
-            if (animationManager != null)
-                animationManager.animationComponent = animationComponent;
-            animationComponent?.Animator = playerSkin?.animator;
-        }
-
-        public virtual void OnUpgradeCompetence(string upgrade)
-        {
-            particleCoinUpgrade?.SetActive(false);
-            particleForceUpgrade?.SetActive(false);
-            var shown = upgrade switch
-            {
-                "Offline Earnings" => particleCoinUpgrade,
-                "Force" => particleForceUpgrade,
-                _ => null,
-            };
-            if (shown != null)
-                this.After(0.15f, () => shown.SetActive(true)).Unscaled();
-        }
-    }
-
     /// <summary>A keyboard-driven test body: left and right to move, space to jump from the ground.</summary>
     public sealed class JumperMan : BkBehaviour
     {

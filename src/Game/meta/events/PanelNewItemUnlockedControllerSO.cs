@@ -18,7 +18,11 @@ public sealed class UnlockPreviewItem : Component
 public sealed class PanelNewItemUnlockedControllerSO : BkBehaviour
 {
     public SceneObject? mySceneObject;
+    public PanelNewItemUnlocked? panelNewItemUnlocked;
     public GlobalPlayerPrefsListString? _listItemsAlreadyUnlocked;
+
+    /// <summary>The layer that the copy is put on: the one that the popup's camera sees.</summary>
+    public int layer = LayersInt.UI;
 
     /// <summary>Raised with the copy to show and the popup's title.</summary>
     public event Action<SceneObject, string>? Shown;
@@ -29,9 +33,7 @@ public sealed class PanelNewItemUnlockedControllerSO : BkBehaviour
     public static bool IsShowing => instance?.mySceneObject is { IsActiveInHierarchy: true };
 
     /// <summary>The object's own name, upper-cased with blanks for underscores, then "UNLOCKED!".</summary>
-    public static string Title(UnlockPreviewItem item) =>
-        BkLocalizationManager.Translate(item.Owner.Name.ToUpperInvariant()).ToUpperInvariant().Replace('_', ' ') + " " +
-        BkLocalizationManager.Translate("UNLOCKED!").ToUpperInvariant();
+    public static string Title(UnlockPreviewItem item) => PanelNewItemUnlocked.Title(item.Owner.Name);
 
     public void DONewItemPanelLogic(List<UnlockPreviewItem?>? allItems) => Show(allItems);
 
@@ -54,8 +56,20 @@ public sealed class PanelNewItemUnlockedControllerSO : BkBehaviour
             return;
         shown.Add(itemToShow.Identity);
         _listItemsAlreadyUnlocked.Value = shown;
+
+        // A copy for show only: it neither falls nor collides, and its colours can change without touching the original's.
+        var copy = Template.Instantiate(original);
+        foreach (var body in copy.GetAllInChildren<RigidBody>(includeInactive: true))
+            body.Destroy();
         ActiveContainer();
-        Shown?.Invoke(original, Title(itemToShow));
+        foreach (var part in copy.SelfAndDescendants())
+            part.Layer = layer;
+        foreach (var renderer in copy.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            renderer.Materials = [.. renderer.Materials.Select(material => material.Copy())];
+        foreach (var collider in copy.GetAllInChildren<Collider>(includeInactive: true))
+            collider.IsEnabled = false;
+        panelNewItemUnlocked?.Show(copy.Transform, itemToShow.Owner.Name);
+        Shown?.Invoke(copy, Title(itemToShow));
     }
 
     public void Set_listItemsAlreadyUnlocked(GlobalPlayerPrefsListString l) => _listItemsAlreadyUnlocked ??= l;
@@ -63,4 +77,79 @@ public sealed class PanelNewItemUnlockedControllerSO : BkBehaviour
     public void ActiveContainer() => mySceneObject?.SetActive(true);
 
     protected override void OnCreate() => Singleton<PanelNewItemUnlockedControllerSO>.Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Singleton<PanelNewItemUnlockedControllerSO>.Instance == this)
+            Singleton<PanelNewItemUnlockedControllerSO>.Instance = null;
+    }
+}
+
+/// <summary>
+/// The popup of a newly unlocked item: its copy, enlarged, over rays that turn at different speeds, under a title that
+/// names it. Closing it destroys the copy.
+/// </summary>
+public sealed class PanelNewItemUnlocked : Component
+{
+    public Text? text;
+
+    /// <summary>The popup's container, handed to the controller, which shows it.</summary>
+    public SceneObject? container;
+    public SceneObject? containerGO;
+    public List<Image> radialImages = [];
+    public Transform? objectToShowParent;
+    public BkGameEvent? OnCloseUnlockPopup;
+
+    /// <summary>How many times larger than in the world the copy shows.</summary>
+    public float scale = 200;
+
+    [NotCopied] private SceneObject? instantiateObjectToShow;
+
+    public SceneObject? Shown => instantiateObjectToShow;
+
+    /// <summary>The item's name, upper-cased with blanks for underscores, then "UNLOCKED!".</summary>
+    public static string Title(string itemType) =>
+        BkLocalizationManager.Translate(itemType.ToUpperInvariant()).ToUpperInvariant().Replace('_', ' ') + " " +
+        BkLocalizationManager.Translate("UNLOCKED!").ToUpperInvariant();
+
+    public void Show(Transform? objectToShow, string itemType)
+    {
+        text?.Content = Title(itemType);
+        instantiateObjectToShow = objectToShow?.Owner;
+        SoundManager.PlayFX(SoundFX.SOUND_FANFARE);
+        for (var i = 0; i < radialImages.Count; i++)
+        {
+            // Each ray turns at its own pace, so that together they shimmer.
+            var ray = radialImages[i].Transform;
+            ray.KillTweens();
+            ray.LocalRotation = Quaternion.Identity;
+            ray.TurnForever(new(0, 0, 360), 5 + 3 * i);
+        }
+
+        if (objectToShow != null && objectToShowParent != null)
+        {
+            objectToShow.SetParent(objectToShowParent, keepWorld: false);
+            objectToShow.LocalPosition = Vector3.Zero;
+            objectToShow.LocalRotation = Quaternion.Identity;
+            objectToShow.LocalScale *= scale;
+        }
+    }
+
+    public void Close()
+    {
+        instantiateObjectToShow.OrNone()?.Destroy();
+        instantiateObjectToShow = null;
+        containerGO?.SetActive(false);
+        OnCloseUnlockPopup?.Raise();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        containerGO?.SetActive(false);
+        if (PanelNewItemUnlockedControllerSO.instance is { } controller)
+        {
+            controller.mySceneObject ??= container;
+            controller.panelNewItemUnlocked ??= this;
+        }
+    }
 }

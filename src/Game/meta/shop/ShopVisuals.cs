@@ -268,9 +268,13 @@ public sealed class SkinVisual : Component
     public required Toggle skinSelection;
     public Skin? mySkin;
 
+    /// <summary>The rim of a graphic among the cell's children: narrow, and wide while the skin is worn.</summary>
+    public Outline? outline;
+
     public void Initialize(Skin skin, ToggleGroup? group)
     {
         mySkin = skin;
+        outline = Owner.GetInChildren<Outline>(includeInactive: true);
         skinSelection.Changed.Add(OnToggled);
         UpdateSkinVisual(skin);
         skinSelection.Group = group;
@@ -335,6 +339,7 @@ public sealed class SkinVisual : Component
     public void UpdateSelection(bool value, Skin skin)
     {
         Transform.LocalScale = Vector3.One * Scale;
+        outline?.EffectDistance = value ? new(10, -10) : new(2, -2);
         if (value && !skin.isUsed)
             SkinManager.Wear(skin);
         else if (!value)

@@ -27,10 +27,22 @@ public sealed class WheelOfFortuneSequenceData : ConfigAsset
     public int rotation = 4;
 }
 
+/// <summary>The look of the wheel that the rules decide: the slices' colours, used in turn.</summary>
+public sealed class WheelOfFortuneVisualData : ConfigAsset
+{
+    public Color[] sliceColor = [];
+
+    /// <summary>The highlight's alpha while the wheel waits or spins.</summary>
+    public float opacityOverlay = 0.35f;
+}
+
 /// <summary>One slice of the wheel, in degrees counter-clockwise from the right.</summary>
 public sealed class WheelOfFortuneSlice
 {
     public Candidate? Candidate;
+
+    /// <summary>Its colour: the next of the wheel's in turn, or white for a slice without a reward.</summary>
+    public Color Color = Color.White;
     public float MinAngle;
     public float MaxAngle;
     public float MedianAngle;
@@ -54,6 +66,7 @@ public sealed class WheelOfFortuneVisual : Component
 {
     public required WheelOfFortune module;
     public required WheelOfFortuneSequenceData sequence;
+    public WheelOfFortuneVisualData? visual;
     public bool isSizeCommon = true;
     public float[] perSlicePercentage = [];
     public int[] perSliceSizeInDegree = [];
@@ -73,6 +86,12 @@ public sealed class WheelOfFortuneVisual : Component
 
     public bool IsSpinning => elapsed >= 0;
 
+    /// <summary>Set when the cursor has stopped, until the wheel is shown or spun again: the won slice then pulses.</summary>
+    public bool IsPulsing { get; private set; }
+
+    /// <summary>The highlight's alpha now: steady before and during the spin, pulsing once the cursor has stopped.</summary>
+    public float OverlayAlpha => IsPulsing ? MathF.Abs(MathF.Sin(2 * Time.Now)) * 0.4f : visual?.opacityOverlay ?? 0.35f;
+
     public void OnStateChange(RVModuleState state)
     {
         if (state == RVModuleState.Idle)
@@ -88,6 +107,8 @@ public sealed class WheelOfFortuneVisual : Component
         var candidates = picker.Candidates;
         var n = candidates.Count;
         slices.Clear();
+        IsPulsing = false;
+        var colors = visual?.sliceColor ?? [];
         if (n == 0)
             return;
         var pieAmount = 1f / n;
@@ -101,6 +122,7 @@ public sealed class WheelOfFortuneVisual : Component
             slices.Add(new()
             {
                 Candidate = candidates[i],
+                Color = candidates[i].reward == null || colors.Length == 0 ? Color.White : colors[i % colors.Length],
                 MinAngle = start,
                 MaxAngle = start + share * 360,
                 MedianAngle = share * 360 * 0.5f + start,
@@ -121,6 +143,7 @@ public sealed class WheelOfFortuneVisual : Component
         }
 
         var chosen = matching[Chance.Range(0, matching.Count)];
+        IsPulsing = false;
         startingAngle = 360 - CursorRotation;
         completeRotation = 360 - chosen.MedianAngle + sequence.rotation * 360;
         elapsed = 0;
@@ -157,6 +180,7 @@ public sealed class WheelOfFortuneVisual : Component
         if (elapsed < sequence.duration)
             return;
         elapsed = -1;
+        IsPulsing = true;
         HapticHelper.Success();
         module.Complete();
     }

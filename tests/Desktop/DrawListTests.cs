@@ -1,0 +1,54 @@
+using Strideform.Desktop.Drawing;
+using Strideform.Desktop.Drawing.Gpu;
+
+namespace Strideform.Tests.Desktop;
+
+/// <summary>
+/// The order of a camera's draws. Solids nearest first spare the pixels that they hide from being shaded; what is blended
+/// must go from far to near, or it shows wrongly.
+/// </summary>
+public sealed class DrawListTests
+{
+    private static readonly Mesh Crate = new() { Name = "crate" };
+    private static readonly Mesh Track = new() { Name = "track" };
+    private static readonly Mesh Sea = new() { Name = "sea" };
+
+    /// <summary>Each instance carries its depth in its tint, so that the order can be read back.</summary>
+    private static void Add(DrawList list, Batch batch, float depth) =>
+        list.Add(batch, Instance.Of(Matrix4x4.Identity, new Color(depth, 0, 0, 1), Vector4.Zero), depth);
+
+    private static string[] Drawn(DrawList list)
+    {
+        list.Sort();
+        var depths = list.Instances.ToArray().Select(instance => instance.Tint.X).ToArray();
+        return [.. list.Calls.ToArray().Select(call =>
+            $"{call.Batch.Mesh.Name} {string.Join(' ', depths.Skip(call.First).Take(call.Count))}")];
+    }
+
+    [Fact]
+    public void Solids_come_a_call_a_batch_the_nearest_batch_first_and_the_sea_last()
+    {
+        var list = new DrawList(isBlended: false);
+        Add(list, new(Sea, 0) { Water = new Material { Shading = Shading.Water } }, 1);
+        Add(list, new(Track, 0), 8);
+        Add(list, new(Crate, 0), 30);
+        Add(list, new(Track, 0), 40);
+        Add(list, new(Crate, 0), 3);
+
+        Assert.Equal(["crate 3 30", "track 8 40", "sea 1"], Drawn(list));
+    }
+
+    [Fact]
+    public void Blended_instances_go_from_far_to_near_across_batches_and_a_cleared_list_starts_afresh()
+    {
+        var list = new DrawList(isBlended: true);
+        Add(list, new(Track, 0), 20);
+        Drawn(list);
+        list.Clear();
+        Add(list, new(Crate, 0), 5);
+        Add(list, new(Track, 0), 10);
+        Add(list, new(Crate, 0), 30);
+
+        Assert.Equal(["crate 30", "track 10", "crate 5"], Drawn(list));
+    }
+}

@@ -15,34 +15,34 @@ public sealed class LevelTests
         ["First Steps"] = "stride",
         ["Up and Down"] = "stride",
         ["Mind the Step"] = "high step",
-        ["Boardwalk"] = "stride",
+        ["Boardwalk"] = "long stride",
         ["Gold Rush"] = "stride",
         ["Rolling Hills"] = "stride",
-        ["Stepping Up"] = "bound",
+        ["Stepping Up"] = "high step",
         ["Crate Alley"] = "stride",
         ["Mind the Gap"] = "long stride",
         ["Treasure Trail"] = "stride",
-        ["Ridge Key"] = "high step",
+        ["Ridge Key"] = "stride",
         ["Thin Ice"] = "stride",
-        ["Tightrope"] = "stride",
-        ["Buzz Saw"] = "high step",
+        ["Tightrope"] = "slow",
+        ["Buzz Saw"] = "long stride",
         ["Coin Cove"] = "stride",
         ["Drifting Deck"] = "stride",
-        ["Sweeper"] = "stride",
-        ["Duck Walk"] = "long stride",
+        ["Sweeper"] = "bound",
+        ["Duck Walk"] = "bound",
         ["Glass Gate"] = "stride",
         ["Jackpot"] = "stride",
-        ["High Steps"] = "slow",
-        ["Frozen Bridge"] = "stride",
-        ["Saw Mill"] = "bound",
+        ["High Steps"] = "high step",
+        ["Frozen Bridge"] = "slow",
+        ["Saw Mill"] = "slow",
         ["Long Jumps"] = "long stride",
-        ["Crate Stairs"] = "stride",
+        ["Crate Stairs"] = "high step",
         ["Ice Ferry"] = "stride",
         ["Spin Cycle"] = "stride",
-        ["Low Gallery"] = "stride",
-        ["Glassworks"] = "bound",
+        ["Low Gallery"] = "long stride",
+        ["Glassworks"] = "stride",
         ["Summit"] = "high step",
-        ["Grand Tour"] = "high step",
+        ["Grand Tour"] = "stride",
     };
 
     public static TheoryData<int> Numbers => [.. LevelNumbers.FirstPlays()];
@@ -78,5 +78,27 @@ public sealed class LevelTests
             journey.Finish(60);
             Assert.True(journey.Outcome == "lost", $"{name} is not lost by a dot.");
         }
+    }
+
+    [Fact]
+    public void A_level_played_again_after_another_ends_the_same_way()
+    {
+        var first = Ending(8);
+        Ending(3);
+        var again = Ending(8);
+        Assert.Equal(first, again);
+    }
+
+    /// <summary>Plays a level with its stored gait: how it ended, in how many frames from the press, and where the walker was.</summary>
+    private static (string? Outcome, int Frames, Vector3 At) Ending(int number)
+    {
+        using var journey = new Journey($"--level {number}");
+        journey.UntilLoaded();
+        journey.Gait(StoredGaits.Named(Winners[GameManager.Required.LevelInstance!.Owner.Name]).Points);
+        journey.Until("Start", 5);
+        journey.Tap("Start");
+        var pressed = Time.FrameCount;
+        journey.Finish(60);
+        return (journey.Outcome, Time.FrameCount - pressed, GameManager.Required.player!.Position);
     }
 }

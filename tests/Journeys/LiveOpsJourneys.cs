@@ -1,4 +1,5 @@
 using Strideform.Content.Catalogue;
+using Strideform.Tests.Content;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Journeys;
@@ -34,7 +35,7 @@ public sealed class LiveOpsJourneys : IDisposable
     [Fact]
     public void Three_keys_picked_up_on_the_course_light_the_key_popup_and_open_the_chest_room()
     {
-        (int Level, string Gait)[] walks = [(7, "bound"), (11, "high step"), (13, "stride")];
+        (int Level, string Gait)[] walks = [(7, "bound"), (11, "bound"), (13, "bound")];
         for (var i = 0; i < walks.Length; i++)
         {
             _game.Relaunch(options: $"--level {walks[i].Level}");
@@ -89,7 +90,7 @@ public sealed class LiveOpsJourneys : IDisposable
     {
         _game.Relaunch(options: "--level 4");
         _game.UntilLoaded();
-        _game.Gait(StoredGaits.Stride.Points);
+        _game.Gait(StoredGaits.Named(LevelTests.Winners["Boardwalk"]).Points);
         _game.Press("Start", 5);
         _game.Finish(60);
         Assert.Equal("won", _game.Outcome);

@@ -111,19 +111,23 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
 }
 
+# The points of a gait script line as fractions of the picture, after the point of the hand marker. The drawing circle's
+# centre and its radius across and up are in fractions too; the stroke begins on the marker, at the resting foot.
+window_stroke() {
+    awk -v points="${1#gait }" 'BEGIN {
+        cx = 0.5; cy = 0.446; rx = 0.2333; ry = 0.13125
+        printf "%.4f,%.4f", cx - 0.1944 * rx, cy - 0.3472 * ry - 0.0108
+        n = split(points, all, " ")
+        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
+    }'
+}
+
 check_window_drawn_loop_walks_to_a_win() {
     local loop start stroke
     loop=$(dotnet "$window_workbench" gaits script forward 2)
     read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
     [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
-    # The drawing circle in fractions of the picture: its centre, and its radius across and up. The stroke begins on the
-    # hand marker, at the resting foot, and then follows the loop.
-    stroke=$(awk -v points="${loop#gait }" 'BEGIN {
-        cx = 0.5; cy = 0.46; rx = 0.2778; ry = 0.15625
-        printf "%.4f,%.4f", cx - 0.175 * rx, cy - 0.3125 * ry - 0.0116
-        n = split(points, all, " ")
-        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
-    }')
+    stroke=$(window_stroke "$loop")
     window_open || return
     window_wait_log "$ready" || return
     # The opening view gives way to the drawing camera, and the marker fades in.
@@ -180,12 +184,7 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     loop=$(dotnet "$window_workbench" gaits script forward 2)
     read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
     [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
-    stroke=$(awk -v points="${loop#gait }" 'BEGIN {
-        cx = 0.5; cy = 0.46; rx = 0.2778; ry = 0.15625
-        printf "%.4f,%.4f", cx - 0.175 * rx, cy - 0.3125 * ry - 0.0116
-        n = split(points, all, " ")
-        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
-    }')
+    stroke=$(window_stroke "$loop")
     read -r -a stroke <<<"$stroke"
     half=$((${#stroke[@]} / 2))
     window_open || return

@@ -34,7 +34,7 @@ public static class GaitCanvas
             circleScreenPercentage = Walker.CircleScreenShare,
             screenCenterOffsetPercentage = Walker.CircleOffset,
             // The foot eases after the finger, so a hand's tremor is not recorded as steps, while a loop keeps its shape.
-            _moveLerp = 0.2f,
+            _moveLerp = 0.3f,
         };
         var ghost = GhostHand(centre, radius).As(out var tutorial);
         var ring = new HiddenOnStart();

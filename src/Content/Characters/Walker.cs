@@ -16,15 +16,15 @@ public static class Walker
     /// The forward push on the hips, in units a second for each second. Less, and slow or small forward loops stall; more,
     /// and loops drawn backwards start to win.
     /// </summary>
-    public const float Push = 13;
+    public const float Push = 14;
 
     public const float DrawingFieldOfView = 35;
     public const float WalkFieldOfView = 54;
 
     /// <summary>The drawing circle's place on the screen and its radius, as the gait canvas measures them.</summary>
-    public static readonly Vector2 CircleOffset = new(0, -0.036f);
+    public static readonly Vector2 CircleOffset = new(0, -0.05f);
 
-    public const float CircleScreenShare = 0.25f;
+    public const float CircleScreenShare = 0.21f;
 
     /// <summary>The portrait screen that the drawing camera is framed for.</summary>
     public const float Aspect = 9f / 16;
@@ -34,7 +34,8 @@ public static class Walker
     /// <summary>The seconds from the level's opening view to the drawing camera.</summary>
     public static CameraBlends Blends => Entry.Of(() => new CameraBlends()
         .Add(CameraBlends.Any, "Drawing camera", Ease.InOutSine, 1.5f)
-        .Add("Drawing camera", "Walk camera", Ease.InOutSine, 0.9f));
+        .Add("Drawing camera", "Walk camera", Ease.InOutSine, 0.9f)
+        .Add(CameraBlends.Any, "Win camera", Ease.InOutSine, 1.2f));
 
     /// <summary>
     /// The arms swing against each other as fast as the walker goes, and hang still while it stands; the legs are left to
@@ -112,6 +113,19 @@ public static class Walker
             LookAt = follow.Transform,
             LookOffset = new(0, 3.4f, 6.5f),
         };
+        // Ahead of the walker and a little to its right, looking back at it from above the end panel's height, so that it
+        // stands between the banner and the rewards.
+        var winCam = new VirtualCamera
+        {
+            Priority = 0,
+            FieldOfView = 50,
+            Follow = holder.Transform,
+            FollowOffset = new(3, 5, 21),
+            FollowLag = 0.15f,
+            LookAt = holder.Transform,
+            LookOffset = new(0, -2.1f, 0),
+        };
+        var winView = new WinView { winCam = winCam };
         player = new PlayerStrideform
         {
             ragdollMover = mover,
@@ -127,13 +141,15 @@ public static class Walker
         // What the player bought: the worn skin, and the upgrades' push and leg strength.
         var dress = new SkinWearer { skeleton = physicalRoot };
         var upgrades = new UpgradeEffects { physics = physics, ragdoll = ragdoll, speed = Values.SpeedValue, force = Values.ForceValue };
-        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades,
+        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, winView,
+            Events.LevelCompleted.Calls(winView.OnLevelCompleted),
             new SceneObject("Ragdoll", ragdoll, input, physics, animation, controller, controller._gripModule, controller.punchModule,
                 controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,
                 holder, physicalRoot),
             follow,
             new SceneObject("Drawing camera", drawingCam).At(DrawingCameraPosition).Rotated(DrawingPitch, -90, 0),
-            new SceneObject("Walk camera", walkCam).At(follow.Transform.LocalPosition + walkCam.FollowOffset));
+            new SceneObject("Walk camera", walkCam).At(follow.Transform.LocalPosition + walkCam.FollowOffset),
+            new SceneObject("Win camera", winCam).At(hipsAt + winCam.FollowOffset));
     }
 
     /// <summary>Looks down a little at the track, from the walker's right.</summary>

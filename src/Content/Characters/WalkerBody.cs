@@ -40,7 +40,7 @@ public static class WalkerBody
     public static Vector3 CircleCentre(float side) => new(side * HipWidth, AnkleHeight + 0.25f * LegLength, AnkleBehindHips);
 
     /// <summary>The drawing circle's radius, in the world: a little over two thirds of a leg, for strides that carry.</summary>
-    public const float CircleRadius = 0.8f * LegLength;
+    public const float CircleRadius = 0.72f * LegLength;
 
     public static Vector3 RestingAnkle(float side) => new(side * HipWidth, AnkleHeight, 0);
 

@@ -16,7 +16,7 @@ public sealed class Course
     public const float StartRun = 6;
 
     /// <summary>Laid past the finish line, so that a winner walks on over it.</summary>
-    public const float RunOut = 8;
+    public const float RunOut = 24;
 
     /// <summary>Coins float at about the walker's waist, which sweeps them up.</summary>
     public const float CoinHeight = 2.5f;

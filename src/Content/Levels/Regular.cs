@@ -53,7 +53,7 @@ public static class Regular
 
     /// <summary>Short gaps, taken in one stride.</summary>
     public static SceneObject MindTheGap() => Course.Named("Mind the Gap")
-        .Run(10).Coins(3).Gap(0.8f).Run(8).Coins(2).Gap(1).Run(8).Coins(2).Gap(1.1f).Run(8).Finish();
+        .Run(10).Coins(3).Gap(1).Run(8).Coins(2).Gap(1.2f).Run(8).Coins(2).Gap(1.3f).Run(8).Finish();
 
     /// <summary>A ridge of climbs and steps with a key at the top.</summary>
     public static SceneObject RidgeKey() => Course.Named("Ridge Key")
@@ -65,7 +65,7 @@ public static class Regular
 
     /// <summary>A narrow bridge, for a gait that does not sway.</summary>
     public static SceneObject Tightrope() => Course.Named("Tightrope")
-        .Run(8).Coins(2).Bridge(12, width: 2.6f).Coins(3).Run(6).Bridge(12, width: 2.2f).Coins(3).Key().Run(8).Finish();
+        .Run(8).Coins(2).Bridge(12, width: 1.8f).Coins(3).Run(6).Bridge(12, width: 1.6f).Coins(3).Key().Run(8).Finish();
 
     /// <summary>A saw sweeps the track: walk past it between two passes.</summary>
     public static SceneObject BuzzSaw() => Course.Named("Buzz Saw")
@@ -77,11 +77,11 @@ public static class Regular
 
     /// <summary>A turning bar at shin height: step over it, or be there when it is not.</summary>
     public static SceneObject Sweeper() => Course.Named("Sweeper")
-        .Run(10).Coins(3).Run(8).Bar(60).Run(8).Coins(3).Run(8).Key().Run(6).Finish();
+        .Run(10).Coins(3).Run(8).Bar(90).Run(8).Coins(3).Run(8).Key().Run(6).Finish();
 
-    /// <summary>A low roof, under which a bounding gait bumps its head.</summary>
+    /// <summary>Low roofs, under which a walker that stands tall bumps its head.</summary>
     public static SceneObject DuckWalk() => Course.Named("Duck Walk")
-        .Run(10).Coins(3).Roof(10, height: 4.5f).Coins(3).Run(6).Roof(10, height: 4.3f).Coins(3).Run(6).Finish();
+        .Run(10).Coins(3).Roof(10, height: 4.2f).Coins(3).Run(6).Roof(10, height: 4).Coins(3).Run(6).Finish();
 
     /// <summary>A glass wall across the way, that bursts as the walker reaches it.</summary>
     public static SceneObject GlassGate() => Course.Named("Glass Gate")
@@ -101,7 +101,7 @@ public static class Regular
 
     /// <summary>Wider gaps, for long bounds.</summary>
     public static SceneObject LongJumps() => Course.Named("Long Jumps")
-        .Run(10).Coins(3).Gap(1.2f).Coins(1).Run(8).Gap(1.4f).Coins(1).Run(8).Gap(1.4f).Coins(1).Run(10).Coins(2).Finish();
+        .Run(10).Coins(3).Gap(1.7f).Coins(1).Run(8).Gap(2).Coins(1).Run(8).Gap(2).Coins(1).Run(10).Coins(2).Finish();
 
     /// <summary>Crates on steps: kick them down or climb past them.</summary>
     public static SceneObject CrateStairs() => Course.Named("Crate Stairs")
@@ -113,11 +113,11 @@ public static class Regular
 
     /// <summary>Two turning bars, one fast, one slow.</summary>
     public static SceneObject SpinCycle() => Course.Named("Spin Cycle")
-        .Run(10).Coins(3).Run(8).Bar(50).Run(8).Coins(2).Run(8).Bar(80).Run(8).Coins(3).Finish();
+        .Run(10).Coins(3).Run(8).Bar(70).Run(8).Coins(2).Run(8).Bar(100).Run(8).Coins(3).Finish();
 
     /// <summary>Low roofs over steps.</summary>
     public static SceneObject LowGallery() => Course.Named("Low Gallery")
-        .Run(8).Coins(2).Step(0.3f).Roof(10, height: 4.9f).Coins(3).Step(0.3f).Roof(10, height: 5).Coins(2).Key().Run(8).Finish();
+        .Run(8).Coins(2).Step(0.3f).Roof(10, height: 4.5f).Coins(3).Step(0.3f).Roof(10, height: 4.6f).Coins(2).Key().Run(8).Finish();
 
     /// <summary>Glass walls with a saw between them.</summary>
     public static SceneObject Glassworks() => Course.Named("Glassworks")

@@ -7,7 +7,8 @@ public enum DrawingKind { Forward, Reversed, Dot, Scribble }
 /// <summary>A drawing as a hand would make it: the points visited, one a frame, in radii of the drawing circle.</summary>
 public sealed record HandLoop(int Seed, DrawingKind Kind, string Shape, Vector2[] Points)
 {
-    public string Script => $"gait {string.Join(' ', Points.Select(p => FormattableString.Invariant($"{p.X:0.###},{p.Y:0.###}")))}";
+    /// <summary>The points in full, since a walk is chaotic: a rounded drawing would be played as another run.</summary>
+    public string Script => $"gait {string.Join(' ', Points.Select(p => FormattableString.Invariant($"{p.X},{p.Y}")))}";
 }
 
 /// <summary>

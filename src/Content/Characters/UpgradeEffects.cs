@@ -7,8 +7,8 @@ namespace Strideform.Content.Characters;
 /// </summary>
 public sealed class UpgradeEffects : Component
 {
-    /// <summary>The push at a full "Speed", over the walker's own: a dot started winning at a push of 20.</summary>
-    public const float MostExtraPush = 0.35f;
+    /// <summary>The push at a full "Speed", over the walker's own, kept under 19: a dot started winning at a push of 20.</summary>
+    public const float MostExtraPush = 0.18f;
 
     /// <summary>
     /// The legs' most torque at a full "Force", over the walker's own. Legs that give way later under the body's weight

@@ -16,7 +16,13 @@ public static class Walker
     /// The forward push on the hips, in units a second for each second. Less, and slow or small forward loops stall; more,
     /// and loops drawn backwards start to win.
     /// </summary>
-    public const float Push = 14;
+    public const float Push = 16;
+
+    /// <summary>
+    /// How far the walker must get in each stall check's 1.5 s. A body that only jogs on the spot is carried a little by
+    /// the push; this much more than a plain standstill tells it from the slowest real walk.
+    /// </summary>
+    public const float StallDistance = 2.25f;
 
     public const float DrawingFieldOfView = 35;
     public const float WalkFieldOfView = 54;
@@ -125,18 +131,20 @@ public static class Walker
             LookAt = holder.Transform,
             LookOffset = new(0, -2.1f, 0),
         };
-        var winView = new WinView { winCam = winCam };
         player = new PlayerStrideform
         {
             ragdollMover = mover,
             ragdollController = controller,
             speedDelta = SpeedDelta,
+            gameOverProgressionThresholdDistance = StallDistance,
             cameraPos = follow.Transform,
             cameraBlendings = Blends,
             animatorHelperIK = ik,
             drawingCam = drawingCam,
             inGameCam = walkCam,
         };
+
+        var winView = new WinView { winCam = winCam, player = player };
 
         // What the player bought: the worn skin, and the upgrades' push and leg strength.
         var dress = new SkinWearer { skeleton = physicalRoot };

@@ -85,11 +85,12 @@ public static class WalkerBody
                 ? (Bone.LeftUpperLeg, Bone.LeftLowerLeg, Bone.LeftFoot)
                 : (Bone.RightUpperLeg, Bone.RightLowerLeg, Bone.RightFoot);
             var hip = new Vector3(side * HipWidth, HipHeight, AnkleBehindHips);
-            // Ranges count from the bent rest: a thigh swings 120° forward of straight down and 60° behind it, and a
+            // Well damped, so that a leg follows the loop's sweep but not the jitter of a scribble, which would shake the
+            // body along on the push. Ranges count from the bent rest: a thigh swings 120° forward of straight down and 60° behind it, and a
             // knee opens to 2° past straight and folds to 150°.
-            bones.Add(new(thigh, Bone.Hips, hip, thighTilt, 4, new(20000, 600, 3000),
+            bones.Add(new(thigh, Bone.Hips, hip, thighTilt, 4, new(20000, 1000, 3000),
                 JointRange.Between(-120 - thighTilt, 60 - thighTilt), JointRange.Within(30), JointRange.Within(35)));
-            bones.Add(new(shin, thigh, hip + knee, shinTilt, 3, new(20000, 600, 3000),
+            bones.Add(new(shin, thigh, hip + knee, shinTilt, 3, new(20000, 1000, 3000),
                 JointRange.Between(-2 - 2 * Bend, 150 - 2 * Bend), JointRange.Locked, JointRange.Locked));
             bones.Add(new(foot, shin, RestingAnkle(side), 0, 2, new(250, 7.5f, 3000),
                 JointRange.Within(60), JointRange.Locked, JointRange.Locked));

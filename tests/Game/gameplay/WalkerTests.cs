@@ -3,6 +3,7 @@ using Brisklane.MyNewGame;
 using Brisklane.Ragdolls;
 using Brisklane.Strideform;
 using Strideform.Content.Catalogue;
+using Strideform.Content.Levels;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Game.Gameplay;
@@ -108,6 +109,23 @@ public sealed class WalkerTests
         Assert.Equal(seeds.Length, forward);
         Assert.Equal(0, reversed);
         Assert.Equal(0, scribbles);
+    }
+
+    [Fact]
+    public void A_winner_halts_on_the_run_out_and_stays_on_its_feet()
+    {
+        using var journey = new Journey();
+        journey.Gait(StoredGaits.Stride.Points);
+        journey.Press("Start", 5);
+        journey.Finish(60);
+        Assert.Equal("won", journey.Outcome);
+
+        journey.Wait(6);
+        var line = GameManager.Required.LevelInstance!.LevelEnd.Position.Z;
+        Assert.False(Player.IsDead);
+        Assert.False(Player.ragdollController._physicsModule.IsMoving);
+        Assert.InRange(Player.Position.Z, line - 1, line + Course.RunOut / 2);
+        Assert.True(Head.Position.Y > 3, $"The head is down at {Head.Position.Y}.");
     }
 
     [Fact]

@@ -13,12 +13,13 @@ internal static class Gaits
     private const float NeverEnds = 90;
     private const string NeverEnded = "never ended";
 
-    public static int Run(Options options, int count, int firstSeed)
+    /// <param name="only">Plays this kind alone, COUNT of it, to look into a rare outcome.</param>
+    public static int Run(Options options, int count, int firstSeed, DrawingKind? only = null)
     {
         List<HandLoop> loops = [];
-        foreach (var kind in Enum.GetValues<DrawingKind>())
+        foreach (var kind in only is { } single ? [single] : Enum.GetValues<DrawingKind>())
         {
-            var share = kind is DrawingKind.Forward or DrawingKind.Reversed ? count : Math.Max(count / 4, 1);
+            var share = only != null || kind is DrawingKind.Forward or DrawingKind.Reversed ? count : Math.Max(count / 4, 1);
             loops.AddRange(Enumerable.Range(firstSeed, share).Select(seed => HandLoops.Make(kind, seed)));
         }
 

@@ -47,37 +47,37 @@ public static class Regular
     public static SceneObject SteppingUp() => Course.Named("Stepping Up")
         .Run(8).Coins(2).Step(0.3f).Run(6).Coins(2).Step(0.35f).Run(6).Key().Step(0.4f).Run(8).Coins(3).Finish();
 
-    /// <summary>Crates in the way, kicked off the track or pushed along.</summary>
+    /// <summary>Crates in the way, kicked off the track or pushed along, the second lot up a step.</summary>
     public static SceneObject CrateAlley() => Course.Named("Crate Alley")
-        .Run(8).Coins(2).Run(8).Crates(3).Run(8).Coins(3).Run(8).Crates(3).Run(8).Coins(3).Finish();
+        .Run(8).Coins(2).Run(8).Crates(3).Run(8).Coins(3).Step(0.4f).Run(8).Crates(3).Run(8).Coins(3).Finish();
 
     /// <summary>Short gaps, taken in one stride.</summary>
     public static SceneObject MindTheGap() => Course.Named("Mind the Gap")
         .Run(10).Coins(3).Gap(1).Run(8).Coins(2).Gap(1.2f).Run(8).Coins(2).Gap(1.3f).Run(8).Finish();
 
-    /// <summary>A ridge of climbs and steps with a key at the top.</summary>
+    /// <summary>A ridge of climbs and steps with a key at the top, under a roof.</summary>
     public static SceneObject RidgeKey() => Course.Named("Ridge Key")
-        .Run(8).Ramp(length: 8, degrees: 7).Coins(3).Step(0.25f).Run(6).Key().Ramp(length: 10, degrees: -6).Coins(3).Run(8).Finish();
+        .Run(8).Ramp(length: 8, degrees: 7).Coins(3).Step(0.25f).Roof(6, height: 4.6f).Key().Ramp(length: 10, degrees: -6).Coins(3).Run(8).Finish();
 
-    /// <summary>Ice, where a long shove slides and short steps hold.</summary>
+    /// <summary>Long stretches of ice, where a long shove slides and short steps hold.</summary>
     public static SceneObject ThinIce() => Course.Named("Thin Ice")
-        .Run(8).Coins(2).Ice(10).Coins(3).Run(6).Ice(12).Coins(3).Run(8).Finish();
+        .Run(8).Coins(2).Ice(14).Coins(3).Run(4).Ice(16).Coins(3).Run(8).Finish();
 
     /// <summary>A narrow bridge, for a gait that does not sway.</summary>
     public static SceneObject Tightrope() => Course.Named("Tightrope")
-        .Run(8).Coins(2).Bridge(12, width: 1.8f).Coins(3).Run(6).Bridge(12, width: 1.6f).Coins(3).Key().Run(8).Finish();
+        .Run(8).Coins(2).Bridge(12, width: 1.5f).Coins(3).Run(6).Bridge(12, width: 1.3f).Coins(3).Key().Run(8).Finish();
 
     /// <summary>A saw sweeps the track: walk past it between two passes.</summary>
     public static SceneObject BuzzSaw() => Course.Named("Buzz Saw")
         .Run(10).Coins(3).Run(8).Saw(2.2f).Run(10).Coins(3).Run(8).Finish();
 
-    /// <summary>A platform that slides across a gap.</summary>
+    /// <summary>A platform that slides across a gap, and a high step before the finish.</summary>
     public static SceneObject DriftingDeck() => Course.Named("Drifting Deck")
-        .Run(10).Coins(3).Slider(gap: 6, seconds: 3).Coins(2).Run(10).Coins(3).Run(6).Finish();
+        .Run(10).Coins(3).Slider(gap: 6, seconds: 3).Coins(2).Run(10).Coins(3).Step(0.45f).Run(6).Finish();
 
-    /// <summary>A turning bar at shin height: step over it, or be there when it is not.</summary>
+    /// <summary>A turning bar at shin height, up a step: step over it, or be there when it is not.</summary>
     public static SceneObject Sweeper() => Course.Named("Sweeper")
-        .Run(10).Coins(3).Run(8).Bar(90).Run(8).Coins(3).Run(8).Key().Run(6).Finish();
+        .Run(10).Coins(3).Step(0.25f).Run(8).Bar(90).Run(8).Coins(3).Run(8).Key().Run(6).Finish();
 
     /// <summary>Low roofs, under which a walker that stands tall bumps its head.</summary>
     public static SceneObject DuckWalk() => Course.Named("Duck Walk")
@@ -93,7 +93,7 @@ public static class Regular
 
     /// <summary>Ice on a narrow bridge.</summary>
     public static SceneObject FrozenBridge() => Course.Named("Frozen Bridge")
-        .Run(8).Coins(2).Bridge(10, width: 3.4f).Coins(3).Ice(8).Coins(2).Bridge(10, width: 3.2f).Key().Run(8).Finish();
+        .Run(8).Coins(2).Bridge(10, width: 2.6f).Coins(3).Ice(8).Coins(2).Bridge(10, width: 2.2f).Key().Run(8).Finish();
 
     /// <summary>Two saws out of step.</summary>
     public static SceneObject SawMill() => Course.Named("Saw Mill")
@@ -105,15 +105,15 @@ public static class Regular
 
     /// <summary>Crates on steps: kick them down or climb past them.</summary>
     public static SceneObject CrateStairs() => Course.Named("Crate Stairs")
-        .Run(8).Coins(2).Step(0.3f).Run(8).Crates(2).Step(0.3f).Run(8).Crates(3).Coins(2).Key().Run(10).Finish();
+        .Run(8).Coins(2).Step(0.3f).Run(8).Crates(2).Step(0.4f).Run(8).Crates(3).Coins(2).Key().Run(10).Finish();
 
-    /// <summary>A sliding platform, then ice on the far side.</summary>
+    /// <summary>A sliding platform, then ice on the far side and a high step off it.</summary>
     public static SceneObject IceFerry() => Course.Named("Ice Ferry")
-        .Run(10).Coins(3).Slider(gap: 5, seconds: 2.6f).Run(6).Ice(10).Coins(3).Run(10).Coins(2).Finish();
+        .Run(10).Coins(3).Slider(gap: 5, seconds: 2.6f).Run(6).Ice(10).Coins(3).Step(0.45f).Run(10).Coins(2).Finish();
 
-    /// <summary>Two turning bars, one fast, one slow.</summary>
+    /// <summary>Two turning bars, one slow, and one fast under a low roof.</summary>
     public static SceneObject SpinCycle() => Course.Named("Spin Cycle")
-        .Run(10).Coins(3).Run(8).Bar(70).Run(8).Coins(2).Run(8).Bar(100).Run(8).Coins(3).Finish();
+        .Run(10).Coins(3).Run(8).Bar(70).Run(8).Coins(2).Roof(8, height: 4.2f).Bar(100).Run(8).Coins(3).Finish();
 
     /// <summary>Low roofs over steps.</summary>
     public static SceneObject LowGallery() => Course.Named("Low Gallery")

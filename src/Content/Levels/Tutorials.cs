@@ -18,7 +18,7 @@ public static class Tutorials
     public static SceneObject UpAndDown() => Course.Named("Up and Down").AsTutorial()
         .Run(10).Coins(3).Ramp(length: 10, degrees: 4).Coins(3).Run(6).Ramp(length: 10, degrees: -4).Coins(3).Run(8).Finish();
 
-    /// <summary>Two low steps, for a gait that lifts its feet.</summary>
+    /// <summary>Two very low steps, for a gait that lifts its feet.</summary>
     public static SceneObject MindTheStep() => Course.Named("Mind the Step").AsTutorial()
-        .Run(10).Coins(3).Step(0.12f).Run(10).Coins(3).Step(0.12f).Run(12).Coins(3).Finish();
+        .Run(10).Coins(3).Step(0.05f).Run(10).Coins(3).Step(0.05f).Run(12).Coins(3).Finish();
 }

@@ -111,17 +111,6 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
 }
 
-# The points of a gait script line as fractions of the picture, after the point of the hand marker. The drawing circle's
-# centre and its radius across and up are in fractions too; the stroke begins on the marker, at the resting foot.
-window_stroke() {
-    awk -v points="${1#gait }" 'BEGIN {
-        cx = 0.5; cy = 0.446; rx = 0.2333; ry = 0.13125
-        printf "%.4f,%.4f", cx - 0.1944 * rx, cy - 0.3472 * ry - 0.0108
-        n = split(points, all, " ")
-        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
-    }'
-}
-
 check_window_drawn_loop_walks_to_a_win() {
     local loop start stroke
     loop=$(dotnet "$window_workbench" gaits script forward 2)

@@ -14,6 +14,7 @@
 #   window_end                    stops whatever is still running; checks.sh calls it after every check
 #   window_script LINE ...        plays those script lines in the workbench, with no window, and prints its output
 #   window_place NAME             reads a state line and prints "X Y" of the control NAME, to find it in the window
+#   window_stroke LINE            the points of a gait script line as fractions of the picture, for window_drag
 
 window_program=${window_program:-artifacts/bin/Desktop/debug/Strideform.dll}
 # Arguments for the program, as for the workbench's window.
@@ -148,3 +149,14 @@ window_end() {
 window_script() { printf '%s\n' "$@" | dotnet "$window_workbench" run - 2>&1; }
 
 window_place() { sed -n -E "s/.*\{\"name\":\"$1\",\"x\":([-0-9.eE]+),\"y\":([-0-9.eE]+)\}.*/\1 \2/p" | head -1; }
+
+# The points of a gait script line as fractions of the picture, after the point of the hand marker. The drawing circle's
+# centre and its radius across and up are in fractions too; the stroke begins on the marker, at the resting foot.
+window_stroke() {
+    awk -v points="${1#gait }" 'BEGIN {
+        cx = 0.5; cy = 0.446; rx = 0.2333; ry = 0.13125
+        printf "%.4f,%.4f", cx - 0.1944 * rx, cy - 0.3472 * ry - 0.0108
+        n = split(points, all, " ")
+        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
+    }'
+}

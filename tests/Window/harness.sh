@@ -7,7 +7,8 @@
 #   window_start, window_find     the two halves of window_open, for a check that prepares what lies between
 #   window_tap X Y                clicks; X, Y are fractions of the game's picture from its bottom left, as in scripts
 #   window_drag X,Y X,Y ...       presses at the first point, moves through the others, and releases at the last
-#   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT
+#   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT, for at most S seconds (60); the
+#                                 bound only ends a failing check, so it is generous for a busy machine
 #   window_tap_until TEXT X Y     taps until game.log has TEXT, for a control that may still be arriving
 #   window_shot FILE              saves the whole virtual screen as a PNG
 #   window_close [SIGNAL]         sends SIGTERM (or SIGNAL) and waits; the exit code is in $window_status
@@ -60,13 +61,13 @@ window_open() {
 # Waits for the window of the program that window_start started.
 window_find() {
     local waited
-    for waited in $(seq 100); do
+    for waited in $(seq 300); do
         window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
         [ -n "$window_id" ] && return 0
         kill -0 "$window_pid" 2>/dev/null || { window_fail "The game ended before its window opened: $(window_said)"; return; }
         sleep 0.2
     done
-    window_fail "No window titled Strideform opened within 20 s."
+    window_fail "No window titled Strideform opened within 60 s."
 }
 
 window_said() { tr '\n' ' ' <"$window_scratch/said"; }
@@ -75,12 +76,12 @@ window_log() { cat "$window_data/Strideform/game.log" 2>/dev/null; }
 
 window_wait_log() {
     local waited
-    for waited in $(seq $((${2:-20} * 5))); do
+    for waited in $(seq $((${2:-60} * 5))); do
         [ "$(window_log | grep -cF -- "$1")" -ge "${3:-1}" ] && return 0
         kill -0 "$window_pid" 2>/dev/null || { window_fail "The game ended before it logged \"$1\"."; return; }
         sleep 0.2
     done
-    window_fail "The game did not log \"$1\" ${3:-1} times within ${2:-20} s."
+    window_fail "The game did not log \"$1\" ${3:-1} times within ${2:-60} s."
 }
 
 # From fractions of the picture, which is centred in the window and at most 9:16, to a point on the virtual screen.

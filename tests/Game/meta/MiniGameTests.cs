@@ -177,23 +177,18 @@ public sealed class MiniGameTests : IDisposable
         var group = new CanvasGroup();
         var quests = new QuestsButton { canvas = group };
         _stage.Spawn(group, quests);
-        var shop = new List<string>();
         var current = new CurrentLevel { m_currentLevel = new() };
         current.currentLevel = level;
-        var visibility = _stage.Add(new CallowayButtonsVisibility
-        {
-            _currentLevel = current,
-            _questsButton = quests,
-            shopShow = () => shop.Add("show"),
-            shopHide = () => shop.Add("hide"),
-            shopEnableCanvas = () => shop.Add("canvas"),
-        });
+        var shopGroup = new CanvasGroup();
+        var shop = new ShopButton { canvas = shopGroup, currentLevel = current };
+        _stage.Spawn(shopGroup, shop);
+        var visibility = _stage.Add(new CallowayButtonsVisibility { _currentLevel = current, _questsButton = quests, _shopButton = shop });
 
         visibility.SceneManagerOnactiveSceneChanged(SceneLoader.Active);
         visibility.OnGameManagerStarted();
-        Assert.Equal((shown, shown ? "show" : "hide"), (group.IsInteractable, shop[^1]));
+        Assert.Equal((shown, shown), (group.IsInteractable, shopGroup.IsInteractable));
         visibility.OnGameStarted(true);
-        Assert.Equal((false, "hide"), (group.IsInteractable, shop[^1]));
+        Assert.Equal((false, false), (group.IsInteractable, shopGroup.IsInteractable));
     }
 
     private Reward Coins(int amount) => new() { contents = [new(_coins, amount)] };

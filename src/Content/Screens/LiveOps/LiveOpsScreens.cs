@@ -11,8 +11,9 @@ public static class LiveOpsScreens
     /// <summary>Where the new-item popup's copy turns, out of every other camera's sight, and seen only by its own.</summary>
     public const int NewItemLayer = 13;
 
+    /// <param name="shopButton">The home screen's shop button, which shows and hides with the others.</param>
     /// <param name="newItemStage">The popup's stage, which stands in the world outside the canvas.</param>
-    public static SceneObject Build(out SceneObject newItemStage)
+    public static SceneObject Build(ShopButton shopButton, out SceneObject newItemStage)
     {
         var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted, OfflineEarningsLevel = Values.OfflineEarningsLevel };
         var daily = new DailyRewardManager { RewardsData = LiveOps.DailyGifts };
@@ -23,7 +24,7 @@ public static class LiveOpsScreens
         var host = new RVWrapper { rvModules = [wheelModule, roomModule] };
         var panel = QuestsScreen(out var questsPanel);
         var gift = GiftScreen(daily, out var giftView);
-        var buttons = HomeButtons(questsPanel, out var visibility);
+        var buttons = HomeButtons(questsPanel, shopButton, out var visibility);
         var timed = TimedEventScreens.Build(out var relay);
 
         return Ui.Layer("Live operations",
@@ -166,9 +167,9 @@ public static class LiveOpsScreens
     /// <summary>The three keys over the level, lit one after another as a key is picked up.</summary>
     private static SceneObject KeysPopUp()
     {
-        var icons = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 76)).ToArray();
+        var icons = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 76).With(new KeyIcon())).ToArray();
         var shelf = Ui.Patch(270, 88, Theme.Shade).Named("Keys").With(Ui.Row("Icons", 6, [.. icons])).Pin(Anchor.TopRight, -475, -112);
-        var popup = new KeyPopUp { m_KeyContainer = shelf, m_KeyIcons = [.. icons.Select(icon => icon.Require<Image>())] };
+        var popup = new KeyPopUp { m_KeyContainer = shelf, m_KeyIcons = [.. icons.Select(icon => icon.Require<KeyIcon>())] };
         return Ui.Sheet("Keys", Sorting.Hud, shelf).With(popup);
     }
 
@@ -244,7 +245,7 @@ public static class LiveOpsScreens
         });
     }
 
-    private static SceneObject HomeButtons(QuestsPanel panel, out CallowayButtonsVisibility visibility)
+    private static SceneObject HomeButtons(QuestsPanel panel, ShopButton shop, out CallowayButtonsVisibility visibility)
     {
         var questsButton = Ui.HomeButton("Quests", "quest", "QUESTS").Grouped(out var questsGroup).With(Ui.Badge().As(out var badge).Inactive());
         var quests = new QuestsButton { gameHasStarted = Values.GameHasStarted, Notification = badge, canvas = questsGroup };
@@ -256,7 +257,7 @@ public static class LiveOpsScreens
         var inTurn = new WheelInTurn { wheel = wheel };
         var wheelDock = new SceneObject("Wheel button", RectTransform.Stretched(), wheel, inTurn).With(wheelFace.OnClick(inTurn.Open).Pin(Anchor.Right, -110, 380));
 
-        visibility = new CallowayButtonsVisibility { _currentLevel = Settings.CurrentLevel, _buttonWOF = wheel, _questsButton = quests };
+        visibility = new CallowayButtonsVisibility { _currentLevel = Settings.CurrentLevel, _shopButton = shop, _buttonWOF = wheel, _questsButton = quests };
         return Ui.Sheet("Live operations buttons", Sorting.Home, questsButton.Pin(Anchor.Left, 110, 180), wheelDock);
     }
 }

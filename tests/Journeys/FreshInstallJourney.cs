@@ -166,8 +166,8 @@ public sealed class FreshInstallJourney : IDisposable
             _game.Until(() => room.canUse, 5);
             _game.Tap(chest);
         }
-        _game.Until(() => room.chests.Count(chest => chest.isOpen) == 3, 5);
-        _earned += room.chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        _game.Until(() => room.Chests.Count(chest => chest.isOpen) == 3, 5);
+        _earned += room.Chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
         _met.Add("chest room");
         _game.Press("Close", 5);
     }

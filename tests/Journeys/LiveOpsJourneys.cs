@@ -56,7 +56,7 @@ public sealed class LiveOpsJourneys : IDisposable
         var before = _game.State.Coins;
         _game.Press("Chest5");
         _game.Until(() => room.canUse, 5);
-        var prize = room.chests[4].content!.contents[0].amount;
+        var prize = room.Chests[4].content!.contents[0].amount;
         _game.Until(() => _game.State.Coins == before + prize, 5);
     }
 
@@ -77,8 +77,8 @@ public sealed class LiveOpsJourneys : IDisposable
         _game.Tap("Chest2");
         _game.Until(() => room.canUse, 5);
         _game.Tap("Chest3");
-        _game.Until(() => room.chests.Count(chest => chest.isOpen) == 3, 5);
-        var prizes = room.chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        _game.Until(() => room.Chests.Count(chest => chest.isOpen) == 3, 5);
+        var prizes = room.Chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
         _game.Press("Close", 5);
         _game.UntilReloaded();
         Assert.Equal((0, coins + prizes), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));

@@ -60,19 +60,19 @@ public sealed class MiniGameTests : IDisposable
         _stage.Frames();
         Assert.Equal((0, RVModuleState.Idle, 3), (ChestRoomKeysManager.CurrentKeys, room.State, room.Keys));
 
-        room.UseAKey(room.chests[0]);
-        room.UseAKey(room.chests[1]);
+        room.UseAKey(room.Chests[0]);
+        room.UseAKey(room.Chests[1]);
         Assert.Equal(2, room.Keys);
         _stage.Until(() => room.canUse);
-        room.UseAKey(room.chests[1]);
+        room.UseAKey(room.Chests[1]);
         _stage.Until(() => room.canUse);
-        room.UseAKey(room.chests[2]);
+        room.UseAKey(room.Chests[2]);
         _stage.Until(() => room.State == RVModuleState.Complete);
-        room.UseAKey(room.chests[3]);
-        Assert.False(room.chests[3].isOpen);
+        room.UseAKey(room.Chests[3]);
+        Assert.False(room.Chests[3].isOpen);
 
         room.RVCompleted(true);
-        room.UseAKey(room.chests[3]);
+        room.UseAKey(room.Chests[3]);
         _stage.Until(() => room.State == RVModuleState.Hidden);
         _stage.Seconds(2.5f);
         Assert.Equal(5 + 6 + 7 + 8, _coins.currentAmount);
@@ -80,11 +80,25 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void KeysAreSpentFromTheLastAndARefillLightsTheSameThree()
+    {
+        var keys = _stage.Add(new KeyArea());
+        keys.SetKeys(3);
+        Assert.Equal([true, true, true], keys.keys.Select(key => key.isKeyEnable));
+        Assert.True(keys.UseAKey());
+        Assert.Equal([true, true, false], keys.keys.Select(key => key.isKeyEnable));
+        Assert.True(keys.UseAKey() && keys.UseAKey());
+        Assert.False(keys.UseAKey() || keys.IsAKeyAvailable());
+        keys.SetKeys(3);
+        Assert.Equal([true, true, true], keys.keys.Select(key => key.isKeyEnable));
+    }
+
+    [Fact]
     public void LeavingTheRoomMidOpeningStillPaysThePrizeOnce()
     {
         var room = Room(chests: 9, Coins(50));
         RVWrapper.Required.Show(room);
-        room.UseAKey(room.chests[0]);
+        room.UseAKey(room.Chests[0]);
         _stage.Relaunch();
         Assert.Equal(50, BinaryPrefs.GetClass<TamboroPackages.Tech.Items.SavedCurrency>("Coins")!.value);
     }
@@ -114,7 +128,7 @@ public sealed class MiniGameTests : IDisposable
         for (var chest = 0; chest < 9; chest++)
         {
             room.RVCompleted(true);
-            room.UseAKey(room.chests[chest]);
+            room.UseAKey(room.Chests[chest]);
             heldBack.Add(room.RewardPicker.ForbidBestPrice);
             Assert.False(heldBack[^1] && room.PickedRewards.Single() == best);
             _stage.Until(() => room.canUse || !room.IsChestAvailable);

@@ -101,18 +101,20 @@ public static class LiveOpsScreens
 
     private static SceneObject ChestRoomScreen(out ChestRoom module)
     {
-        module = new ChestRoom { data = LiveOps.ChestPrizes, onClickedNextLevelButton = Events.ClickedNext };
-        var view = new ChestRoomView { room = module };
-        var grid = Ui.Box("Chests", 780, 780);
-        for (var i = 0; i < 9; i++)
-        {
-            var chest = Ui.Button($"Chest{i + 1}", "", Theme.Well, 230, 230).Showing(ChestFigure.Build(200, out var figure)).OnClick(view.Tap, i);
-            view.figures.Add(figure);
-            grid.With(chest.At((i % 3 - 1) * 250, (1 - i / 3) * 250));
-        }
-
+        var grid = Ui.Box("Chests", 780, 780, new GridLayout { Columns = 3, CellSize = new(250, 250), Alignment = Anchor.Centre });
         var keys = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 84)).ToArray();
-        view.keys.AddRange(keys.Select(key => key.Require<Image>()));
+        var keyArea = new KeyArea { keys = [.. keys.Select(key => key.Add(new KeyVisual { image = key.Require<Image>(), disableColor = Theme.Ink.WithAlpha(0.45f) }))] };
+        var bestIcon = Ui.Icon("coin", 120).At(0, 30);
+        var chests = new ChestArea { chest = ChestTemplate(), chestGrid = grid };
+        module = new ChestRoom
+        {
+            data = LiveOps.ChestPrizes,
+            onClickedNextLevelButton = Events.ClickedNext,
+            chestArea = chests,
+            keyArea = keyArea,
+            bestRewardArea = new BestRewardArea { image = bestIcon.Require<Image>() },
+        };
+        var view = new ChestRoomView { room = module };
         var best = LiveOps.ChestPrizes.bestRewardCandidate?.reward;
         var video = Ui.VideoButton("KeysVideo", "3 MORE KEYS", 620, 140);
         var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(RVWrapperCalls.Hide);
@@ -121,14 +123,31 @@ public static class LiveOpsScreens
         var card = Ui.Popup("CHEST ROOM", 980, 1500,
             Ui.Patch(300, 250, Theme.Prize, 36, isOutlined: true).Named("Best prize").Pin(Anchor.Top, 0, -300).With(
                 Ui.Rays(140, 0.6f),
-                Ui.Icon("coin", 120).At(0, 30),
+                bestIcon,
                 Ui.Label(best?.contents.FirstOrDefault().amount.ToString(CultureInfo.InvariantCulture) ?? "", TypeSize.Number, 260).At(0, -50),
                 Ui.Tag("BEST PRIZE", Theme.Amber, 280, 64).Pin(Anchor.Bottom, 0, -10)),
             grid.At(0, -70),
             Ui.Patch(330, 110, Theme.Shade).Named("Keys").Pin(Anchor.Bottom, 0, 150).With(Ui.Row("Icons", 12, [.. keys])).As(out var shelf),
             offer);
         view.keysShelf = shelf;
-        return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, view, hub).With(card);
+        return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, chests, keyArea, module.bestRewardArea, view, hub).With(card);
+    }
+
+    /// <summary>A closed chest of the grid, and the two reveals of what it held: an amount, or a large icon alone.</summary>
+    private static Chest ChestTemplate()
+    {
+        var chest = new Chest { chestVisual = new ChestVisual(), chestHidderText = Reveal(84, withAmount: true), chestHidderBig = Reveal(130, withAmount: false) };
+        var button = Ui.Button("Chest", "", Theme.Well, 230, 230).Showing(ChestFigure.Build(200, out var figure));
+        button.With(chest, chest.chestVisual, new ChestFigureDriver { figure = figure, visual = chest.chestVisual });
+        return chest;
+    }
+
+    private static ChestHidder Reveal(float icon, bool withAmount)
+    {
+        var label = Ui.Label("", 52, 200).At(0, -58).Having(out Text amount);
+        var box = Ui.Box("Reveal", 200, 200, Ui.Rays(100, 0.5f), Ui.Icon("coin", icon).At(0, withAmount ? 20 : 0).Having(out Image image), withAmount ? label : null);
+        var hidder = new ChestHidder { image = image, text = withAmount ? amount : null };
+        return box.With(hidder, new RevealDriver { hidder = hidder }).Require<ChestHidder>();
     }
 
     /// <summary>The "ButtonContinue" group: the video offer and the way to decline it, shown by the module's hub.</summary>

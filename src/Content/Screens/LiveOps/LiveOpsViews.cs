@@ -60,63 +60,52 @@ public sealed class WheelDial : Component
     }
 }
 
-/// <summary>
-/// The chest room's grid, keys and best prize, read from the room as it goes: closed chests giggle in turn, a tapped one
-/// throws its lid open and shows its prize, and the keys go dark as they are spent.
-/// </summary>
+/// <summary>Gives way to the refill offer once the keys of a visit are spent.</summary>
 public sealed class ChestRoomView : Component
 {
-    /// <summary>Seconds between two giggles of one chest, and between the giggles of neighbours.</summary>
-    private const float GiggleEvery = 2, GiggleStagger = 0.1f;
-
     public required ChestRoom room;
-    public List<ChestFigure> figures = [];
-    public List<Image> keys = [];
-
-    /// <summary>Gives way to the refill offer once the keys are spent.</summary>
     public SceneObject? keysShelf;
 
-    private List<ChestSlot>? _visit;
-    private float _since;
+    protected override void OnLateFrame() => keysShelf?.SetActive(room.keyArea?.IsAKeyAvailable() == true);
+}
 
-    public void Tap(int index)
+/// <summary>Plays a chest's animations on its drawing: a giggle while it waits, the lid thrown open when it is tapped.</summary>
+public sealed class ChestFigureDriver : Component
+{
+    public required ChestFigure figure;
+    public required ChestVisual visual;
+
+    protected override void OnCreate() => visual.Triggered += Play;
+
+    protected override void OnDestroy() => visual.Triggered -= Play;
+
+    private void Play(string animation)
     {
-        if (index < room.chests.Count)
-            room.UseAKey(room.chests[index]);
+        if (animation == ChestVisual.open)
+            figure.OpenLid();
+        else if (animation == ChestVisual.giggle)
+            figure.Giggle();
+    }
+}
+
+/// <summary>Pops a chest's revealed prize up out of it.</summary>
+public sealed class RevealDriver : Component
+{
+    public required ChestHidder hidder;
+
+    protected override void OnCreate()
+    {
+        Transform.LocalScale = Vector3.Zero;
+        hidder.Triggered += Play;
     }
 
-    protected override void OnLateFrame()
+    protected override void OnDestroy() => hidder.Triggered -= Play;
+
+    private void Play(string animation)
     {
-        if (!ReferenceEquals(_visit, room.chests))
-        {
-            _visit = room.chests;
-            _since = 0;
-            foreach (var figure in figures)
-                figure.Close();
-        }
-
-        var before = _since;
-        _since += Time.Delta;
-        for (var i = 0; i < figures.Count; i++)
-        {
-            var chest = i < room.chests.Count ? room.chests[i] : null;
-            if (chest is { isOpen: true } && !figures[i].IsOpen)
-            {
-                HapticHelper.Success();
-                figures[i].Open(chest.content, room.openingSeconds);
-            }
-            else if (chest is { isOpen: false } && Crossed(before - GiggleStagger * i, _since - GiggleStagger * i))
-            {
-                figures[i].Giggle();
-            }
-        }
-
-        for (var i = 0; i < keys.Count; i++)
-            keys[i].Color = i < room.Keys ? Color.White : Theme.Ink.WithAlpha(0.45f);
-        keysShelf?.SetActive(room.Keys > 0);
+        Transform.LocalScale = new(0.2f);
+        Transform.TweenScale(1, 0.35f).Eased(Ease.OutBack);
     }
-
-    private static bool Crossed(float from, float to) => to > 0 && MathF.Floor(from / GiggleEvery) != MathF.Floor(to / GiggleEvery) && from > 0;
 }
 
 /// <summary>The quests panel: three rows with their progress and buttons, and the marks of the big reward.</summary>

@@ -256,12 +256,12 @@ public sealed class FreshInstallJourney : IDisposable
     {
         _game.Press("Quests");
         _game.Wait(1);
-        var panel = SceneObject.Find<QuestsPanel>()!;
+        var panel = QuestsView.Required;
         for (var quest = 1; quest <= 3; quest++)
         {
             if (!_game.CanTap($"QuestClaim{quest}"))
                 continue;
-            var reward = panel.rows[quest - 1].reward.PlainContent;
+            var reward = panel.UIElements[quest - 1].RewardQuantity!.PlainContent;
             _earned += Amount(reward);
             _met.Add("quest");
             _game.Tap($"QuestClaim{quest}");
@@ -270,7 +270,7 @@ public sealed class FreshInstallJourney : IDisposable
         }
         if (_game.CanTap("QuestChest"))
         {
-            var label = panel.bigPrice!.PlainContent;
+            var label = panel.GlobalQuestReward!.PlainContent;
             _earned += Amount(label);
             _game.Tap("QuestChest");
             Balanced($"after the quests' chest, {label}");

@@ -16,7 +16,7 @@ public static class Hub
 
         var home = Home(coinTarget, out var shopButton);
         var canvas = Canvas("Menus", Sorting.Hud, camera,
-            LiveOpsScreens.Build(shopButton, out var newItemStage),
+            LiveOpsScreens.Build(shopButton, coinTarget, out var newItemStage),
             LevelHud.Build(out var inLevel),
             EndPanels.Success(coinTarget, out var success),
             EndPanels.GameOver(out var gameOver),

@@ -12,8 +12,9 @@ public static class LiveOpsScreens
     public const int NewItemLayer = 13;
 
     /// <param name="shopButton">The home screen's shop button, which shows and hides with the others.</param>
+    /// <param name="coinTarget">The coin counter, where the coins of every prize fly.</param>
     /// <param name="newItemStage">The popup's stage, which stands in the world outside the canvas.</param>
-    public static SceneObject Build(ShopButton shopButton, out SceneObject newItemStage)
+    public static SceneObject Build(ShopButton shopButton, RectTransform coinTarget, out SceneObject newItemStage)
     {
         var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted, OfflineEarningsLevel = Values.OfflineEarningsLevel };
         var daily = new DailyRewardManager { RewardsData = LiveOps.DailyGifts };
@@ -21,9 +22,12 @@ public static class LiveOpsScreens
 
         var wheel = WheelScreen(out var wheelModule);
         var room = ChestRoomScreen(out var roomModule);
-        var host = new RVWrapper { rvModules = [wheelModule, roomModule] };
+        var coinSource = Ui.Box("Coins from here", 10, 10);
+        var host = new RVWrapper { rvModules = [wheelModule, roomModule], CoinParent = coinSource.Rect, CoinDestination = coinTarget };
         var panel = QuestsScreen(out var questsPanel);
+        questsPanel.CoinDestination = coinTarget;
         var gift = GiftScreen(daily, out var giftView);
+        var giftCoins = new DefaultMenuCoinUIAnimator { CoinsOrigin = giftView.calendar.ViewRoot.Rect, CoinsDestination = coinTarget };
         var buttons = HomeButtons(questsPanel, shopButton, out var visibility);
         var timed = TimedEventScreens.Build(out var relay);
 
@@ -39,9 +43,9 @@ public static class LiveOpsScreens
             timed,
             KeysPopUp(),
             NewItemPopUp(out newItemStage),
-            Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
+            Ui.Sheet("Mini-games", Sorting.Popup, wheel, room, coinSource).As(out var canvas),
             panel,
-            gift,
+            gift.With(giftCoins),
             new SceneObject("Flow", new PopupQueue().As(out var queue), visibility, giftView, relay,
                 Events.GameHasStarted.Calls(queue.OnGameStarted),
                 Events.GameManagerStarted.Calls(relay.OnGameManagerStarted),
@@ -192,40 +196,65 @@ public static class LiveOpsScreens
         return Ui.Sheet("Keys", Sorting.Hud, shelf).With(popup);
     }
 
-    private static SceneObject QuestsScreen(out QuestsPanel panel)
+    private static SceneObject QuestsScreen(out QuestsView panel)
     {
-        var root = Ui.Popup("QUESTS", 980, 1400).Inactive();
-        panel = new QuestsPanel { root = root };
+        var root = Ui.Popup("QUESTS", 980, 1400).Grouped(out var group);
         var card = root.Transform.Find("Card")!.Owner;
-        for (var i = 0; i < 3; i++)
+        var list = Ui.Column("Quest rows", 30).Pin(Anchor.Top, 0, -520);
+        var marks = Ui.Row("Marks", 22);
+        var big = Ui.Button("QuestChest", "CLAIM", Theme.Green, 460, 110);
+        var price = Ui.Row("Reward", 10, Ui.Icon("coin", 64), Ui.Label("", TypeSize.Number, 200).Aligned(Anchor.Left).Having(out Text bigPrice));
+        panel = new QuestsView
         {
-            var claim = Ui.Button($"QuestClaim{i + 1}", "CLAIM", Theme.Green, 240, 100).OnClick(panel.Claim, i).Inactive();
-            var skip = Ui.VideoButton($"QuestSkip{i + 1}", "SKIP", 240, 100);
-            var relay = new QuestSkipRelay { panel = panel, index = i };
-            skip.With(new ButtonRV { button = skip.Require<Button>(), RVType = RewardedVideoType.SkipLevel, OnRVEnded = { relay.OnRVDone } },
-                new PlaysVideo { Placement = "QuestSkip" }, relay);
-            var row = Ui.Patch(880, 230, Theme.Plain, 40, isOutlined: true).Named($"Quest{i + 1}").With(
-                Ui.Disc(130, Theme.Well).At(-355, 0).With(Ui.Icon("quest", 90).Having(out Image icon)),
-                Ui.Body("", 44, 420).Aligned(Anchor.Left).At(-65, 50).Having(out Text text),
-                Ui.Row("Reward", 8, Ui.Icon("coin", 50), Ui.Body("", 44, 110).Aligned(Anchor.Left).Having(out Text reward)).At(310, 62),
-                Ui.Bar(420, 56, Theme.Blue, out var fill, "").At(-65, -40).Labelled(out var progress),
-                skip.At(300, -38), claim.At(300, -38));
-            panel.rows.Add(new() { row = row.Require<Shape>(), text = text, reward = reward, fill = fill, progress = progress, icon = icon, claim = claim });
-            card.With(row.Pin(Anchor.Top, 0, -260 - i * 260));
-        }
-
-        var marks = Enumerable.Range(0, 5).Select(_ => Ui.Disc(100, Theme.Plain).With(Ui.Icon("check", 64))).ToArray();
+            m_Group = group,
+            QuestsParent = list.Rect,
+            QuestUIElementTemplate = QuestRowTemplate(),
+            DefaultGlobalQuestToggle = Ui.Picture(Sprite.Named("mark-undone"), 100).Named("Mark").Require<Image>(),
+            GlobalQuestToggleParent = marks.Rect,
+            DoneSprite = Sprite.Named("mark-done"),
+            UndoneSprite = Sprite.Named("mark-undone"),
+            GlobalQuestReward = bigPrice,
+            GlobalQuestDefaultDock = price,
+            GlobalQuestClaimDock = big,
+        };
+        big.OnClick(panel.ClaimGlobalReward);
         card.With(
+            list,
             Ui.Patch(880, 430, Theme.Prize, 40, isOutlined: true).Named("Big reward").Pin(Anchor.Bottom, 0, 265).With(
                 Ui.Label("BIG REWARD", 70, 520).Aligned(Anchor.Left).At(-150, 145),
                 Ui.Body("", 42, 520).Aligned(Anchor.Left).At(-150, 80).Having(out Text bigText),
                 ChestFigure.Build(230, out _).At(300, 100),
-                Ui.Row("Marks", 22, [.. marks]).At(0, -35),
-                Ui.Button("QuestChest", "CLAIM", Theme.Green, 460, 110).At(0, -150).Labelled(out var bigPrice)
-                    .OnClick(panel.ClaimGlobalReward).Inactive().As(out var big)),
+                marks.At(0, -35),
+                price.At(0, -150),
+                big.At(0, -150)),
             Ui.CloseButton().OnClick(panel.Close));
-        (panel.marks, panel.claimBig, panel.bigText, panel.bigPrice) = ([.. marks.Select(mark => mark.Require<Shape>())], big, bigText, bigPrice);
+        (panel.GlobalQuestDesc, panel.CoinParent) = (bigText, price.Rect);
         return Ui.Sheet("Quests", Sorting.Screen, root).With(panel);
+    }
+
+    /// <summary>A quest's row: its icon, text and reward, its progress bar, and its skip offer or, once done, its claim.</summary>
+    private static QuestUIElement QuestRowTemplate()
+    {
+        var row = new QuestUIElement();
+        var claim = Ui.Button("QuestClaim", "CLAIM", Theme.Green, 240, 100).OnClick(row.OnClaimClicked);
+        var skip = Ui.VideoButton("QuestSkip", "SKIP", 240, 100);
+        skip.With(new ButtonRV { button = skip.Require<Button>(), RVType = RewardedVideoType.SkipLevel, OnRVEnded = { row.OnRVDone } },
+            new PlaysVideo { Placement = "QuestSkip" });
+        var inside = Ui.Layer("Inside").Stretch(6);
+        var fill = new SceneObject("Fill", new RectTransform { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(0, 44) },
+            new BarFill { Color = Theme.Blue });
+        var bar = Ui.Patch(420, 56, Theme.Track, isOutlined: true).Named("Bar").With(inside.With(fill), Ui.Label("", 36, 380).At(0, 2).Having(out Text progress));
+        var look = new QuestRowLook { element = row, progress = progress, claim = claim, skip = skip };
+        var face = Ui.Patch(880, 230, Theme.Plain, 40, isOutlined: true).Named("Quest").With(
+            Ui.Disc(130, Theme.Well).At(-355, 0).With(Ui.Icon("quest", 90).Having(out Image icon)),
+            Ui.Body("", 44, 420).Aligned(Anchor.Left).At(-65, 50).Having(out Text desc),
+            Ui.Row("Reward", 8, Ui.Icon("coin", 50), Ui.Body("", 44, 110).Aligned(Anchor.Left).Having(out Text reward)).At(310, 62),
+            bar.At(-65, -40),
+            Ui.Layer("Skip", skip.At(300, -38)).As(out var skipDock),
+            Ui.Layer("Claim", claim.At(300, -38)).As(out var claimDock));
+        (row.ProgressParent, row.ProgressFiller, row.DefaultDock, row.ClaimDock) = (inside.Rect, fill.Rect, skipDock, claimDock);
+        (row.Desc, row.RewardQuantity, look.icon, look.face) = (desc, reward, icon, face.Require<Shape>());
+        return face.With(row, look).Require<QuestUIElement>();
     }
 
     /// <summary>The seven days of the calendar, six in a grid and the rare last one below, with the claim under them.</summary>
@@ -264,12 +293,12 @@ public static class LiveOpsScreens
         });
     }
 
-    private static SceneObject HomeButtons(QuestsPanel panel, ShopButton shop, out CallowayButtonsVisibility visibility)
+    private static SceneObject HomeButtons(QuestsView panel, ShopButton shop, out CallowayButtonsVisibility visibility)
     {
         var questsButton = Ui.HomeButton("Quests", "quest", "QUESTS").Grouped(out var questsGroup).With(Ui.Badge().As(out var badge).Inactive());
         var quests = new QuestsButton { gameHasStarted = Values.GameHasStarted, Notification = badge, canvas = questsGroup };
         questsButton.With(quests).OnClick(quests.DisplayQuests);
-        quests.openPanel = panel.OpenInTurn;
+        quests.openPanel = new QuestsInTurn { panel = panel }.Open;
 
         var wheelFace = Ui.HomeButton("Wheel", "wheel", "WHEEL");
         var wheel = new ButtonWOF { gameHasStarted = Values.GameHasStarted, m_Button = wheelFace, m_IGButtonIndex = 0, m_HoursDelay = 0.25f };
@@ -310,13 +339,4 @@ public sealed class HostCanvas : Component
         host.canvas = canvas;
         canvas.SetActive(false);
     }
-}
-
-/// <summary>Gives a quest row's video result to the panel with the row's index.</summary>
-public sealed class QuestSkipRelay : Component
-{
-    public required QuestsPanel panel;
-    public int index;
-
-    public void OnRVDone(bool success) => panel.OnRVDone(index, success);
 }

@@ -108,108 +108,45 @@ public sealed class RevealDriver : Component
     }
 }
 
-/// <summary>The quests panel: three rows with their progress and buttons, and the marks of the big reward.</summary>
-public sealed class QuestsPanel : Component
+/// <summary>Opens the quests panel once no other popup is in the way.</summary>
+public sealed class QuestsInTurn : Component
 {
-    public required SceneObject root;
-    public List<QuestRow> rows = [];
-    public List<Image> marks = [];
-    public SceneObject? claimBig;
-    public Text? bigText;
-    public Text? bigPrice;
+    public required QuestsView panel;
 
-    public void Open()
-    {
-        root.SetActive(true);
-        Refresh();
-    }
+    public void Open() => PopupQueue.Open(panel.Open);
+}
 
-    /// <summary>Opens the panel once no other popup is in the way.</summary>
-    public void OpenInTurn() => PopupQueue.Open(Open);
-
-    public void Close() => root.SetActive(false);
-
-    public void Claim(int index)
-    {
-        QuestsManager.Instance?.Claim(index);
-        Refresh();
-    }
-
-    public void Skip(int index)
-    {
-        QuestsManager.Instance?.Skip(index);
-        Refresh();
-    }
-
-    public void ClaimGlobalReward()
-    {
-        QuestsManager.Instance?.ClaimGlobalQuest();
-        Refresh();
-    }
-
-    /// <summary>Bound to a row's video button: a watched video skips the quest and pays it in full.</summary>
-    public void OnRVDone(int index, bool success)
-    {
-        if (!success)
-            return;
-        BkAnalytics.TrackCustomEvent("RV_Watched", new() { ["source"] = "QuestSkip" });
-        Skip(index);
-    }
-
-    public void Refresh()
-    {
-        if (QuestsManager.Instance is not { CurrentSave: { } save } quests)
-            return;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var quest = i < save.CurrentQuests.Count ? save.CurrentQuests[i] : null;
-            var row = rows[i];
-            row.row.Owner.SetActive(quest?.Data != null);
-            if (quest?.Data is not { } data)
-                continue;
-            row.text.Content = data.ObjectiveParameter == 1
-                ? BkLocalizationManager.Translate(data.LongText)
-                : string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(data.LongText), data.ObjectiveParameter);
-            var progress = Math.Min(quest.Progress, data.ObjectiveParameter);
-            row.fill.Fill = data.ObjectiveParameter > 0 ? progress / data.ObjectiveParameter : 1;
-            row.progress.Content = string.Create(CultureInfo.InvariantCulture, $"{progress:0.#} / {data.ObjectiveParameter:0.#}");
-            row.reward.Content = quests.QuestRealPrice(data).ToString(CultureInfo.InvariantCulture);
-            row.icon.Sprite = Sprite.Named(data.Type switch
-            {
-                QuestType.WinXTime or QuestType.StayFirstXTime => "flag",
-                QuestType.GrabXCoins => "coin",
-                QuestType.PlayXMinutes => "time",
-                QuestType.EndXTime => "retry",
-                _ => "quest",
-            });
-            row.row.Color = quest.IsCompleted ? Theme.Worn : Theme.Plain;
-            row.claim.SetActive(quest.IsCompleted);
-        }
-
-        for (var i = 0; i < marks.Count; i++)
-            marks[i].Color = i < save.GlobalQuestProgress ? Theme.Green : Theme.Plain;
-        claimBig?.SetActive(save.GlobalQuestProgress >= quests.Config.GlobalQuestQuantity);
-        bigText?.Content = string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(quests.Config.GlobalQuestText), quests.Config.GlobalQuestQuantity);
-        bigPrice?.Content = "CLAIM " + quests.GlobalQuestRealPrice().ToString(CultureInfo.InvariantCulture);
-    }
+/// <summary>
+/// Dresses a quest's row: the icon of its kind, its progress as a count, a tint once it is done, and buttons named after
+/// the row's place so that each can be told apart.
+/// </summary>
+public sealed class QuestRowLook : Component
+{
+    public required QuestUIElement element;
+    public required Text progress;
+    public required SceneObject claim;
+    public required SceneObject skip;
+    public Shape? face;
+    public Image? icon;
 
     protected override void OnLateFrame()
     {
-        if (root.IsActiveInHierarchy)
-            Refresh();
+        if (element.Quest is not { Data: { } data } quest)
+            return;
+        var place = (element.Index + 1).ToString(CultureInfo.InvariantCulture);
+        (claim.Name, skip.Name) = ("QuestClaim" + place, "QuestSkip" + place);
+        var done = Math.Min(quest.Progress, data.ObjectiveParameter);
+        progress.Content = string.Create(CultureInfo.InvariantCulture, $"{done:0.#} / {data.ObjectiveParameter:0.#}");
+        face?.Color = quest.IsCompleted ? Theme.Worn : Theme.Plain;
+        icon?.Sprite = Sprite.Named(data.Type switch
+        {
+            QuestType.WinXTime or QuestType.StayFirstXTime => "flag",
+            QuestType.GrabXCoins => "coin",
+            QuestType.PlayXMinutes => "time",
+            QuestType.EndXTime => "retry",
+            _ => "quest",
+        });
     }
-}
-
-/// <summary>The pieces of one quest's row.</summary>
-public sealed class QuestRow
-{
-    public required Shape row;
-    public required Text text;
-    public required Text reward;
-    public required Image fill;
-    public required Text progress;
-    public required Image icon;
-    public required SceneObject claim;
 }
 
 /// <summary>
@@ -267,7 +204,7 @@ public sealed class PopupQueue : Component
         PanelNewItemUnlockedControllerSO.IsShowing ||
         SpriteUnlockPanel.Instance is { containerGO.IsActiveInHierarchy: true } ||
         SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ||
-        SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy) ||
+        QuestsView.Instance is { m_Visible: true } ||
         SceneObject.FindAll<DailyRewardView>().Any(view => view.IsShown);
 
     private static bool IsCalm => !IsAnyUp && Touch.Finger == null && GameManager.instance?.gameHasStarted != true;

@@ -26,7 +26,13 @@ public abstract class RVModule : Component
     public Reward?[] rewards = [];
     public Pack? pack;
     public ItemClaimer? itemClaimer;
+    public ItemAnimationData? itemAnimation;
     public ButtonHub? buttonHub;
+
+    /// <summary>The share of an amount that one grouped icon of the item flight carries.</summary>
+    public float animationQuantityRatio = 0.1f;
+    public Transform? animationSource;
+    public Transform? animationDestination;
     public int rewardMultiplier = 3;
     public float onHideDelay = 0.3f;
     public List<PackContent> receivedContents = [];
@@ -47,6 +53,10 @@ public abstract class RVModule : Component
     public event Action<Item, Pack?, int, string>? itemCollected;
 
     public RewardPicker RewardPicker => rewardPicker ??= new(data);
+
+    public Transform? AnimationSource => animationSource;
+
+    public Transform? AnimationDestination => animationDestination;
 
     public Reward?[] PickedRewards => rewards;
 

@@ -78,6 +78,14 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
         RewardManager.SpawnUICoins(CoinParent, CoinDestination, CoinDestination, null, forceStartPos: true, addToCurrency: false, fakeAmount: quantity);
     }
 
+    /// <summary>Flies icons of a currency with the first module's item flight, from its source to its destination.</summary>
+    public void ExternalCurrencyAnimation(Currency currency, int quantity)
+    {
+        if (rvModules.FirstOrDefault() is not { itemAnimation: { } data, AnimationSource: { } source, AnimationDestination: { } destination })
+            return;
+        ItemParticlesAnimator.Instance?.NewGenericRewardAnimation(currency, data, quantity, source, destination.Position);
+    }
+
     private static RunListeners Listeners => App.Get<RunListeners>();
 
     protected override void OnFirstFrame() => rvModules.ForEach(each => each.Owner.SetActive(false));

@@ -110,9 +110,12 @@ public sealed class QuestTests : IDisposable
         var quests = Manager(config);
         var row = new QuestUIElement
         {
-            Desc = new Text(), RewardQuantity = new Text(),
-            ProgressParent = new RectTransform { SizeDelta = new(400, 40) }, ProgressFiller = new RectTransform { SizeDelta = new(0, 30) },
-            DefaultDock = new SceneObject("Skip"), ClaimDock = new SceneObject("Claim"),
+            Desc = new Text(),
+            RewardQuantity = new Text(),
+            ProgressParent = new RectTransform { SizeDelta = new(400, 40) },
+            ProgressFiller = new RectTransform { SizeDelta = new(0, 30) },
+            DefaultDock = new SceneObject("Skip"),
+            ClaimDock = new SceneObject("Claim"),
         };
         var template = new SceneObject("Row", row, new SceneObject("Parts", row.Desc, row.RewardQuantity),
             new SceneObject("Bar", row.ProgressParent, new SceneObject("Fill", row.ProgressFiller)), row.DefaultDock, row.ClaimDock);
@@ -121,8 +124,13 @@ public sealed class QuestTests : IDisposable
         _stage.Spawn(group);
         var view = _stage.Add(new QuestsView
         {
-            m_Group = group, QuestUIElementTemplate = template.Require<QuestUIElement>(), DefaultGlobalQuestToggle = new SceneObject("Mark", new Image()).Require<Image>(),
-            DoneSprite = done, UndoneSprite = undone, GlobalQuestClaimDock = new SceneObject("Big claim"), GlobalQuestDefaultDock = new SceneObject("Big reward"),
+            m_Group = group,
+            QuestUIElementTemplate = template.Require<QuestUIElement>(),
+            DefaultGlobalQuestToggle = new SceneObject("Mark", new Image()).Require<Image>(),
+            DoneSprite = done,
+            UndoneSprite = undone,
+            GlobalQuestClaimDock = new SceneObject("Big claim"),
+            GlobalQuestDefaultDock = new SceneObject("Big reward"),
         });
         quests.TriggerEvent(QuestType.GrabXCoins, 2);
         quests.OnGameEnded(1, true, 0);

@@ -229,10 +229,16 @@ public sealed class MiniGameTests : IDisposable
 
     private void Host(RVModule module, params Component[] more)
     {
-        _stage.Spawn(new TimeManager(), new ItemManager { items = [_coins] }, new CurrencyManager { currencies = [_coins] }, new SkinManager());
+        _stage.Spawn(new TimeManager(), new StepsTimers(), new ItemManager { items = [_coins] }, new CurrencyManager { currencies = [_coins] }, new SkinManager());
         var holder = new SceneObject(module.GetType().Name, [module, .. more]);
         _stage.Spawn(new RVWrapper { rvModules = [module] });
         holder.Spawn();
         _stage.Frames();
+    }
+
+    /// <summary>Stands for the physics-step pump that the time manager hears in the game.</summary>
+    private sealed class StepsTimers : Component
+    {
+        protected override void OnPhysicsStep() => TimeManager.Instance?.ONFixedUpdate(false);
     }
 }

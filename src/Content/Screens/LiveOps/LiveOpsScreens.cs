@@ -66,26 +66,22 @@ public static class LiveOpsScreens
     private static SceneObject WheelScreen(out WheelOfFortune module)
     {
         module = new WheelOfFortune { data = LiveOps.WheelPrizes, rewardMultiplier = 3 };
-        var colors = new WheelOfFortuneVisualData { sliceColor = [Theme.Blue, Theme.Green, Theme.Pink, Theme.Prize] };
-        var visual = new WheelOfFortuneVisual { module = module, visual = colors, sequence = new() { duration = 4, rotation = 4 } };
-        var dialView = new WheelDial { visual = visual };
         var slices = Ui.Box("Slices", 560, 560);
-        for (var i = 0; i < WheelDial.MostSlices; i++)
-        {
-            var face = new Shape { FillMethod = FillMethod.Radial, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink };
-            var glow = new Shape { FillMethod = FillMethod.Radial, Color = Color.White };
-            var label = Ui.Label("", 56, 180).Having(out Text text);
-            var icon = Ui.Icon("coin", 80).Having(out Image image);
-            slices.With(Ui.Box($"Slice{i + 1}", 560, 560, face).With(Ui.Layer("Glow", glow)), icon, label);
-            dialView.slices.Add(new() { face = face, glow = glow, label = text, icon = image });
-        }
-
         var dial = Ui.Box("Dial", 640, 640,
             Ui.Disc(640, Theme.Ink), Ui.Disc(610, Theme.Track),
             slices,
             Ui.Box("Cursor", 0, 0, Ui.Patch(190, 36, Theme.Amber, isOutlined: true).At(95, 0)).As(out var cursor),
             Ui.Disc(120, Color.White).With(Ui.Icon("star", 80)));
-        dialView.cursor = cursor.Transform;
+        var visual = new WheelOfFortuneVisual
+        {
+            module = module,
+            visual = new() { sizeInPixel = 640, sliceIconsOffset = 130, sliceTextsOffset = 215, sliceColor = [Theme.Blue, Theme.Green, Theme.Pink, Theme.Prize] },
+            sequence = new() { duration = 4, rotation = 4 },
+            sliceTemplate = SliceTemplate(),
+            sliceRoot = slices.Transform,
+            cursorRoot = cursor.Transform,
+            canvasGroupBackground = dial.Transform,
+        };
 
         var spin = Ui.Button("Play", "SPIN", Theme.Green, 520, 150).OnClick(module.Play);
         var close = Ui.Button("Close", "CLOSE", Theme.Plain, 380, 100);
@@ -100,7 +96,21 @@ public static class LiveOpsScreens
         card.Add(new Button());
         close.OnClick(RVWrapperCalls.Hide);
         decline.OnClick(RVWrapperCalls.Hide);
-        return new SceneObject(nameof(WheelOfFortune), RectTransform.Stretched(), module, visual, dialView, hub, listener).With(card);
+        return new SceneObject(nameof(WheelOfFortune), RectTransform.Stretched(), module, visual, hub, listener).With(card);
+    }
+
+    /// <summary>A slice of the wheel: a sector in its colour with its highlight, and the prize's icon and amount on its median.</summary>
+    private static WheelOfFortuneSlice SliceTemplate()
+    {
+        var face = new Shape { FillMethod = FillMethod.Radial, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink };
+        var glow = new Shape { FillMethod = FillMethod.Radial, Color = Color.White };
+        var slice = new WheelOfFortuneSlice { image = face, imageOverlay = glow, opacityOverlay = 0.35f };
+        var box = Ui.Box("Slice", 560, 560, slice).With(
+            Ui.Layer("Face", face, new SectorTurn { sector = face }).With(Ui.Layer("Glow", glow)),
+            Ui.Icon("coin", 80).Having(out Image icon),
+            Ui.Label("", 56, 180).Having(out Text label));
+        (slice.rewardIcon, slice.label) = (icon, label);
+        return box.Require<WheelOfFortuneSlice>();
     }
 
     private static SceneObject ChestRoomScreen(out ChestRoom module)

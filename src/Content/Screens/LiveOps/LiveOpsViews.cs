@@ -3,61 +3,14 @@ using System.Globalization;
 namespace Strideform.Content.Screens;
 
 /// <summary>
-/// Paints the wheel's slices as coloured sectors, with each prize's icon and amount on its median, and turns the cursor as
-/// the spin runs. The slice under the cursor lights up, and the won one pulses once the cursor stops.
+/// Turns a slice's sector so that it covers the slice's own angles: a radial fill runs clockwise from the top, and a slice
+/// runs counter-clockwise from its start.
 /// </summary>
-public sealed class WheelDial : Component
+public sealed class SectorTurn : Component
 {
-    public const int MostSlices = 8;
+    public required Image sector;
 
-    public required WheelOfFortuneVisual visual;
-    public Transform? cursor;
-    public List<SliceView> slices = [];
-
-    protected override void OnLateFrame()
-    {
-        var shown = visual.Slices;
-        for (var i = 0; i < slices.Count; i++)
-        {
-            var view = slices[i];
-            var isUsed = i < shown.Count;
-            view.face.Owner.SetActive(isUsed);
-            view.label.Owner.SetActive(isUsed);
-            view.icon.Owner.SetActive(isUsed);
-            if (!isUsed)
-                continue;
-            var slice = shown[i];
-
-            // A radial fill runs clockwise from the top; turned so, it covers the slice's own angles.
-            var share = (slice.MaxAngle - slice.MinAngle) / 360;
-            view.face.Fill = view.glow.Fill = share;
-            view.face.Color = slice.Color;
-            view.face.Transform.LocalEulerAngles = new(0, 0, slice.MaxAngle - 90);
-            view.glow.Owner.SetActive(slice.OnFocus);
-            view.glow.Alpha = visual.OverlayAlpha;
-
-            var (sin, cos) = MathF.SinCos(slice.MedianAngle * MathF.PI / 180);
-            var turn = new Vector3(0, 0, slice.MedianAngle - 90);
-            view.label.Content = slice.Label;
-            view.label.Transform.LocalPosition = new(cos * 215, sin * 215, 0);
-            view.label.Transform.LocalEulerAngles = turn;
-            view.icon.Sprite = slice.Candidate?.reward?.image ?? Sprite.Named("coin");
-            view.icon.Owner.SetActive(slice.Candidate?.reward != null);
-            view.icon.Transform.LocalPosition = new(cos * 130, sin * 130, 0);
-            view.icon.Transform.LocalEulerAngles = turn;
-        }
-
-        cursor?.LocalEulerAngles = new(0, 0, visual.CursorRotation);
-    }
-
-    /// <summary>The pieces of one slice on the screen.</summary>
-    public sealed class SliceView
-    {
-        public required Shape face;
-        public required Shape glow;
-        public required Text label;
-        public required Image icon;
-    }
+    protected override void OnLateFrame() => Transform.LocalEulerAngles = new(0, 0, sector.Fill * 360 - 90);
 }
 
 /// <summary>Gives way to the refill offer once the keys of a visit are spent.</summary>

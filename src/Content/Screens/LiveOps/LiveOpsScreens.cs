@@ -115,7 +115,7 @@ public static class LiveOpsScreens
 
     private static SceneObject ChestRoomScreen(out ChestRoom module)
     {
-        var grid = Ui.Box("Chests", 780, 780, new GridLayout { Columns = 3, CellSize = new(250, 250), Alignment = Anchor.Centre });
+        var grid = Ui.Box("Chests", 696, 696, new GridLayout { Columns = 3, CellSize = new(232, 232), Alignment = Anchor.Centre });
         var keys = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 84)).ToArray();
         var keyArea = new KeyArea { keys = [.. keys.Select(key => key.Add(new KeyVisual { image = key.Require<Image>(), disableColor = Theme.Ink.WithAlpha(0.45f) }))] };
         var bestIcon = Ui.Icon("coin", 120).At(0, 30);
@@ -151,7 +151,7 @@ public static class LiveOpsScreens
     private static Chest ChestTemplate()
     {
         var chest = new Chest { chestVisual = new ChestVisual(), chestHidderText = Reveal(84, withAmount: true), chestHidderBig = Reveal(130, withAmount: false) };
-        var button = Ui.Button("Chest", "", Theme.Well, 230, 230).Showing(ChestFigure.Build(200, out var figure));
+        var button = Ui.Button("Chest", "", Theme.Well, 216, 216).Showing(ChestFigure.Build(188, out var figure));
         button.With(chest, chest.chestVisual, new ChestFigureDriver { figure = figure, visual = chest.chestVisual });
         return chest;
     }

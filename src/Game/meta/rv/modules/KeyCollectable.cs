@@ -14,6 +14,9 @@ public sealed class KeyCollectable : BkBehaviour
     public required Transform shown;
     public Collider? Collider;
     public ParticleSystem? Particle;
+
+    /// <summary>An authored animation of the key, when it has one, besides the spin and leap of <see cref="shown"/>.</summary>
+    public Animator? Anim;
     public BkGameEvent? onCollectKeyEvent;
 
     private bool _collected;
@@ -25,6 +28,7 @@ public sealed class KeyCollectable : BkBehaviour
     {
         _collected = false;
         Collider?.IsEnabled = true;
+        Anim?.IsEnabled = true;
         Transform.SetParent(parent);
         Transform.Position = position;
         Play(IDLE_ANIMATION);
@@ -68,6 +72,7 @@ public sealed class KeyCollectable : BkBehaviour
     protected override void OnDisable()
     {
         Particle?.Stop();
+        Anim?.IsEnabled = false;
         shown.KillTweens();
     }
 
@@ -76,11 +81,14 @@ public sealed class KeyCollectable : BkBehaviour
         shown.KillTweens();
         if (animation == COLLECT_TRIGGER)
         {
+            Anim?.SetTrigger(COLLECT_TRIGGER);
             shown.TweenLocalPosition(shown.LocalPosition + new Vector3(0, 1.2f, 0), 0.35f).Eased(Ease.OutQuad);
             shown.TweenScale(0, 0.35f).Eased(Ease.InBack).OnComplete(() => Owner.SetActive(false));
             return;
         }
 
+        if (Anim?.Controller != null)
+            Anim.Play(IDLE_ANIMATION);
         (shown.LocalScale, shown.LocalPosition) = (Vector3.One, Vector3.Zero);
         shown.TweenLocalEulerAngles(new(0, 90, 0), 0.4f).Eased(Ease.Linear).Looped(Tween.Forever, LoopKind.Incremental);
     }

@@ -34,6 +34,29 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void ShowingTheWheelAgainWithFewerCandidatesHidesTheSurplusSlices()
+    {
+        var (slice, label) = (new WheelOfFortuneSlice(), new Text());
+        slice.label = label;
+        var template = new SceneObject("Slice", new RectTransform(), slice, new SceneObject("Label", new RectTransform(), label));
+        var wheel = new WheelOfFortune { data = Data(Coins(10), Coins(20), Coins(1)) };
+        var visual = new WheelOfFortuneVisual { module = wheel, sequence = new() { duration = 2 }, sliceTemplate = template.Require<WheelOfFortuneSlice>() };
+        Host(wheel, visual);
+        RVWrapper.Required.Show(wheel);
+        _stage.Frames();
+        Assert.Equal(["10", "20", ""], visual.Slices.Select(each => each.label!.Content));
+        var made = SceneObject.FindAll<WheelOfFortuneSlice>().ToList();
+
+        wheel.data.rewardCandidates.RemoveAt(0);
+        RVWrapper.Required.Hide();
+        RVWrapper.Required.Show(wheel);
+        Assert.Equal(["20", ""], visual.Slices.Select(each => each.label!.Content));
+        Assert.Equal([0f, 180], visual.Slices.Select(each => each.MinAngle));
+        Assert.Equal(2, SceneObject.FindAll<WheelOfFortuneSlice>().Count());
+        Assert.Equal(3, SceneObject.FindAll<WheelOfFortuneSlice>(includeInactive: true).Count(made.Contains));
+    }
+
+    [Fact]
     public void AForcedPrizeOnNoSliceIsGrantedWithoutASpin()
     {
         var forced = Coins(99);

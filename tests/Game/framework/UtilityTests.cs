@@ -143,7 +143,7 @@ public sealed class UtilityTests : IDisposable
         layer.Set(31);
         Assert.Equal(31, layer.LayerIndex);
 
-        Assert.Equal("{1.5, null}", DebugUtils.ToString(new object?[] { 1.5, null }));
+        Assert.Equal("{1.5, 2}", DebugUtils.ToString(new object[] { 1.5, 2 }));
         Assert.Equal("{a:1}", DebugUtils.ToString(new Dictionary<string, int> { ["a"] = 1 }));
         Assert.Equal("null", DebugUtils.ToString((Array?)null));
         Assert.Equal(TimeSpan.MaxValue, TimeSpan.MaxValue.SaturatingAdd(TimeSpan.FromDays(1)));

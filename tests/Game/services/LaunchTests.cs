@@ -192,4 +192,26 @@ public sealed class LaunchTests
         stage.Relaunch(crash: true);
         Assert.Equal(cohort, Preferences.GetString("ABCohort"));
     }
+
+    [Fact]
+    public void AStartOfPlayHidesTheUnlockedSwitcherAndItsCountStartsAgain()
+    {
+        using var stage = new Stage().Boot();
+        TapCohort(stage, 20);
+        Assert.True(Booted.Shows("VALIDATE"));
+
+        Events.GameHasStarted.Raise(true);
+        stage.Frames();
+        Assert.False(Booted.Shows("VALIDATE"));
+        TapCohort(stage, 19);
+        Assert.False(Booted.Shows("VALIDATE"));
+        TapCohort(stage, 1);
+        Assert.True(Booted.Shows("VALIDATE"));
+    }
+
+    private static void TapCohort(Stage stage, int times)
+    {
+        for (var tap = 0; tap < times; tap++)
+            stage.Tap("Cohort");
+    }
 }

@@ -54,4 +54,23 @@ public sealed class PickupTests
         stage.Frames(3);
         Assert.Equal(2, paid);
     }
+
+    [Fact]
+    public void A_pickup_with_a_trigger_and_a_solid_counts_a_body_that_lands_on_it_twice()
+    {
+        using var stage = new Stage();
+        var pickup = new Counted();
+        new SceneObject("Pickup", new BoxCollider { Size = new(4, 1, 4) }, new SphereCollider { IsTrigger = true, Radius = 2 }, pickup)
+            .Spawn();
+        new SceneObject("Body", new SphereCollider(), new RigidBody()).At(new(0, 4, 0)).Spawn();
+        stage.Seconds(2);
+        Assert.Equal(2, pickup.Picks);
+    }
+
+    private sealed class Counted : Pickable
+    {
+        public int Picks;
+
+        public override void OnPicked() => Picks++;
+    }
 }

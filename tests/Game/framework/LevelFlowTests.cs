@@ -295,6 +295,17 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(["done"], _heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rig_keeps_a_depth_texture_only_when_the_settings_ask_for_one(bool isAsked)
+    {
+        new BkRelaySettings { enableDepthBuffer_Android = isAsked }.INIT();
+        var camera = new Camera { KeepsDepth = !isAsked };
+        _stage.Spawn(camera, new MainCameraParent { mainCamera = camera });
+        Assert.Equal(isAsked, camera.KeepsDepth);
+    }
+
     private static LevelPlan Plan(string name, bool isBonus = false) =>
         new(name, () => new SceneObject(name,
             new Transform().As(out var root), new Level { orientation = root, LevelEnd = root, isBonusLevel = isBonus }));

@@ -124,6 +124,20 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal([120, 0, 7, 255], UILevelDataSO.Crop(picture, 9, 0, size: 2).Pixels[..4]);
     }
 
+    [Theory]
+    [InlineData(-1, -1, new[] { 1000, 1000, 1000, 1000, 1000 })]
+    [InlineData(3, 6, new[] { 1, 1, 2, 2, 1000 })]
+    public void The_balancing_table_allows_one_enemy_then_two_then_any_number(int one, int two, int[] answers)
+    {
+        new CurrentLevel { m_currentLevel = new() { Name = "Level" } }.INIT();
+        var table = new BalancingSetupSO { maxOneEnnemyBeforeLevel = one, maxTwoEnnemiesBeforeLevel = two };
+        Assert.Equal(answers, new[] { 1, 3, 4, 6, 7 }.Select(level =>
+        {
+            CurrentLevel.Required.currentLevel = level;
+            return table.GetMaxNumberOfEnnemiesInThisPathPartForThislevel();
+        }));
+    }
+
     private sealed class Popup : View<Popup>;
 
     private sealed class Lone : MonoSingleton<Lone>;

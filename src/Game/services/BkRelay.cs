@@ -16,6 +16,9 @@ public sealed partial class BkRelay : Component
     public GlobalFloat? screenRatioWidthHeight;
     public GlobalFloat? screenRatioHeightWidth;
 
+    /// <summary>Held for the scene; the hub does not raise it.</summary>
+    public BkGameEventIntInt? initMenuManager;
+
     private AdsManager? adsManager;
     private BkAnalytics? analytics;
     private float lastTimeInterstitialShowed;
@@ -35,6 +38,10 @@ public sealed partial class BkRelay : Component
     public static string appName => BkRelaySettings.Required.Name;
 
     public BkRelaySettings _BkRelaySettings => BkRelaySettings.Required;
+
+    public bool sceneCallBackInitialisationDone { get; private set; }
+
+    public bool adsListenerInitDone { get; private set; }
 
     /// <summary>Carries whether the network answers.</summary>
     public ResponseEvent<bool> OnNetVerified { get; } = [];
@@ -91,6 +98,21 @@ public sealed partial class BkRelay : Component
 
     public void ResetCanDisplayAdsCondition() => (lastTimeInterstitialShowed, numberOfPlayInThisSessionWithoutAds) = (0, 0);
 
+    /// <summary>Scene notices need nothing from the hub; the flag only records that the step was taken.</summary>
+    public void InitSceneCallbacks() => sceneCallBackInitialisationDone = true;
+
+    /// <summary>The adapter hears the advertising service itself; the flag only records that the step was taken.</summary>
+    public void InitAdsListener() => adsListenerInitDone = true;
+
+    // Kept for scenes that wire them; the hub has nothing to do at these moments.
+    public void OnGameManagerStarted() { }
+
+    public void ResetSettingsFPS() { }
+
+    public void LoadMainScene() { }
+
+    public void LoadingPageFillAmountImageDone() { }
+
     protected override void OnCreate()
     {
         // Even a second hub, about to go, restarts the counts: the boot scene has been loaded again.
@@ -107,6 +129,7 @@ public sealed partial class BkRelay : Component
         Time.Scale = 1;
         Tween.GlobalTimeScale = 1;
         instance = this;
+        InitSceneCallbacks();
         Owner.KeepAcrossLoads();
     }
 
@@ -151,5 +174,18 @@ public sealed partial class BkRelay : Component
             return;
         OnNetVerified.Remove(NetVerified);
         OnRemoteConfigUpdated.Add(RemoteConfigUpdated_ShowCrossPromo);
+        OnRemoteConfigUpdated.Add(RemoteConfig_AppRater);
+        OnRemoteConfigUpdated.Add(RemoteConfig_Notifs);
+        OnRemoteConfigUpdated.Add(RemoteConfig_UseLowResolution);
+        OnRemoteConfigUpdated.Add(RemoteConfig_RatingPopup);
     }
+
+    // The rater, notifications, resolution and rating popup take no remote switch in this game: each handler only lets go.
+    private void RemoteConfig_AppRater() => OnRemoteConfigUpdated.Remove(RemoteConfig_AppRater);
+
+    private void RemoteConfig_Notifs() => OnRemoteConfigUpdated.Remove(RemoteConfig_Notifs);
+
+    private void RemoteConfig_UseLowResolution() => OnRemoteConfigUpdated.Remove(RemoteConfig_UseLowResolution);
+
+    private void RemoteConfig_RatingPopup() => OnRemoteConfigUpdated.Remove(RemoteConfig_RatingPopup);
 }

@@ -195,6 +195,6 @@ public sealed class AdvertisingTests
             BannerLoaded = onLoaded;
         }
 
-        public void ShowBanner(string placement) => Shown.Add(placement);
+        public void ShowBanner(string placement, Action? onClicked, Action? onHidden, Action? onShown) => Shown.Add(placement);
     }
 }

@@ -173,10 +173,13 @@ public sealed class LaunchTests
         hub.OnNetVerified.Add(heard.Add);
         stage.Frames();
         Assert.Equal([false, true], heard);
-        Assert.Equal(1, hub.OnRemoteConfigUpdated.Count);
+        Assert.Equal(5, hub.OnRemoteConfigUpdated.Count);
         hub.OnNetVerified.Invoke(true);
-        Assert.Equal(1, hub.OnRemoteConfigUpdated.Count);
+        Assert.Equal(5, hub.OnRemoteConfigUpdated.Count);
 
+        // Four handlers let go at the first notice; the promotion's waits for its switch.
+        hub.OnRemoteConfigUpdated.Invoke();
+        Assert.Equal(1, hub.OnRemoteConfigUpdated.Count);
         hub.OnRemoteConfigUpdated.Invoke();
         Assert.Equal(1, hub.OnRemoteConfigUpdated.Count);
         Assert.Null(SceneObject.Find<PromoRestClient>());

@@ -87,6 +87,17 @@ public sealed class BkABTests : SOSingleton<BkABTests>
         SetAll(listed.Where(flag => CanceledABTests.Any(test => test.Name == flag.Name)), false);
     }
 
+    // The cohort is drawn once and kept by the handler; the registry has none of its own to force, send or save.
+    public void GetCohort() { }
+
+    public bool IsDebugCohort() => false;
+
+    public void UpdateForceCohort() { }
+
+    public void UpdateTamboroAnalyticsCohorts() { }
+
+    public void SAVE() { }
+
     public GlobalBool[] GetRunningAbTest() => RunningABTests;
 
     public GlobalBool[] GetToDisableIfContreABTest() => ToDisableIfContreABTest;
@@ -103,6 +114,9 @@ public sealed class BkABTests : SOSingleton<BkABTests>
             flag.Set(isOn);
     }
 }
+
+/// <summary>An asset kind for a designer's list of tests; it carries nothing.</summary>
+public sealed class ABTestHandler_ListABTest : ConfigAsset;
 
 /// <summary>One row of the designer's list of tests.</summary>
 public sealed record RunningAbtestClass(GlobalBool cond)

@@ -96,6 +96,9 @@ public sealed class BkRelaySettings : SOSingleton<BkRelaySettings>
     /// <summary>No outside advertising package is ever present.</summary>
     public static bool TypeExists(string[] typeNames) => false;
 
+    /// <summary>There is no outside advertising package to switch on.</summary>
+    public void EnableBKRELAY_ADS() { }
+
     public override void INIT()
     {
         minnowkitSettings ??= AssetStore.LoadAll<MinnowkitSettings>().FirstOrDefault();

@@ -11,6 +11,11 @@ public sealed class BkABTests : SOSingleton<BkABTests>
     public const string CanceledFolder = "ABTEST_CANCELED";
     public const string NotUsedFolder = "ABTEST_NOT_USED";
 
+    // Shares of the players that a cohort may take; cohorts are drawn evenly, so these limit nothing.
+    public float MaxPercentOfTotalIosCohorts = 1;
+    public float MaxPercentOfTotalAndroidCohorts = 1;
+    public float AnalyticsUsersPercentPerCohort = 0.02f;
+
     public bool enableABTest;
     public GlobalBool[] RunningABTests = [];
 

@@ -39,6 +39,12 @@ public sealed partial class BkRelay : Component
 
     public BkRelaySettings _BkRelaySettings => BkRelaySettings.Required;
 
+    /// <summary>The holder of the remote-configuration data, on the hub's own object.</summary>
+    public RemoteConfig? remoteConfig { get; private set; }
+
+    /// <summary>The local-notification shell, on the hub's own object.</summary>
+    public NotificationHelper? notificationHelper { get; private set; }
+
     public bool sceneCallBackInitialisationDone { get; private set; }
 
     public bool adsListenerInitDone { get; private set; }
@@ -126,6 +132,8 @@ public sealed partial class BkRelay : Component
 
         adsManager = Get<AdsManager>();
         analytics = Get<BkAnalytics>();
+        remoteConfig = Get<RemoteConfig>();
+        notificationHelper = Get<NotificationHelper>();
         Time.Scale = 1;
         Tween.GlobalTimeScale = 1;
         instance = this;

@@ -130,6 +130,21 @@ public sealed class AdvertisingTests
     }
 
     [Fact]
+    public void TheMediationShellHidesItsCanvasOutlivesTheSceneAndNeverHasAnAd()
+    {
+        using var stage = new Stage();
+        var canvas = new SceneObject("Debug canvas");
+        var shell = stage.Add(new BKRELAY_ADS.BkRelayAdsManager { canvasAds = canvas });
+        var answers = new List<bool>();
+        shell.ShowRewardedAd(answers.Add);
+        stage.Frames();
+
+        Assert.Same(shell, BKRELAY_ADS.BkRelayAdsManager.instance);
+        Assert.Equal(("BKRELAY ADS MANAGER", "Kept", false), (shell.Owner.Name, shell.Owner.Scene?.Name, canvas.IsActive));
+        Assert.False(shell.IsInterstitialReady() || shell.IsRewardedAdReady() || answers.Count > 0);
+    }
+
+    [Fact]
     public void ASecondHubLeavesTheFirstInPlaceAndRestartsTheLaunchCounts()
     {
         using var stage = new Stage();

@@ -94,6 +94,14 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(expected, label.Content);
     }
 
+    [Theory]
+    [InlineData("SOUND_COIN", "SOUND_COIN")]
+    [InlineData("2 big-coins", "_2Big_coins")]
+    [InlineData("one  note!", "oneNote_")]
+    [InlineData("", "_")]
+    public void A_sound_name_becomes_the_name_of_its_constant(string name, string expected) =>
+        Assert.Equal(expected, Brisklane.Internal.Sound.SoundManagerDicoSoundSO.ConvertToValidIdentifier(name));
+
     [Fact]
     public void A_bow_tie_is_made_simple_by_keeping_its_larger_half()
     {

@@ -91,6 +91,9 @@ public class IBkPolygonDrawingExtrusion : Component
 
     protected override void OnDestroy() => StopDrawing(true);
 
+    /// <summary>Under the editor, the limits of every stroke point.</summary>
+    protected override void OnLateFrame() => EditorShapes.WireBox(planeColliderBounds, Color.Yellow);
+
     protected virtual void SetUp()
     {
         originalCameraSize = currentCameraSize = drawingCamera.OrthographicSize;

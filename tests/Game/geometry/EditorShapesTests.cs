@@ -23,11 +23,13 @@ public sealed class EditorShapesTests
         path.Init();
         var seeker = new ClosestBezierPoint { bezierCurveList = [path] };
         new SceneObject("Seeker", seeker).Spawn().Transform.Position = new(2, 3, 0);
+        var square = new TriangulationNewTest { _QualityMesh = PlanarMesh.Triangulate([new Contour([new(20, 0), new(21, 0), new(21, 1), new(20, 1)])], []) };
+        new SceneObject("Triangulation", square).Spawn();
         stage.Frames(2);
     }
 
     [Fact]
-    public void UnderTheEditorTheBoardTheSavedOutlineAndTheClosestFrameAreDrawnAndInAPlayersRunNothing()
+    public void UnderTheEditorTheBoardTheSavedOutlineTheClosestFrameAndATriangulationAreDrawnAndInAPlayersRunNothing()
     {
         using (var player = new Stage())
         {
@@ -49,6 +51,9 @@ public sealed class EditorShapesTests
         Assert.Equal(
             [[new(10, 0, 0), new(12, 0, 0)], [new(12, 0, 0), new(10, 2, 0)], [new(10, 2, 0), new(10, 0, 0)]],
             lines.Where(line => line.StartColor == Color.Red && line.Points.All(point => point.X >= 10)).Select(line => line.Points.ToArray()));
+
+        // The triangulation test shows its two triangles' edges.
+        Assert.Equal(6, lines.Count(line => line.StartColor == Color.White && line.Points.All(point => point.X >= 20)));
 
         // The closest frame lies under the seeker: a line joins them and the frame's normal points up at it.
         Assert.Contains(lines, line => line.Points.SequenceEqual([new Vector3(2, 0, 0), new Vector3(2, 3, 0)]) && line.StartColor == new Color(1, 0, 1));

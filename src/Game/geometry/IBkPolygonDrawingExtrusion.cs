@@ -223,7 +223,7 @@ public class IBkPolygonDrawingExtrusion : Component
                         AddPoint(p, currentNormalPoint);
                     }
                     if (HapticHelper.canHaptic)
-                        SoundManager.PlayFX("SOUND PAPER");
+                        SoundManager.PlayFX(SoundFX.SOUND_PAPER);
                     HapticHelper.LightImpact();
                 }
             }

@@ -196,6 +196,7 @@ public sealed class ShopScreenTests
         handler.OnABTestInitialized();
         Assert.False(wheelButton.IsActive);
     }
+
     private static string[] CellsOn() =>
         [.. ShopView.Instance!.categories!.Single().subCategoryVisuals.SelectMany(page => page.skinVisuals)
             .Where(cell => cell.skinSelection.IsOn).Select(cell => cell.mySkin!.itemName)];

@@ -8,6 +8,19 @@ public sealed class UpgradeTests
     private static UpgradeButton Speed => SceneObject.FindAll<UpgradeButton>().First(button => button.NAME == "Speed");
 
     [Fact]
+    public void The_offline_clock_is_stored_as_the_text_of_a_local_date_s_64_bit_form_and_an_unreadable_one_is_absent()
+    {
+        using var stage = new Stage();
+        var instant = new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToLocalTime();
+        instant.SaveOpenTime();
+        Assert.Equal("-8584975396854775808", Preferences.GetString(UICollectOfflineEarningsContainer.LAST_OPEN_TIME));
+        Assert.Equal(instant, DateTimeExtension.GetOpenTime());
+
+        Preferences.SetString(UICollectOfflineEarningsContainer.LAST_OPEN_TIME, "yesterday");
+        Assert.Null(DateTimeExtension.GetOpenTime());
+    }
+
+    [Fact]
     public void A_quick_second_click_pays_the_price_of_the_level_it_buys()
     {
         using var game = Home(coins: 100);

@@ -58,7 +58,10 @@ public sealed class ShopScreenTests
         Assert.True(view.canvas.IsActive);
         var animator = view.previewInstance!.GetInChildren<Animator>()!;
         Assert.Equal(SkinManager.Instance!.previewIdleAnimation!.Name, animator.StateName);
-        var head = view.previewInstance.Transform.Find("Head")!;
+        // The whole walker stands there, in the skin's shoes rather than its own.
+        var foot = animator.GetBone(Bone.LeftFoot)!.Owner;
+        Assert.Equal((true, false), (foot.Transform.Find("Skin shoe")!.Owner.IsActive, foot.Transform.Find("Shoe")!.Owner.IsActive));
+        var head = animator.GetBone(Bone.Head)!;
         var before = head.LocalRotation;
         game.Wait(0.5f);
         Assert.NotEqual(before, head.LocalRotation);

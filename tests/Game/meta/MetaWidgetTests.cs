@@ -77,6 +77,23 @@ public sealed class MetaWidgetTests : IDisposable
         Assert.Equal(still, up.Owner.IsActive);
     }
 
+    [Fact]
+    public void A_video_icon_stands_ready_once_enabled_with_no_spinner_and_a_failed_load_changes_nothing()
+    {
+        var (icon, spinner) = (_stage.Spawn(), new Image());
+        _stage.Spawn(new RectTransform(), spinner);
+        var loading = _stage.Add(new RVLoadingIcon { iconToHideIfNoRv = icon, loadingIcon = spinner });
+        _stage.Frames();
+        _stage.Seconds(0.6f);
+        Assert.Equal((true, false, Quaternion.Identity), (icon.IsActive, spinner.IsEnabled, spinner.Transform.LocalRotation));
+
+        icon.SetActive(false);
+        loading.OnRewardedVideoLoadComplete(false);
+        Assert.False(icon.IsActive);
+        loading.OnRewardedVideoLoadComplete(true);
+        Assert.True(icon.IsActive);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -72,6 +72,32 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void The_tabbed_panel_dresses_its_selection_in_the_current_tab_s_colours()
+    {
+        using var stage = new Stage();
+        var (first, second) = (Tab(stage, Config("First", 0)), Tab(stage, Config("Second", 0)));
+        (first.BG, first.BGOutline, second.BG, second.BGOutline) = (new Image { Color = Color.Red }, Color.Blue, new Image { Color = Color.Green }, Color.Yellow);
+        var (buy, video) = (new Button(), new Button());
+        stage.Spawn(buy);
+        stage.Spawn(video);
+        var view = stage.Spawn(new IncrementalPanelView
+        {
+            Buttons = [first, second],
+            _buyButton = buy,
+            _rvButton = video,
+            canvasGroup = new CanvasGroup(),
+            _selectedButtonLine = new Image(),
+            _selectedButtonOutline = new Outline(),
+        }).Require<IncrementalPanelView>();
+
+        view.Refresh();
+        Assert.Equal((Color.Red, Color.Blue), (view._selectedButtonLine!.Color, view._selectedButtonOutline!.EffectColor));
+        view._currentButton = second;
+        view.Refresh();
+        Assert.Equal((Color.Green, Color.Yellow), (view._selectedButtonLine.Color, view._selectedButtonOutline.EffectColor));
+    }
+
+    [Fact]
     public void The_praise_words_come_in_turn_and_start_again_after_eleven()
     {
         using var stage = new Stage();

@@ -86,6 +86,7 @@ public sealed class IncrementalPanelView : Component
     public Text? _textPrice, _textLevel, _descText;
     public required Button _buyButton, _rvButton;
     public Image? _selectedButtonLine;
+    public Outline? _selectedButtonOutline;
     public required CanvasGroup canvasGroup;
     public bool _isShowingHandTuto;
     public int _price;
@@ -126,6 +127,7 @@ public sealed class IncrementalPanelView : Component
     {
         Current.UpdateDatas();
         _selectedButtonLine?.Color = Current.BG?.Color ?? Color.White;
+        _selectedButtonOutline?.EffectColor = Current.BGOutline;
         UpdatePrice();
         UpdateTexts();
         UpdateCanvasGroup();

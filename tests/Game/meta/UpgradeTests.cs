@@ -98,6 +98,25 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void A_tabbed_purchase_raises_the_level_and_the_button_that_paid_plays_its_bought_state()
+    {
+        using var game = new Menus(level: 3);
+        CurrencyManager.Instance!.SetMainCurrency(500);
+        var tab = Tab(game.Stage, Config("Tabbed", 0));
+        var (buy, video) = (new Button(), new Button());
+        var animator = new Animator { Controller = new AnimatorController().State(new Clip("Rest", 1)).State(new Clip(IncrementalPanelView.BoughtState, 0.3f)) };
+        game.Stage.Spawn(buy, animator);
+        game.Stage.Spawn(video);
+        var view = game.Stage.Spawn(new IncrementalPanelView { Buttons = [tab], _buyButton = buy, _rvButton = video, canvasGroup = new CanvasGroup() })
+            .Require<IncrementalPanelView>();
+        view.Refresh();
+
+        view.OnClicked();
+        game.Wait(0.5f);
+        Assert.Equal((1, 450, IncrementalPanelView.BoughtState), (tab.Config.Level, game.Coins, animator.StateName));
+    }
+
+    [Fact]
     public void The_praise_words_come_in_turn_and_start_again_after_eleven()
     {
         using var stage = new Stage();

@@ -254,6 +254,12 @@ public sealed class IncrementalPanelView : Component
         HapticHelper.Success();
         IMenuManager.DOCongratsLONG(PerfectMessages.GetPerfectMessage());
         this.After(0.4f, Refresh).Unscaled();
+        // The button that paid, before the refresh below can swap it for the other.
+        var paid = _buyButton.Owner.IsActive ? _buyButton : _rvButton.Owner.IsActive ? _rvButton : null;
         Refresh();
+        paid?.Owner.Get<Animator>()?.Play(BoughtState);
     }
+
+    /// <summary>What the button that paid plays, when it has an animator.</summary>
+    public const string BoughtState = "BuyButton_bought";
 }

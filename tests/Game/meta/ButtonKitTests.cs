@@ -1,3 +1,4 @@
+using TamboroPackages.Tech.EasedAnimations;
 using TamboroPackages.Tech.Times;
 using Delay = TamboroPackages.Tech.Times.Delay;
 
@@ -95,6 +96,49 @@ public sealed class ButtonKitTests : IDisposable
         sweep.Animated(true);
         _stage.Frames();
         Assert.Equal(afterHoldingBack, sweep.Transform.LocalPosition.X, 10f);
+    }
+
+    [Fact]
+    public void A_video_button_is_pressable_only_with_a_video_ready_and_its_icon_spins_until_then()
+    {
+        var (play, loading) = (Sprite.Named("play"), Sprite.Named("circle"));
+        var image = new Image();
+        var spin = new EasedAnimation { launchAtStart = false };
+        var icon = new IconRV { image = image, rvSprite = play, loadingSprite = loading, loadingColor = Color.Red, genericAnimation = spin };
+        _stage.Spawn(new RectTransform(), image, spin, icon);
+        var button = new Button();
+        var rv = new ButtonRV { button = button };
+        _stage.Spawn(new RectTransform(), button, rv, new ButtonRVVisual { rvButton = rv, rvIcon = icon });
+        _stage.Frames();
+
+        // No advertiser on this stage: nothing is ready.
+        Assert.Equal((false, loading, Color.Red), (button.IsInteractable, image.Sprite, image.Color));
+
+        image.Transform.LocalRotation = Quaternion.Euler(0, 0, 40);
+        rv.Owner.Require<ButtonRVVisual>().SetInteractivity(rv, true);
+        Assert.Equal((true, play, Color.White, Quaternion.Identity), (button.IsInteractable, image.Sprite, image.Color, image.Transform.LocalRotation));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pressed_button_stops_its_loop_and_shine_and_its_release_brings_them_back(bool loop)
+    {
+        var handler = Handler();
+        var animator = new Animator();
+        var shineOver = new RectTransform { SizeDelta = new(200, 50) };
+        _stage.Spawn(shineOver);
+        var shine = new Shine { mainRectTransform = shineOver };
+        _stage.Spawn(new RectTransform(), shine);
+        handler.Owner.Add(animator);
+        handler.Owner.Add(new ButtonAnimation { buttonHandler = handler, animator = animator, shine = shine, loop = loop });
+        _stage.Frames();
+        Assert.Equal(loop, animator.GetBool("Loop"));
+
+        handler.OnPointerDown();
+        Assert.Equal((false, true, false), (animator.GetBool("Loop"), animator.GetBool("Pressed"), shine.animated));
+        handler.OnPointerUp();
+        Assert.Equal((loop, true, true), (animator.GetBool("Loop"), animator.GetBool("Released"), shine.animated));
     }
 
     [Fact]

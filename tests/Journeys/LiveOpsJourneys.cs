@@ -133,7 +133,10 @@ public sealed class LiveOpsJourneys : IDisposable
     public void Over_eight_days_of_launches_each_gift_is_paid_once_also_to_a_player_who_holds_coins()
     {
         Assert.False(_game.CanTap("ClaimGift"));
-        Items.Coins.Add(500);
+        _game.WalkToTheFinish();
+        _game.Press("Claim");
+        _game.UntilReloaded();
+        Assert.True(_game.State.Coins > 0);
         var paid = new List<double>();
         for (var day = 0; day < 8; day++)
         {

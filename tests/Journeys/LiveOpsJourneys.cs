@@ -153,6 +153,42 @@ public sealed class LiveOpsJourneys : IDisposable
     }
 
     [Fact]
+    public void The_days_gift_and_the_offline_earnings_come_one_after_the_other()
+    {
+        while (_game.State.Coins < 30)
+        {
+            _game.WalkToTheFinish();
+            _game.Press("Claim");
+            _game.UntilReloaded();
+            _game.Wait(3);
+        }
+        _game.Press("Offline");
+        _game.Wait(2);
+        _game.Relaunch(later: TimeSpan.FromDays(1));
+        _game.UntilLoaded();
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < 60 * 20 && seen.Count < 2; frame++)
+        {
+            var up = Up();
+            Assert.True(up.Count <= 1, $"Both popups are up at once: {string.Join(", ", up)}.");
+            if (up.Count == 1 && (seen.Count == 0 || seen[^1] != up[0]))
+            {
+                seen.Add(up[0]);
+                _game.Press(up[0] == "gift" ? "ClaimGift" : "Claim");
+            }
+            _game.Frames();
+        }
+        Assert.Equal(["gift", "offline"], seen.Order());
+
+        List<string> Up() =>
+        [
+            .. SceneObject.FindAll<DailyRewardView>().Any(view => view.IsShown) ? ["gift"] : Array.Empty<string>(),
+            .. SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ? ["offline"] : Array.Empty<string>(),
+        ];
+    }
+
+    [Fact]
     public void The_days_gift_waits_for_the_finger_to_leave_the_screen()
     {
         _game.Relaunch(later: TimeSpan.FromDays(1));

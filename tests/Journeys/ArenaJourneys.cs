@@ -1,3 +1,5 @@
+using Brisklane.MyNewGame;
+using Strideform.Content.Catalogue;
 using Brisklane.Scrapwick;
 using Brisklane.Ui;
 using Strideform.Content.Wiring;
@@ -67,17 +69,76 @@ public sealed class ArenaJourneys
         Assert.Equal("lost", game.Outcome);
     }
 
-    /// <summary>Swipes sideways from the middle of the screen, a step a frame.</summary>
-    private static void Swipe(Journey game, int frames, float step)
+    /// <summary>
+    /// Steers the player's runner as a player who watches the track would: when a crate stands in its way within a few
+    /// units, it swipes towards the nearest clear place across the track, a step a frame, and lets go once there.
+    /// </summary>
+    private sealed class Pilot(Journey game)
     {
-        game.Down(0.5f, 0.3f);
-        for (var i = 1; i <= frames; i++)
-            game.Move(0.5f + step * i, 0.3f);
-        game.Up();
+        private const float Step = 0.012f, Across = 3.5f, Clearance = 1.5f, LookAhead = 9;
+        private float _finger;
+        private bool _isDown;
+
+        /// <summary>The touches it made, as the workbench's script lines.</summary>
+        public List<string> Script { get; } = [];
+
+        public Brisklane.MyNewGame.Player Runner { get; } = SceneObject.Find<Brisklane.MyNewGame.Player>()!;
+
+        public void Frame()
+        {
+            if (Runner.bezierPos is not { } here || !Runner.canRun)
+            {
+                Touch(null);
+                return;
+            }
+            var at = Runner.Transform.Position;
+            var side = Vector3.Dot(at - here.globalPosition, here.globalRight);
+            var crates = SceneObject.FindAll<Brisklane.MyNewGame.Obstacle>()
+                .Select(crate => crate.Transform.Position - at)
+                .Where(to => Vector3.Dot(to, here.globalForward) is > -1.8f and < LookAhead)
+                .Select(to => side + Vector3.Dot(to, here.globalRight)).ToList();
+            bool IsClear(float x) => crates.All(crate => Math.Abs(crate - x) > Clearance);
+            if (IsClear(side))
+            {
+                Touch(null);
+                return;
+            }
+            var goal = Enumerable.Range(0, 36).Select(i => -Across + i * 0.2f).Where(IsClear).OrderBy(x => Math.Abs(x - side)).Cast<float?>().FirstOrDefault();
+            Touch(goal is { } x ? Math.Sign(x - side) : null);
+        }
+
+        /// <summary>Holds the finger down and moves it one step to a side, or lifts it.</summary>
+        private void Touch(int? way)
+        {
+            if (way is not { } sign || Math.Abs(_finger + sign * Step - 0.5f) > 0.45f)
+            {
+                if (_isDown)
+                    Do("up", game.Up);
+                else
+                    Do("wait 0.0167", () => game.Frames());
+                (_isDown, _finger) = (false, 0.5f);
+                return;
+            }
+            if (!_isDown)
+            {
+                (_isDown, _finger) = (true, 0.5f);
+                Do("down 0.5 0.3", () => game.Down(0.5f, 0.3f));
+                return;
+            }
+            _finger += sign * Step;
+            var x = _finger;
+            Do(FormattableString.Invariant($"move {x:0.000} 0.3"), () => game.Move(x, 0.3f));
+        }
+
+        private void Do(string line, Action act)
+        {
+            Script.Add(line);
+            act();
+        }
     }
 
     [Fact]
-    public void Following_the_track_to_the_chest_wins_and_the_rivals_dodge_and_the_standings_show()
+    public void Following_the_track_to_the_chest_wins_and_pays_its_coins_and_the_rivals_dodge_and_the_standings_show()
     {
         using var game = new Journey("--scene runner");
         game.Until("Start");
@@ -90,31 +151,31 @@ public sealed class ArenaJourneys
         HashSet<int> ranks = [];
         var standings = SceneObject.Find<RanksRunners>()!;
         var dodged = false;
-        void Watch(float seconds)
-        {
-            for (var i = 0; i < seconds * 60; i++)
-            {
-                game.Frames();
-                faces.Add(smiley.Sprite?.Name);
-                ranks.Add(standings.Rank);
-                dodged |= rivals.Any(rival => rival._hits.Count > 0 && Math.Abs(rival.currentSwipeSpeed) > 1);
-            }
-        }
-
-        foreach (var (wait, frames, step) in new[] { (0.2f, 14, 0.02f), (0.8f, 18, -0.02f), (1.3f, 18, 0.02f), (1.4f, 18, -0.02f), (1.5f, 18, 0.02f) })
-        {
-            Watch(wait);
-            Swipe(game, frames, step);
-        }
+        var paid = 0;
+        game.Stage.Spawn(Events.CollectCoin.Calls(() => paid++));
+        var pilot = new Pilot(game);
         for (var i = 0; i < 40 * 60 && game.Outcome == null; i++)
-            Watch(1 / 60f);
+        {
+            pilot.Frame();
+            faces.Add(smiley.Sprite?.Name);
+            ranks.Add(standings.Rank);
+            dodged |= rivals.Any(rival => rival._hits.Count > 0 && Math.Abs(rival.currentSwipeSpeed) > 1);
+        }
+        if (Environment.GetEnvironmentVariable("STRIDEFORM_PILOT_SCRIPT") is { Length: > 0 } path)
+            File.WriteAllLines(path, pilot.Script);
 
-        Assert.Equal("won", game.Outcome);
+        Assert.True(game.Outcome == "won", $"{game.Outcome} at {pilot.Runner.Transform.Position} {string.Join(" ", SceneObject.FindAll<Obstacle>().Select(c => c.Transform.Position).Where(c => Vector3.Distance(c, pilot.Runner.Transform.Position) < 4))} {string.Join(" ", pilot.Script.TakeLast(30))}");
         // The win is the chest's, once its coins have flown to the player's runner.
         var chest = SceneObject.Find<ChestAnimation>()!;
         Assert.NotEmpty(chest.coinList);
         Assert.All(chest.coinList, coin => Assert.False(coin.Owner.IsActiveInHierarchy));
-        Assert.Equal("Dance", SceneObject.Find<Brisklane.MyNewGame.Player>()!._playerTemplate.animationManager!.currentDANCEAnim?.Clip.Name);
+        Assert.Equal("Dance", pilot.Runner._playerTemplate.animationManager!.currentDANCEAnim?.Clip.Name);
+        // The coins taken on the way, of both kinds, are paid with the chest's.
+        var taken = SceneObject.FindAll<NewCoin3D>(includeInactive: true).Count(coin => !coin.Owner.IsActive)
+            + SceneObject.FindAll<Coin>(includeInactive: true).Count(coin => !coin.Owner.IsActive);
+        Assert.True(taken > 2, $"{taken} coins taken");
+        Assert.Equal(chest.coinList.Count + taken, paid);
+        Assert.Equal(paid, Brisklane.Meta.RewardManager.instance!.coinsEarned);
         // Raced against three, the track is laid twice as wide as authored, with rails.
         var pieces = SceneObject.FindAll<Brisklane.Geometry.MeshAlongSplineV2>();
         Assert.Contains(pieces, piece => piece.meshTemplate is [var rail] && rail == Strideform.Content.Levels.RaceTrack.RailTile);
@@ -124,6 +185,35 @@ public sealed class ArenaJourneys
         Assert.True(marker.LocalPosition.X > markerStart + 500);
         Assert.Equal([1, 2], ranks.Where(rank => rank > 0).Order());
         Assert.True(faces.Count(face => face != null) >= 2);
+    }
+
+    [Fact]
+    public void Each_rival_runs_its_own_copy_of_the_track_along_its_lane_without_coins_or_ground()
+    {
+        using var game = new Journey("--scene runner");
+        game.Until("Start");
+        var tracks = SceneObject.FindAll<FollowsTrack>();
+        var player = tracks.Single(track => track.Runner is Brisklane.MyNewGame.Player);
+        Assert.Equal(4, tracks.Length);
+        Assert.Equal(4, tracks.Select(track => track.Portions[0]).Distinct().Count());
+        foreach (var rival in tracks.Where(track => track != player))
+        {
+            Assert.All(rival.Portions, portion =>
+            {
+                Assert.Empty(portion.Owner.GetAllInChildren<NewCoin3D>(includeInactive: true));
+                Assert.Empty(portion.Owner.GetAllInChildren<Brisklane.Geometry.MeshAlongSplineV2>(includeInactive: true));
+                Assert.NotEmpty(portion.Owner.GetAllInChildren<Obstacle>());
+            });
+            // The copy's path and crates lie along the rival's lane, where the rival starts.
+            var start = rival.Portions[0].GetCurvePositionAt(0)!;
+            start.ComputeGlobalPosition(rival.Portions[0].bezierPath.Transform.LocalToWorld);
+            Assert.Equal(rival.Lane, start.globalPosition.X, 0.01f);
+            Assert.Equal(rival.Lane, rival.Runner.Transform.Position.X, 0.01f);
+            var crate = rival.Portions[0].Owner.GetAllInChildren<Obstacle>()[0].Transform.Position.X;
+            var own = player.Portions[0].Owner.GetAllInChildren<Obstacle>()[0].Transform.Position.X;
+            Assert.Equal(own + rival.Lane, crate, 0.01f);
+        }
+        Assert.NotEmpty(player.Portions[0].Owner.GetAllInChildren<NewCoin3D>());
     }
 
     [Fact]

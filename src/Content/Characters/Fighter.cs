@@ -110,7 +110,8 @@ public static class Fighter
             return Figure.Bones("Skeleton", Vector3.Zero, (_, _, _) => { });
         var root = Figure.Bones("Physical", WalkerBody.Hips, (bone, build, parent) => Solid(bone, build, parent?.Require<RigidBody>()));
         Figure.Reshirt(root, shirt);
-        return root.With(new Animator());
+        // Undriven before the fight begins, the bones would fold up: they hold the pose they were built in until then.
+        return root.With(new Animator(), new PlayerPhysical());
     }
 
     private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent) => Walker.Solidify(bone, build, parent, Figure.Shape(build.Bone));

@@ -10,11 +10,12 @@ namespace Strideform.Content.Scenes;
 /// </summary>
 public static class RunnerScene
 {
-    private static readonly (string Name, float Speed, Vector3 At)[] Rivals =
+    /// <summary>Each starts in its own lane, a little ahead of the player or behind it.</summary>
+    private static readonly (string Name, float Speed, float Lane, float Ahead)[] Rivals =
     [
-        ("Left rival", Runner.Speed - 0.4f, new(-3, 0, 0.5f)),
-        ("Right rival", Runner.Speed + 0.6f, new(3, 0, -1)),
-        ("Back rival", Runner.Speed + 0.2f, new(1.5f, 0, -2.5f)),
+        ("Left rival", Runner.Speed - 0.4f, -2.3f, 0.5f),
+        ("Right rival", Runner.Speed + 0.6f, 2.3f, -1),
+        ("Back rival", Runner.Speed + 0.2f, 1.2f, -2.5f),
     ];
 
     public static IEnumerable<SceneObject> Build()
@@ -31,9 +32,9 @@ public static class RunnerScene
         starter.Started.Add(smiley.OnGameStarted);
         for (var i = 0; i < Rivals.Length; i++)
         {
-            var (name, speed, at) = Rivals[i];
-            var rival = Runner.Opponent(name, speed, Settings.RivalShirts[i], out var opponent, out var track);
-            rival.Transform.LocalPosition += at;
+            var (name, speed, lane, ahead) = Rivals[i];
+            var rival = Runner.Opponent(name, speed, lane, Settings.RivalShirts[i], out var opponent, out var track);
+            rival.Transform.LocalPosition += new Vector3(0, 0, ahead);
             starter.Started.Add(opponent.OnClickedButtonStart);
             rivals.Add(rival);
             rivalTracks.Add(track);

@@ -11,6 +11,9 @@ public sealed class FollowsTrack : Component
 {
     public required PlayerBase Runner { get; init; }
 
+    /// <summary>How far to the side of the level's own track this runner's copy of it is laid.</summary>
+    public float Lane { get; init; }
+
     /// <summary>In the order that they are run, each starting where the one before ends; the level's, once it is laid.</summary>
     public IReadOnlyList<Portion> Portions { get; set; } = [];
 
@@ -56,11 +59,14 @@ public sealed class FollowsTrack : Component
 }
 
 /// <summary>
-/// Lays the spawned level's track portions for the race, as the player's copy, wider for as many opponents as run
-/// beside it, and hands them to the runners.
+/// Lays the spawned level's track portions for the race: the level's own as the player's copy, wider for as many
+/// opponents as run beside it, and for each opponent a copy of its own, laid along that opponent's lane, which keeps
+/// the obstacles and the path but neither coins nor ground. Each runner is then handed its own copy.
 /// </summary>
 public sealed class LaysTrack : Component
 {
+    private const float Precision = 0.5f;
+
     /// <summary>The player's first, then the opponents'.</summary>
     public required IReadOnlyList<FollowsTrack> Runners { get; init; }
 
@@ -68,14 +74,35 @@ public sealed class LaysTrack : Component
     {
         if (GameManager.instance?.LevelInstance is not { } level)
             return;
-        var portions = level.Owner.GetAllInChildren<Portion>();
-        foreach (var portion in portions)
-            portion.Init(true, 0.5f, 1, Runners.Count - 1, 0, null, level);
-        foreach (var runner in Runners)
+        var own = level.Owner.GetAllInChildren<Portion>();
+        var opponents = Runners.Count - 1;
+        // Copied before the player's copy is restyled, so that each copy starts from the portions as authored.
+        var copies = Runners.Skip(1).Select(runner => own.Select(portion => Copy(portion, runner)).ToList()).ToList();
+        foreach (var portion in own)
+            portion.Init(true, Precision, 1, opponents, 0, null, level);
+        Hand(Runners[0], own, level);
+        for (var i = 0; i < copies.Count; i++)
         {
-            runner.Portions = portions;
-            runner.Runner.SetLevel(level);
+            foreach (var portion in copies[i])
+                portion.Init(false, Precision, 1, opponents, Runners[i + 1].Lane, null, level);
+            Hand(Runners[i + 1], copies[i], level);
         }
+    }
+
+    private static Portion Copy(Portion portion, FollowsTrack runner)
+    {
+        var copy = Template.Instantiate(portion.Owner, portion.Transform.Parent);
+        copy.Name = $"{portion.Owner.Name} ({runner.Owner.Name})";
+        copy.Transform.LocalPosition = portion.Transform.LocalPosition;
+        copy.Transform.LocalRotation = portion.Transform.LocalRotation;
+        copy.Transform.LocalScale = portion.Transform.LocalScale;
+        return copy.Require<Portion>();
+    }
+
+    private static void Hand(FollowsTrack runner, IReadOnlyList<Portion> portions, Level level)
+    {
+        runner.Portions = portions;
+        runner.Runner.SetLevel(level);
     }
 }
 
@@ -159,4 +186,30 @@ public sealed class TagsOpponent : Component
     public required Transform Target { get; init; }
 
     protected override void OnFirstFrame() => Tag.INIT(Target);
+}
+
+/// <summary>
+/// Spins a runner's coin, and pays it as the level's other coins pay when the player's coin reach takes it. It must come
+/// before the coin on its object, which switches itself off at that touch.
+/// </summary>
+public sealed class PaysCoin : Component
+{
+    public required Coin Coin { get; init; }
+
+    public required Transform Face { get; init; }
+
+    protected override void OnEnable()
+    {
+        Face.LocalRotation = Quaternion.Identity;
+        Coin.tween = Face.TweenLocalEulerAngles(new(0, 90, 0), 0.25f / Coin.rotationSpeed).Eased(Ease.Linear).Looped(Tween.Forever, LoopKind.Incremental);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.Layer != Coin.TakerLayer || !Owner.IsActiveInHierarchy)
+            return;
+        BkPoolManager.instance?.SpawnParticleSparkCoinCollected(Transform.Position);
+        Events.CollectCoin.Raise();
+        HapticHelper.MediumImpact();
+    }
 }

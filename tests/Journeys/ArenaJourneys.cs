@@ -151,6 +151,9 @@ public sealed class ArenaJourneys
         HashSet<int> ranks = [];
         var standings = SceneObject.Find<RanksRunners>()!;
         var dodged = false;
+        var line = SceneObject.Find<FinishesRace>()!;
+        var chest = SceneObject.Find<ChestAnimation>()!;
+        (string? Face, int ChestCoins)? whenRivalArrived = null;
         var paid = 0;
         game.Stage.Spawn(Events.CollectCoin.Calls(() => paid++));
         var pilot = new Pilot(game);
@@ -160,13 +163,14 @@ public sealed class ArenaJourneys
             faces.Add(smiley.Sprite?.Name);
             ranks.Add(standings.Rank);
             dodged |= rivals.Any(rival => rival._hits.Count > 0 && Math.Abs(rival.currentSwipeSpeed) > 1);
+            if (whenRivalArrived == null && line.Arrived is [IAOpponent, ..])
+                whenRivalArrived = (smiley.Sprite?.Name, chest.coinList.Count);
         }
         if (Environment.GetEnvironmentVariable("STRIDEFORM_PILOT_SCRIPT") is { Length: > 0 } path)
             File.WriteAllLines(path, pilot.Script);
 
         Assert.True(game.Outcome == "won", $"{game.Outcome} at {pilot.Runner.Transform.Position} {string.Join(" ", SceneObject.FindAll<Obstacle>().Select(c => c.Transform.Position).Where(c => Vector3.Distance(c, pilot.Runner.Transform.Position) < 4))} {string.Join(" ", pilot.Script.TakeLast(30))}");
         // The win is the chest's, once its coins have flown to the player's runner.
-        var chest = SceneObject.Find<ChestAnimation>()!;
         Assert.NotEmpty(chest.coinList);
         Assert.All(chest.coinList, coin => Assert.False(coin.Owner.IsActiveInHierarchy));
         Assert.Equal("Dance", pilot.Runner._playerTemplate.animationManager!.currentDANCEAnim?.Clip.Name);
@@ -185,10 +189,17 @@ public sealed class ArenaJourneys
         Assert.True(marker.LocalPosition.X > markerStart + 500);
         Assert.Equal([1, 2], ranks.Where(rank => rank > 0).Order());
         Assert.True(faces.Count(face => face != null) >= 2);
+        // The faster rival crosses the line first: it stops and dances there, the player's face falls, and the chest
+        // stays shut until the player's runner arrives.
+        Assert.Equal(("smileys/upset", 0), whenRivalArrived);
+        var first = (IAOpponent)line.Arrived[0];
+        Assert.True(first._rigidbody.IsKinematic);
+        Assert.Equal("Dance", first._playerTemplate.animationManager!.currentDANCEAnim?.Clip.Name);
+        Assert.Contains(pilot.Runner, line.Arrived);
     }
 
     [Fact]
-    public void Each_rival_runs_its_own_copy_of_the_track_along_its_lane_without_coins_or_ground()
+    public void Each_rival_runs_its_own_copy_of_the_track_without_coins_or_ground_from_a_lane_of_its_own()
     {
         using var game = new Journey("--scene runner");
         game.Until("Start");
@@ -196,6 +207,7 @@ public sealed class ArenaJourneys
         var player = tracks.Single(track => track.Runner is Brisklane.MyNewGame.Player);
         Assert.Equal(4, tracks.Length);
         Assert.Equal(4, tracks.Select(track => track.Portions[0]).Distinct().Count());
+        var own = player.Portions[0].Owner.GetAllInChildren<Obstacle>().Select(crate => crate.Transform.Position).ToList();
         foreach (var rival in tracks.Where(track => track != player))
         {
             Assert.All(rival.Portions, portion =>
@@ -204,16 +216,39 @@ public sealed class ArenaJourneys
                 Assert.Empty(portion.Owner.GetAllInChildren<Brisklane.Geometry.MeshAlongSplineV2>(includeInactive: true));
                 Assert.NotEmpty(portion.Owner.GetAllInChildren<Obstacle>());
             });
-            // The copy's path and crates lie along the rival's lane, where the rival starts.
-            var start = rival.Portions[0].GetCurvePositionAt(0)!;
-            start.ComputeGlobalPosition(rival.Portions[0].bezierPath.Transform.LocalToWorld);
-            Assert.Equal(rival.Lane, start.globalPosition.X, 0.01f);
-            Assert.Equal(rival.Lane, rival.Runner.Transform.Position.X, 0.01f);
-            var crate = rival.Portions[0].Owner.GetAllInChildren<Obstacle>()[0].Transform.Position.X;
-            var own = player.Portions[0].Owner.GetAllInChildren<Obstacle>()[0].Transform.Position.X;
-            Assert.Equal(own + rival.Lane, crate, 0.01f);
+            // Its crates stand where the player's do, spread as wide as the race's track.
+            var crates = rival.Portions[0].Owner.GetAllInChildren<Obstacle>().Select(crate => crate.Transform.Position).ToList();
+            Assert.Equal(own.Count, crates.Count);
+            Assert.All(own.Zip(crates), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f, $"{pair.First} {pair.Second}"));
         }
+        Assert.Equal(4, tracks.Select(track => MathF.Round(track.Runner.Transform.Position.X, 1)).Distinct().Count());
         Assert.NotEmpty(player.Portions[0].Owner.GetAllInChildren<NewCoin3D>());
+    }
+
+    [Fact]
+    public void A_skin_put_on_the_player_s_runner_is_the_current_one_and_the_camera_and_light_keep_their_place()
+    {
+        using var game = new Journey("--scene runner");
+        game.Until("Start");
+        var manager = GameManager.instance!;
+        var runner = SceneObject.Find<Brisklane.MyNewGame.Player>()!;
+        var (rig, light) = (manager.cameraParent!.Transform, manager.sceneLight!.Transform);
+        // Carried by the runner, as a rig that follows it by being its child would be.
+        rig.SetParent(runner.Transform, keepWorld: true);
+        light.SetParent(runner.Transform, keepWorld: true);
+        var (rigAt, lightAt) = (rig.Position, light.Position);
+        var face = new MeshRenderer();
+        var skin = new Skin { skin = new SceneObject("Racing skin", new Brisklane.PlayerSkin { renderers = [face] }, face) };
+
+        manager.UpdatePlayerSkin(runner, skin);
+        Assert.True(Vector3.Distance(rigAt, rig.Position) < 0.01f && Vector3.Distance(lightAt, light.Position) < 0.01f);
+        game.Frames();
+
+        Assert.Same(skin, SkinManager.Instance!.currentSkin);
+        Assert.Equal("Racing skin", runner._playerTemplate.playerSkin?.Name);
+        Assert.Null(rig.Parent);
+        Assert.Null(light.Parent);
+        Assert.False(runner.canRun);
     }
 
     [Fact]

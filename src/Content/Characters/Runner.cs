@@ -25,15 +25,16 @@ public static class Runner
             // A swipe's delta is in pixels: this many make the runner's top sideways speed.
             maxSwipeSpeed = 16,
             speedLateral = 1.5f,
-            lateralLimits = new(-RaceTrack.Width / 2 + 0.7f, RaceTrack.Width / 2 - 0.7f),
+            lateralLimits = new(-RaceTrack.Reach, RaceTrack.Reach),
         }, out var runner, out track);
         player = (Player)runner;
-        // Only the player's runner takes the track's spinning coins: they pay, and a rival has none of its own to take.
+        // Only the player's runner takes coins, of both kinds: they pay, and a rival's would pay the player too.
+        var pickupReach = new SceneObject("Pickup reach", new SphereCollider { Radius = 0.8f, IsTrigger = true }).OnLayer(LayersInt.Default);
         var coinReach = new SceneObject("Coin reach", new SphereCollider { Radius = 0.8f, IsTrigger = true }).OnLayer(Coin.TakerLayer);
-        return root.With(coinReach, Events.LateUpdateBool.Calls(player.OnLateUpdate));
+        return root.With(pickupReach, coinReach, Events.LateUpdateBool.Calls(player.OnLateUpdate));
     }
 
-    /// <param name="lane">How far to the side of the player's its copy of the track is laid, and where it starts.</param>
+    /// <param name="lane">Where across the track it starts.</param>
     public static SceneObject Opponent(string name, float speed, float lane, Material shirt, out IAOpponent opponent, out FollowsTrack track)
     {
         var origin = new SceneObject("Cast origin").At(0, 0, 0.6f);
@@ -44,7 +45,11 @@ public static class Runner
             castOrigin = origin.Transform,
             speedForward = speed,
             castDistance = 9,
-            lateralLimits = new(-RaceTrack.LaneReach, RaceTrack.LaneReach),
+            // A dodge's swipe is 15 for each lane: this keeps it a sidestep, not a leap into the next crate.
+            maxSwipeSpeed = 8,
+            speedLateral = 1.5f,
+            // It may use the whole track, as the player may: the more lanes it can try, the likelier one is clear.
+            lateralLimits = new(-RaceTrack.Reach, RaceTrack.Reach),
         }, out var runner, out track, lane);
         opponent = (IAOpponent)runner;
         return root.With(origin, Events.UpdateBool.Calls(opponent.OnUpdate));
@@ -88,18 +93,17 @@ public static class Runner
         runner = make(template, body);
         runner.gameIsStartedGB = Values.GameHasStarted;
         runner.selfCollider = new CapsuleCollider { Radius = 0.45f, Height = Height };
-        track = new FollowsTrack { Runner = runner, Lane = lane };
+        track = new FollowsTrack { Runner = runner };
         var shadow = Shadow(out var fakeShadow);
         var visual = new SceneObject("Visual", template, template.animationManager, clips, puppet, feet,
             Events.UpgradeBought.Calls(template.OnUpgradeCompetence),
             UpgradeSparks("Coin upgrade", Theme.Amber).As(out var coinSparks), UpgradeSparks("Force upgrade", Theme.Coral).As(out var forceSparks));
         (template.particleCoinUpgrade, template.particleForceUpgrade) = (coinSparks, forceSparks);
-        // The body and its own parts are the runner's layer; the coins' reach is set apart after, on the layer coins answer to.
         var root = new SceneObject(name, runner, body, runner.selfCollider, track, visual, fakeShadow, shadow,
             Events.GameManagerStarted.Calls(runner.Init),
             Events.FixedUpdateBool.Calls(runner.ONFixedUpdate),
             Events.UpdateBool.Calls(fakeShadow.DoUpdate),
             Events.LevelCompleted.Calls(runner.OnLevelCompleted)).OnLayer(LayersInt.Player).At(lane, Height / 2 + 0.05f, 0);
-        return root.With(new SceneObject("Pickup reach", new SphereCollider { Radius = 0.8f, IsTrigger = true }).OnLayer(LayersInt.Default));
+        return root;
     }
 }

@@ -13,15 +13,14 @@ public static class RaceTrack
     /// <summary>The width in a race; alone it is half as wide.</summary>
     public const float Width = 9;
 
-    /// <summary>The lanes that an opponent tries, in units either side of the middle of its own lane.</summary>
-    public const float LaneReach = 2;
+    /// <summary>How far from the middle a runner may go, in a race: to the edge, less its own width.</summary>
+    public const float Reach = Width / 2 - 0.7f;
 
     private const float Thickness = 0.9f;
 
     private const int ChestCoins = 15;
 
-    // A crate to the left or to the right of the middle of a lane, as authored for a runner alone. In a race each runner's
-    // copy of the track brings its own, along its own lane, so that the crates of all the lanes make a slalom.
+    // A crate to the left or to the right of the middle, as authored for a runner alone; a race spreads them twice as far.
     private const float Left = -0.85f, Right = 0.85f;
 
     private static readonly Color Crate = Color.Hex(0xFF8A3D), CrateEdge = Color.Hex(0xC8531B);

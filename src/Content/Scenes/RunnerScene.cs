@@ -10,7 +10,7 @@ namespace Strideform.Content.Scenes;
 /// </summary>
 public static class RunnerScene
 {
-    /// <summary>Each starts in its own lane, a little ahead of the player or behind it.</summary>
+    /// <summary>Each starts in a lane of its own across the track, a little ahead of the player or behind it.</summary>
     private static readonly (string Name, float Speed, float Lane, float Ahead)[] Rivals =
     [
         ("Left rival", Runner.Speed - 0.4f, -2.3f, 0.5f),

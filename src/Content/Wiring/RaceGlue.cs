@@ -11,9 +11,6 @@ public sealed class FollowsTrack : Component
 {
     public required PlayerBase Runner { get; init; }
 
-    /// <summary>How far to the side of the level's own track this runner's copy of it is laid.</summary>
-    public float Lane { get; init; }
-
     /// <summary>In the order that they are run, each starting where the one before ends; the level's, once it is laid.</summary>
     public IReadOnlyList<Portion> Portions { get; set; } = [];
 
@@ -60,9 +57,14 @@ public sealed class FollowsTrack : Component
 
 /// <summary>
 /// Lays the spawned level's track portions for the race: the level's own as the player's copy, wider for as many
-/// opponents as run beside it, and for each opponent a copy of its own, laid along that opponent's lane, which keeps
-/// the obstacles and the path but neither coins nor ground. Each runner is then handed its own copy.
+/// opponents as run beside it, and for each opponent a copy of its own, which keeps the path and the obstacles but
+/// neither coins nor ground. Each runner is then handed its own copy.
 /// </summary>
+/// <remarks>
+/// The copies are laid along the player's own path, not shifted into lanes: four copies of every crate side by side
+/// would leave no lane clear on a track of this width, and the opponents, whose casts need a clear lane, would run into
+/// them. So every runner dodges the same crates, and each starts in a lane of its own.
+/// </remarks>
 public sealed class LaysTrack : Component
 {
     private const float Precision = 0.5f;
@@ -84,7 +86,7 @@ public sealed class LaysTrack : Component
         for (var i = 0; i < copies.Count; i++)
         {
             foreach (var portion in copies[i])
-                portion.Init(false, Precision, 1, opponents, Runners[i + 1].Lane, null, level);
+                portion.Init(false, Precision, 1, opponents, 0, null, level);
             Hand(Runners[i + 1], copies[i], level);
         }
     }
@@ -152,12 +154,16 @@ public sealed class FinishesRace : Component
     public SmileyManager? Smiley { get; set; }
 
     [NotCopied]
-    private readonly HashSet<PlayerBase> _arrived = [];
+    private readonly List<PlayerBase> _arrived = [];
+
+    /// <summary>The runners that have crossed it, first first.</summary>
+    public IReadOnlyList<PlayerBase> Arrived => _arrived;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.GetInParents<PlayerBase>() is not { canRun: true } runner || !_arrived.Add(runner))
+        if (other.Owner.GetInParents<PlayerBase>() is not { canRun: true } runner || _arrived.Contains(runner))
             return;
+        _arrived.Add(runner);
         var isPlayer = runner is Player;
         (Smiley ?? SceneObject.Find<SmileyManager>())?.OnFinished(isPlayer);
         runner.OnSuccess();

@@ -252,6 +252,35 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void In_the_editor_a_hand_under_the_pointer_presses_while_a_finger_steers_and_a_player_s_race_has_none()
+    {
+        using (var player = new Journey("--scene runner"))
+        {
+            player.Until("Start");
+            Assert.Null(SceneObject.Find<Brisklane.HandCursor>(includeInactive: true));
+            Assert.Null(SceneObject.Find<Brisklane.Framework.SwipeControlSystem>(includeInactive: true));
+        }
+        using var game = new Journey("--scene runner --editor");
+        game.Until("Start");
+        game.Tap("Start");
+        var cursor = Brisklane.HandCursor.instance!;
+        var (rest, pressed) = (cursor.handPos, cursor.shadowPos);
+        Assert.NotEqual(rest, pressed);
+
+        game.Down(0.6f, 0.3f);
+        game.Move(0.62f, 0.3f);
+        game.Wait(0.3f);
+        Assert.True(Vector3.Distance(pressed, cursor.hand.Transform.LocalPosition) < 0.01f);
+        // On the pointer's line of sight.
+        var seen = Camera.Main!.WorldToScreen(cursor.hand.Transform.Position);
+        Assert.True(Vector2.Distance(new(seen.X, seen.Y), Touch.Position) < 0.06f * Screen.Height, $"{seen} {Touch.Position}");
+
+        game.Up();
+        game.Wait(0.3f);
+        Assert.True(Vector3.Distance(rest, cursor.hand.Transform.LocalPosition) < 0.01f);
+    }
+
+    [Fact]
     public void A_runner_left_unsteered_runs_into_a_crate_and_loses()
     {
         using var game = new Journey("--scene runner");

@@ -184,6 +184,16 @@ public sealed class FacesCamera : Component
     }
 }
 
+/// <summary>Turns a thing to look at the camera, so that what hangs along its own z lies on the line of sight to it.</summary>
+public sealed class LooksAtCamera : Component
+{
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main.OrNone() is { } camera)
+            Transform.LookAt(camera.Transform.Position);
+    }
+}
+
 /// <summary>Puts an opponent's name tag over it once the scene is up.</summary>
 public sealed class TagsOpponent : Component
 {

@@ -9,16 +9,26 @@ namespace Strideform.Tests.Journeys;
 /// <summary>The brawler and the runner, played by touches alone.</summary>
 public sealed class ArenaJourneys
 {
-    /// <summary>Drags the joystick towards a point of the arenas for a while, then lets go and gives the fight time.</summary>
-    private static void Towards(Journey game, Vector3 to, float seconds)
+    /// <summary>
+    /// Drags the joystick towards a point of the arenas for a while, then lets go and gives the fight time. The touches go
+    /// into the script as the workbench's lines.
+    /// </summary>
+    private static void Towards(Journey game, Vector3 to, float seconds, List<string> script)
     {
         var player = SceneObject.Find<Brisklane.Scrapwick.Player>()!;
         var way = (to - player.TransformPosition.Position).XZ.Normalized * 0.1f;
         game.Down(0.5f, 0.4f);
+        script.Add("down 0.5 0.4");
         for (var i = 1; i <= 10; i++)
-            game.Move(0.5f + way.X * i / 10, 0.4f + way.Y * i / 10 * 9 / 16);
+        {
+            var (x, y) = (0.5f + way.X * i / 10, 0.4f + way.Y * i / 10 * 9 / 16);
+            game.Move(x, y);
+            script.Add(FormattableString.Invariant($"move {x} {y}"));
+        }
         game.Wait(seconds);
         game.Up();
+        script.Add(FormattableString.Invariant($"wait {seconds}"));
+        script.Add("up");
     }
 
     /// <summary>The nearest enemy still standing in the live arena, or else the middle of the next arena.</summary>
@@ -38,16 +48,21 @@ public sealed class ArenaJourneys
         var arenas = SceneObject.Find<LevelPortionManager>()!;
         var arrow = arenas.rightArrowIndicator.Owner;
         bool sawCombo = false, sawArrow = false;
+        List<string> script = [];
         for (var tries = 0; tries < 60 && game.Outcome == null; tries++)
         {
-            Towards(game, Goal(arenas), 0.8f);
+            Towards(game, Goal(arenas), 0.8f, script);
             for (var i = 0; i < 90 && game.Outcome == null; i++)
             {
                 game.Frames();
-                sawCombo |= game.State.Texts.Contains("COMBO");
+                var combo = game.State.Texts.Contains("COMBO");
+                script.Add(arrow.IsActiveInHierarchy && !sawArrow ? "# arrow" : combo && !sawCombo ? "# combo" : "wait 0.0167");
+                sawCombo |= combo;
                 sawArrow |= arrow.IsActiveInHierarchy;
             }
         }
+        if (Environment.GetEnvironmentVariable("STRIDEFORM_BRAWL_SCRIPT") is { Length: > 0 } path)
+            File.WriteAllLines(path, script);
         var player = SceneObject.Find<Brisklane.Scrapwick.Player>()!;
         Assert.True(game.Outcome == "won", $"{arenas.portions.IndexOf(arenas.CurrentPortion)} {player.TransformPosition.Position} {string.Join(",", SceneObject.FindAll<Enemy>().Select(e => $"{e.IsDead} {e.TransformPosition.Position}"))}");
         Assert.True(sawCombo);
@@ -63,7 +78,7 @@ public sealed class ArenaJourneys
         game.Tap("Start");
         for (var tries = 0; tries < 40 && game.Outcome == null; tries++)
         {
-            Towards(game, new(24, 0, 6.5f), 0.8f);
+            Towards(game, new(24, 0, 6.5f), 0.8f, []);
             game.Wait(0.2f);
         }
         Assert.Equal("lost", game.Outcome);

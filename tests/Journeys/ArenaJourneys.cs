@@ -71,6 +71,29 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void In_the_editor_a_pointing_hand_follows_the_pointer_through_the_fight_and_lets_the_touches_through()
+    {
+        using (var player = new Journey("--scene brawler"))
+        {
+            player.Until("Start");
+            Assert.Null(SceneObject.Find<Brisklane.Gameplay.CanvasHandTuto>(includeInactive: true));
+        }
+        using var game = new Journey("--scene brawler --editor");
+        game.Until("Start");
+        game.Tap("Start");
+        Assert.True(GameManager.instance!.gameHasStarted);
+        var hand = (RectTransform)Brisklane.Gameplay.CanvasHandTuto.trans!;
+        game.Down(0.6f, 0.45f);
+        game.Move(0.62f, 0.45f);
+        game.Wait(0.3f);
+        Assert.True(hand.ContainsScreenPoint(Touch.Position));
+        Assert.Equal(2, hand.LocalScale.X, 0.05f);
+        game.Up();
+        game.Wait(0.3f);
+        Assert.Equal(3, hand.LocalScale.X, 0.05f);
+    }
+
+    [Fact]
     public void The_spikes_end_the_fight()
     {
         using var game = new Journey("--scene brawler");

@@ -98,7 +98,7 @@ public static class Props
             .Box(0.36f, 0.14f, 0.16f, 0.04f).At(0.18f, -0.7f, 0).Colored(DeepGold)
             .Box(0.28f, 0.14f, 0.16f, 0.04f).At(0.14f, -0.45f, 0).Colored(DeepGold));
         var shown = Model("Face", face, Plastic);
-        return new SceneObject("Key", new KeyPickup { shown = shown.Transform },
+        return new SceneObject("Key", new KeyCollectable { shown = shown.Transform },
             new SphereCollider { Radius = 0.7f, IsTrigger = true }, shown);
     }
 

@@ -143,8 +143,9 @@ public sealed class ShopScreenTests
         game.Wait(2);
         Assert.Equal(offered, game.CanTap("Shop"));
 
-        var button = SceneObject.FindAll<ShopButton>(includeInactive: true).Single();
-        button.DOEnableCanvas();
+        // Without the shop the home screen's first switching on of the canvases has taken the button away already.
+        var button = SceneObject.FindAll<ShopButton>(includeInactive: true).SingleOrDefault();
+        button?.DOEnableCanvas();
         game.Wait(0.1f);
         Assert.Equal(switches == "", button.Exists());
     }

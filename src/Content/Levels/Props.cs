@@ -21,6 +21,15 @@ public static class Props
             shown);
     }
 
+    /// <summary>A coin of the runner's track, which the player's runner takes with its coin reach and which pays as any other.</summary>
+    public static SceneObject SpinningCoin()
+    {
+        var shown = Model("Face", CoinFace(), Plastic);
+        var coin = new Coin();
+        return new SceneObject("Spinning coin", new PaysCoin { Coin = coin, Face = shown.Transform }, coin,
+            new SphereCollider { Radius = 0.6f, IsTrigger = true }, shown);
+    }
+
     private static Mesh CoinFace() => Shared("Coin", mesh => mesh
         .Cylinder(0.55f, 0.16f, bevel: 0.05f).Rotated(90, 0, 0).Colored(Gold)
         .Cylinder(0.36f, 0.2f, bevel: 0.03f).Rotated(90, 0, 0).Colored(DeepGold)

@@ -19,6 +19,8 @@ public static class Outside
         };
         return new SceneObject("Relay", hub,
             new AdsManager(),
+            new RemoteConfig(),
+            new NotificationHelper(),
             new BkAdsNetwork(),
             new VideoAvailability { Changed = Events.VideoAvailable },
             new BkAnalytics { GAME_COUNT = Values.GameCount },

@@ -38,8 +38,5 @@ public static class CanvasTweens
         public Tween TweenAnchoredPosition(Axis axis, float end, float duration) => Tween.To(
             () => rect.AnchoredPosition[(int)axis],
             value => rect.AnchoredPosition = rect.AnchoredPosition.WithElement((int)axis, value), end, duration).For(rect);
-
-        public Tween TweenSizeDelta(Vector2 end, float duration) =>
-            Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, duration).For(rect);
     }
 }

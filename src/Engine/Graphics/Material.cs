@@ -58,8 +58,6 @@ public sealed class Material : Asset
 
     public void SetFloat(string property, float value) => _values[property] = new(value);
 
-    public Vector4 GetVector(string property, Vector4 fallback = default) => _values.GetValueOrDefault(property, fallback);
-
     public void SetVector(string property, Vector4 value) => _values[property] = value;
 
     /// <summary>A material of its own, for one object that is to differ.</summary>

@@ -44,14 +44,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
-    /// <summary>Hue, saturation and value, each from 0 to 1.</summary>
-    public static Color FromHsv(float hue, float saturation, float value)
-    {
-        return new(Channel(1), Channel(2 / 3f), Channel(1 / 3f));
-
-        float Channel(float shift) => value * Scalar.Mix(1, Scalar.Clamp01(Math.Abs(Scalar.Repeat(hue + shift, 1) * 6 - 3) - 1), saturation);
-    }
-
     /// <summary>Linear interpolation of all four channels, with <paramref name="t"/> clamped.</summary>
     public static Color Mix(Color from, Color to, float t) => From(from.Vector + (to.Vector - from.Vector) * Scalar.Clamp01(t));
 

@@ -63,9 +63,6 @@ public static class Rotations
             var turn = Quaternion.Conjugate(from) * to;
             return 2 * MathF.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), Math.Abs(turn.W)) * Scalar.RadiansToDegrees;
         }
-
-        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is var angle && angle <= maxDegrees ? to : Quaternion.Slerp(from, to, maxDegrees / angle);
     }
 
     extension(Matrix4x4)

@@ -61,11 +61,4 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
     public Vector3 PointAt(float distance) => Origin + Direction * distance;
-
-    /// <summary>Where the ray meets a plane; none when it is parallel or points away.</summary>
-    public Vector3? Meet(Vector3 planePoint, Vector3 planeNormal)
-    {
-        var distance = Vector3.Dot(planePoint - Origin, planeNormal) / Vector3.Dot(Direction, planeNormal);
-        return float.IsFinite(distance) && distance >= 0 ? PointAt(distance) : null;
-    }
 }

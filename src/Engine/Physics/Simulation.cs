@@ -31,9 +31,6 @@ public static class Simulation
     public static bool Raycast(Vector3 origin, Vector3 direction, out CastHit hit, float distance, LayerMask? layers = null) =>
         World.Queries.Cast(origin, 0, direction, distance, layers, out hit);
 
-    public static bool Linecast(Vector3 from, Vector3 to, out CastHit hit, LayerMask? layers = null) =>
-        Raycast(from, to - from, out hit, Vector3.Distance(from, to), layers);
-
     public static bool SphereCast(
         Vector3 origin, float radius, Vector3 direction, out CastHit hit, float distance, LayerMask? layers = null) =>
         World.Queries.Cast(origin, radius, direction, distance, layers, out hit);

@@ -10,8 +10,6 @@ public sealed partial class SceneObject
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? Find(string name) => Everywhere<Transform>(false).FirstOrDefault(t => t.Name == name)?.Owner;
 
-    public static SceneObject? FindWithTag(string tag) => Everywhere<Transform>(false).FirstOrDefault(t => t.Owner.Tag == tag)?.Owner;
-
     /// <summary>The object's first component of that type.</summary>
     public T? Get<T>() where T : class
     {
@@ -25,8 +23,6 @@ public sealed partial class SceneObject
 
     /// <summary>As <see cref="Get{T}"/>, where the component's absence is an authoring mistake.</summary>
     public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
-
-    public T[] GetAll<T>() where T : class => [.. _components.OfType<T>()];
 
     /// <summary>Searches this object, then its descendants depth-first.</summary>
     public T? GetInChildren<T>(bool includeInactive = false) where T : class => Below<T>(includeInactive).FirstOrDefault();

@@ -13,9 +13,6 @@ public static class DataFolder
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Strideform");
 
-    /// <summary>False when the folder refused us at launch. The player has been told; writes can be skipped.</summary>
-    public static bool IsWritable => App.Get<State>().Lock != null;
-
     public static string PathOf(string fileName) => System.IO.Path.Combine(Path, fileName);
 
     /// <summary>Writes aside, flushes to disk, then renames, so that a crash leaves the old file or the new one.</summary>

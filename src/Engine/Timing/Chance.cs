@@ -38,8 +38,6 @@ public static class Chance
     /// <summary>A generator of its own, for work whose number of draws should not disturb the rest of the run.</summary>
     public static Random Fork() => new(Shared.Next());
 
-    public static void Reseed(int seed) => App.Get<State>().Generator = new(seed);
-
     private sealed class State
     {
         public Random Generator = new(App.Options.Seed);

@@ -9,8 +9,6 @@ public static class WallClock
         set => App.Get<State>().AtLaunch = DateTime.SpecifyKind(value, DateTimeKind.Local) - SinceLaunch;
     }
 
-    public static DateTime UtcNow => Now.ToUniversalTime();
-
     public static DateTime Today => Now.Date;
 
     private static TimeSpan SinceLaunch => TimeSpan.FromTicks((long)Math.Round(App.Get<Clock>().RealNow * TimeSpan.TicksPerSecond));

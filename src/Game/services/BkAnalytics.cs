@@ -10,6 +10,9 @@ public sealed class BkAnalytics : Component
     public const string TAG = "BkAnalytics";
     public const string PrefsHighScore = "BkRelay_HighScore";
 
+    /// <summary>Reserved for a launch count; launches are counted by the time manager instead.</summary>
+    public const string PrefsLaunchCount = "BkRelay_AppLaunchCount";
+
     /// <summary>Games started, ever.</summary>
     public required GlobalPlayerPrefsInt GAME_COUNT;
     public GlobalPlayerPrefsInt? GAME_START;
@@ -45,6 +48,9 @@ public sealed class BkAnalytics : Component
         string eventName, Dictionary<string, object>? eventProperties = null, string type = "custom")
     {
     }
+
+    /// <summary>The bridge needs no start of its own: it counts and reports from the first game on.</summary>
+    public void DOStart() { }
 
     public void OnGameStarted(int currentLevel)
     {

@@ -16,6 +16,9 @@ public sealed partial class BkRelay : Component
     public GlobalFloat? screenRatioWidthHeight;
     public GlobalFloat? screenRatioHeightWidth;
 
+    /// <summary>Held for the scene; the hub does not raise it.</summary>
+    public BkGameEventIntInt? initMenuManager;
+
     private AdsManager? adsManager;
     private BkAnalytics? analytics;
     private float lastTimeInterstitialShowed;
@@ -35,6 +38,16 @@ public sealed partial class BkRelay : Component
     public static string appName => BkRelaySettings.Required.Name;
 
     public BkRelaySettings _BkRelaySettings => BkRelaySettings.Required;
+
+    /// <summary>The holder of the remote-configuration data, on the hub's own object.</summary>
+    public RemoteConfig? remoteConfig { get; private set; }
+
+    /// <summary>The local-notification shell, on the hub's own object.</summary>
+    public NotificationHelper? notificationHelper { get; private set; }
+
+    public bool sceneCallBackInitialisationDone { get; private set; }
+
+    public bool adsListenerInitDone { get; private set; }
 
     /// <summary>Carries whether the network answers.</summary>
     public ResponseEvent<bool> OnNetVerified { get; } = [];
@@ -91,6 +104,21 @@ public sealed partial class BkRelay : Component
 
     public void ResetCanDisplayAdsCondition() => (lastTimeInterstitialShowed, numberOfPlayInThisSessionWithoutAds) = (0, 0);
 
+    /// <summary>Scene notices need nothing from the hub; the flag only records that the step was taken.</summary>
+    public void InitSceneCallbacks() => sceneCallBackInitialisationDone = true;
+
+    /// <summary>The adapter hears the advertising service itself; the flag only records that the step was taken.</summary>
+    public void InitAdsListener() => adsListenerInitDone = true;
+
+    // Kept for scenes that wire them; the hub has nothing to do at these moments.
+    public void OnGameManagerStarted() { }
+
+    public void ResetSettingsFPS() { }
+
+    public void LoadMainScene() { }
+
+    public void LoadingPageFillAmountImageDone() { }
+
     protected override void OnCreate()
     {
         // Even a second hub, about to go, restarts the counts: the boot scene has been loaded again.
@@ -104,9 +132,12 @@ public sealed partial class BkRelay : Component
 
         adsManager = Get<AdsManager>();
         analytics = Get<BkAnalytics>();
+        remoteConfig = Get<RemoteConfig>();
+        notificationHelper = Get<NotificationHelper>();
         Time.Scale = 1;
         Tween.GlobalTimeScale = 1;
         instance = this;
+        InitSceneCallbacks();
         Owner.KeepAcrossLoads();
     }
 
@@ -151,5 +182,18 @@ public sealed partial class BkRelay : Component
             return;
         OnNetVerified.Remove(NetVerified);
         OnRemoteConfigUpdated.Add(RemoteConfigUpdated_ShowCrossPromo);
+        OnRemoteConfigUpdated.Add(RemoteConfig_AppRater);
+        OnRemoteConfigUpdated.Add(RemoteConfig_Notifs);
+        OnRemoteConfigUpdated.Add(RemoteConfig_UseLowResolution);
+        OnRemoteConfigUpdated.Add(RemoteConfig_RatingPopup);
     }
+
+    // The rater, notifications, resolution and rating popup take no remote switch in this game: each handler only lets go.
+    private void RemoteConfig_AppRater() => OnRemoteConfigUpdated.Remove(RemoteConfig_AppRater);
+
+    private void RemoteConfig_Notifs() => OnRemoteConfigUpdated.Remove(RemoteConfig_Notifs);
+
+    private void RemoteConfig_UseLowResolution() => OnRemoteConfigUpdated.Remove(RemoteConfig_UseLowResolution);
+
+    private void RemoteConfig_RatingPopup() => OnRemoteConfigUpdated.Remove(RemoteConfig_RatingPopup);
 }

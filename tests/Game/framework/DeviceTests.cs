@@ -58,4 +58,72 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(2, _stage.Logged.Count(line => line.Contains("LightImpact")));
         Assert.Equal(4, _stage.Logged.Count(line => line.Contains("Success")));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_switches_spare_an_old_device_and_keep_a_flagged_object_off(bool flagged)
+    {
+        var flag = new GlobalBool { value = flagged };
+        var spared = new MeshRenderer();
+        var sparing = new DisableScriptIfOldDevice { isOldDevice = flag, scripts = [spared, null] };
+        _stage.Spawn(spared, sparing);
+        var disabler = new DisableIf { condition = flag };
+        var watched = _stage.Spawn(disabler);
+        var designerShape = new MeshRenderer();
+        _stage.Spawn(designerShape, new DisableRendererAtStart { myRenderer = designerShape });
+        _stage.Frames(2);
+
+        Assert.Equal((!flagged, false), (spared.IsEnabled, sparing.IsEnabled));
+        Assert.Equal((!flagged, flagged), (watched.IsActive, disabler.IsEnabled));
+        Assert.False(designerShape.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_device_is_old_and_the_sixty_frame_profile_applies_once_the_tests_are_ready(bool hasFlag)
+    {
+        AssetStore.Add(new BkRelaySettings()).INIT();
+        (Time.TargetFrameRate, Time.PhysicsStep) = (30, 1 / 30f);
+        var flag = new GlobalBool { value = true };
+        var detection = _stage.Add(new OldDeviceDetection { isOldDevice = hasFlag ? flag : null });
+        _stage.Frames(20);
+        Assert.Equal(30, Time.TargetFrameRate);
+
+        ABTestHandlerInterface.isInit = true;
+        _stage.Frames(2);
+
+        Assert.Equal(!hasFlag, flag.value);
+        Assert.Equal(hasFlag ? (60, 0.016666666f) : (30, 1 / 30f), (Time.TargetFrameRate, Time.PhysicsStep));
+        Assert.Equal(!hasFlag, detection.Owner.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_water_camera_keeps_its_depth_and_then_stops_asking()
+    {
+        var camera = new Camera();
+        var fix = new WaterCameraDepthFix { m_camera = camera };
+        _stage.Spawn(camera, fix);
+        _stage.Frames();
+        Assert.True(camera.KeepsDepth);
+        _stage.Frames();
+        Assert.False(fix.IsEnabled);
+    }
+
+    [Fact]
+    public void The_shop_cover_fades_on_unscaled_time_and_leaves()
+    {
+        var group = new CanvasGroup { Alpha = 1 };
+        var cover = new CanvasFixBlueBackgroundShopAtRun();
+        var covering = _stage.Spawn(group, cover);
+        _stage.Frames();
+        Time.Scale = 0;
+
+        cover.OnLoadingPageStartAnim();
+        _stage.Seconds(0.1f);
+        Assert.InRange(group.Alpha, 0.1f, 0.6f);
+        _stage.Seconds(0.1f);
+        Assert.True(covering.IsDestroyed);
+    }
 }

@@ -247,6 +247,40 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_buttons_show_the_switch_and_one_of_them_flips_it()
+    {
+        Boot();
+        var (on, off, offOnly) = (new Image(), new Image(), new Image());
+        var toggle = new ButtonFX { imageYES = on, imageNO = off };
+        var mark = new UIButtonSound { imageNO = offOnly };
+        _stage.Spawn(toggle, new SceneObject("On", on), new SceneObject("Off", off));
+        _stage.Spawn(mark, new SceneObject("Off only", offOnly));
+        _stage.Frames();
+        Assert.Equal((false, true, true), (on.Owner.IsActive, off.Owner.IsActive, offOnly.Owner.IsActive));
+
+        toggle.OnClicked();
+        mark.OnClicked();
+
+        Assert.True(SoundManager.isActivate);
+        Assert.Equal((true, false, false), (on.Owner.IsActive, off.Owner.IsActive, offOnly.Owner.IsActive));
+    }
+
+    [Fact]
+    public void The_handler_hands_the_manager_its_own_events_even_where_it_has_none()
+    {
+        Boot();
+        var handler = Manager._gameManagerEventHandler;
+        Assert.Same(handler.levelCompletedEvent, Manager.levelCompletedEvent);
+        Manager.addPoint = new BkGameEventInt();
+        handler.addPoint = null;
+
+        handler.DOAwake(Manager);
+
+        Assert.Null(Manager.addPoint);
+        Assert.Same(handler, handler.iGM?._gameManagerEventHandler);
+    }
+
+    [Fact]
     public void The_rig_answers_an_upgrade_and_ends_at_its_own_scale()
     {
         Boot();
@@ -259,6 +293,17 @@ public sealed class LevelFlowTests : IDisposable
 
         Near.Equal(Vector3.One, MainCameraParent.instance.Transform.LocalScale);
         Assert.Equal(["done"], _heard);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rig_keeps_a_depth_texture_only_when_the_settings_ask_for_one(bool isAsked)
+    {
+        new BkRelaySettings { enableDepthBuffer_Android = isAsked }.INIT();
+        var camera = new Camera { KeepsDepth = !isAsked };
+        _stage.Spawn(camera, new MainCameraParent { mainCamera = camera });
+        Assert.Equal(isAsked, camera.KeepsDepth);
     }
 
     private static LevelPlan Plan(string name, bool isBonus = false) =>

@@ -30,4 +30,47 @@ public sealed class PickupTests
 
         static int Sparks() => Effects.CoinSpark.GetAllObjects().Count(spark => spark.Owner.IsActive);
     }
+
+    [Fact]
+    public void A_coin_put_back_by_its_owner_spins_from_the_start_and_pays_again()
+    {
+        using var stage = new Stage();
+        var paid = 0;
+        stage.Spawn(Events.CollectCoin.Calls(() => paid++));
+        var face = new SceneObject("Face");
+        var coin = stage.Spawn(face, new SphereCollider { IsTrigger = true },
+            new NewCoin3D { coinTransform = face.Transform, onCollectCoinEvent = Events.CollectCoin });
+        stage.Frames();
+        var foot = new SceneObject("Foot", new RigidBody { IsKinematic = true }, new SphereCollider()).Spawn();
+        stage.Frames(3);
+        Assert.Equal(1, paid);
+        Assert.False(coin.IsActive);
+
+        foot.SetActive(false);
+        stage.Seconds(0.3f);
+        coin.SetActive(true);
+        Assert.Equal(Quaternion.Identity, face.Transform.LocalRotation);
+        foot.SetActive(true);
+        stage.Frames(3);
+        Assert.Equal(2, paid);
+    }
+
+    [Fact]
+    public void A_pickup_with_a_trigger_and_a_solid_counts_a_body_that_lands_on_it_twice()
+    {
+        using var stage = new Stage();
+        var pickup = new Counted();
+        new SceneObject("Pickup", new BoxCollider { Size = new(4, 1, 4) }, new SphereCollider { IsTrigger = true, Radius = 2 }, pickup)
+            .Spawn();
+        new SceneObject("Body", new SphereCollider(), new RigidBody()).At(new(0, 4, 0)).Spawn();
+        stage.Seconds(2);
+        Assert.Equal(2, pickup.Picks);
+    }
+
+    private sealed class Counted : Pickable
+    {
+        public int Picks;
+
+        public override void OnPicked() => Picks++;
+    }
 }

@@ -98,6 +98,23 @@ public sealed class PoolTests : IDisposable
         Assert.False(effect.Owner.IsActive);
     }
 
+    [Fact]
+    public void A_boost_takes_a_darker_shade_of_its_colour_and_goes_back_after_its_time()
+    {
+        var manager = _stage.Add(new BkPoolManager { boostFXTemplate = Effects.Boost });
+        var parent = _stage.Spawn();
+        var boost = manager.SpawnBoostFX(parent.Transform, new(1, 2, 3), duration: 1, new Color(0.2f, 0.5f, 1, 1))!;
+
+        var gradient = boost.Owner.Require<ParticleSystem>().ColorOverLifetime!;
+        Assert.Equal([(0f, new Color(0, 0.25f, 0.75f, 1)), (1f, new Color(0, 0.25f, 0.75f, 0))], gradient.ColorKeys);
+        Assert.Equal([(0f, 1f), (1f, 0f)], gradient.AlphaKeys);
+        Assert.Equal((parent.Transform, new Vector3(1, 2, 3)), (boost.Transform.Parent, boost.position));
+        Assert.Equal(Color.White, Effects.Boost.Owner.Require<ParticleSystem>().ColorOverLifetime!.ColorKeys[0].Color);
+
+        _stage.Seconds(1.1f);
+        Assert.False(boost.Owner.IsActive);
+    }
+
     private Probe Take() => _template.GetPooledInstance<Probe>()!;
 
     private sealed class Probe : PooledBehaviour

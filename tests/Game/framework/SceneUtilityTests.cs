@@ -38,4 +38,40 @@ public sealed class SceneUtilityTests
 
         Assert.Equal((expected, expected, true), (debug.value, linked.value, elsewhere.value));
     }
+
+    [Fact]
+    public void Drop_in_components_wake_hide_publish_and_keep_the_balance_of_wins()
+    {
+        using var stage = new Stage();
+        var (asleep, awake) = (new SceneObject("Asleep"), new SceneObject("Awake"));
+        asleep.SetActive(false);
+        var published = new GlobalSceneObject();
+        var balance = new GlobalPlayerPrefsInt { Name = "WinLose" };
+        var ratio = new WinLoseRatioManager { winLoseRatioSO = balance };
+        stage.Spawn(
+            asleep, awake, ratio,
+            new ObjectsToActivateAtStart { toActivate = [asleep] },
+            new ObjectsToDesactivateAtStart { toDesactivate = [awake] },
+            new DORefSceneObjectInGlobal { sceneObjectToRegister = awake, globalSceneObject = published });
+        Assert.Same(awake, published.value);
+        stage.Frames();
+
+        Assert.Equal((true, false), (asleep.IsActive, awake.IsActive));
+        foreach (var won in new[] { true, true, false })
+            ratio.OnSuccess(level: 4, won, score: 0);
+        Assert.Equal(1, WinLoseRatioManager.GetRatio());
+        Assert.Equal(1, Preferences.GetInt("GlobalPlayerPrefsInt_WinLose"));
+    }
+
+    [Fact]
+    public void Of_two_settings_assets_of_one_type_the_one_initialised_last_is_the_instance()
+    {
+        using var stage = new Stage();
+        var (first, second) = (new GlobalVariables(), new GlobalVariables());
+        second.INIT();
+        first.INIT();
+        Assert.Same(first, GlobalVariables.instance);
+        second.INIT();
+        Assert.Same(second, GlobalVariables.instance);
+    }
 }

@@ -94,6 +94,22 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void AClockLabelTellsTheTimeEverySecondWhileItIsOn()
+    {
+        var label = new Text();
+        var clock = _stage.Add(new ActualTime { text = label });
+        _stage.Seconds(0.5f);
+        Assert.Equal("", label.Content);
+        _stage.Seconds(1);
+        Assert.Equal(WallClock.Now.ToString("T", System.Globalization.CultureInfo.CurrentCulture), label.Content);
+
+        clock.IsEnabled = false;
+        label.Content = "";
+        _stage.Seconds(2);
+        Assert.Equal("", label.Content);
+    }
+
+    [Fact]
     public void ACountdownEndsOnceHoweverOftenItWasStarted()
     {
         var ends = 0;

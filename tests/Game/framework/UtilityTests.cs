@@ -94,6 +94,14 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(expected, label.Content);
     }
 
+    [Theory]
+    [InlineData("SOUND_COIN", "SOUND_COIN")]
+    [InlineData("2 big-coins", "_2Big_coins")]
+    [InlineData("one  note!", "oneNote_")]
+    [InlineData("", "_")]
+    public void A_sound_name_becomes_the_name_of_its_constant(string name, string expected) =>
+        Assert.Equal(expected, Brisklane.Internal.Sound.SoundManagerDicoSoundSO.ConvertToValidIdentifier(name));
+
     [Fact]
     public void A_bow_tie_is_made_simple_by_keeping_its_larger_half()
     {
@@ -124,7 +132,80 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal([120, 0, 7, 255], UILevelDataSO.Crop(picture, 9, 0, size: 2).Pixels[..4]);
     }
 
+    [Theory]
+    [InlineData(-1, -1, new[] { 1000, 1000, 1000, 1000, 1000 })]
+    [InlineData(3, 6, new[] { 1, 1, 2, 2, 1000 })]
+    public void The_balancing_table_allows_one_enemy_then_two_then_any_number(int one, int two, int[] answers)
+    {
+        new CurrentLevel { m_currentLevel = new() { Name = "Level" } }.INIT();
+        var table = new BalancingSetupSO { maxOneEnnemyBeforeLevel = one, maxTwoEnnemiesBeforeLevel = two };
+        Assert.Equal(answers, new[] { 1, 3, 4, 6, 7 }.Select(level =>
+        {
+            CurrentLevel.Required.currentLevel = level;
+            return table.GetMaxNumberOfEnnemiesInThisPathPartForThislevel();
+        }));
+    }
+
     private sealed class Popup : View<Popup>;
 
     private sealed class Lone : MonoSingleton<Lone>;
+
+    [Fact]
+    public void The_small_helpers_keep_their_formulas_and_limits()
+    {
+        Assert.Equal('b', SUtil.Get(['a', 'b', 'c'], 7));
+        Assert.Equal(150, SUtil.Remap(5, 0, 10, 100, 200));
+        Assert.True(float.IsInfinity(SUtil.Remap(6, 5, 5, 0, 1)));
+        Assert.Equal(9, Arithmetic.Remap(0.9f, 0, 1, 0, 10, step: 1.5f));
+
+        var layer = new SingleLayer();
+        layer.Set(0);
+        layer.Set(32);
+        Assert.Equal(0, layer.LayerIndex);
+        layer.Set(31);
+        Assert.Equal(31, layer.LayerIndex);
+
+        Assert.Equal("{1.5, 2}", DebugUtils.ToString(new object[] { 1.5, 2 }));
+        Assert.Equal("{a:1}", DebugUtils.ToString(new Dictionary<string, int> { ["a"] = 1 }));
+        Assert.Equal("null", DebugUtils.ToString((Array?)null));
+        Assert.Equal(TimeSpan.MaxValue, TimeSpan.MaxValue.SaturatingAdd(TimeSpan.FromDays(1)));
+
+        BkLocalizationManager.CheckIfEnglishOrChineseOrJapanese();
+        Assert.Equal(("english", "en", true, false), (BkLocalizationManager.CurrentLanguage,
+            BkLocalizationManager.CurrentLanguageCode, BkLocalizationManager.isEnglishLangage, BkLocalizationManager.isChinese));
+        Assert.Equal(["", "SKIP"], new[] { "", "SKIP" }.Select(BkLocalizationManager.Translate));
+    }
+
+    [Fact]
+    public void Stored_helpers_reach_the_disk_at_once_and_the_open_time_keeps_its_binary_form()
+    {
+        SUtil.cumulatedScore = 12;
+        SUtil.cumulatedScore_previous = 7;
+        var open = new DateTime(2027, 1, 31, 10, 0, 0, DateTimeKind.Local);
+        open.SaveOpenTime();
+        Assert.Equal(open.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture), Preferences.GetString("LAST_OPEN_TIME"));
+        _stage.Relaunch(crash: true);
+
+        Assert.Equal((12, 7), (SUtil.cumulatedScore, SUtil.cumulatedScore_previous));
+        Preferences.SetString("LAST_OPEN_TIME", "not a date");
+        Assert.Null(DateTimeExtension.GetOpenTime());
+    }
+
+    [Fact]
+    public void A_group_faded_in_to_half_ends_fully_shown_and_nothing_acts_outside_play()
+    {
+        var group = new CanvasGroup();
+        var owner = _stage.Spawn(group);
+        var called = 0;
+        group.EnableCGWithAnim(0.2f, () => called++, alpha: 0.5f);
+        _stage.Seconds(0.1f);
+        Assert.InRange(group.Alpha, 0.1f, 0.4f);
+        _stage.Seconds(0.2f);
+        Assert.True(group is { Alpha: 1, IsInteractable: true, CatchesTouches: true });
+        Assert.Equal(1, called);
+
+        group.DisableCGWithAnim(0.1f);
+        _stage.Seconds(0.2f);
+        Assert.Equal((0f, false), (group.Alpha, owner.IsActive));
+    }
 }

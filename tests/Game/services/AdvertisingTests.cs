@@ -90,6 +90,79 @@ public sealed class AdvertisingTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "android-game", "Banner_Android", "Interstitial_Android", "Rewarded_Android")]
+    [InlineData(true, "ios-game", "Banner_iOS", "Interstitial_iOS", "Rewarded_iOS")]
+    public void TheAdapterLoadsOnceShowsOneBannerAndAnswersOnlyTheVideoItHolds(
+        bool isIos, string gameId, string banner, string interstitial, string rewarded)
+    {
+        using var stage = new Stage(options => options with { IsEditor = false });
+        new BkRelaySettings { adsAndroidGameId = "android-game", adsIosGameId = "ios-game" }.INIT();
+        Platform.IsIos = isIos;
+        var service = new ScriptedAds();
+        Platform.Ads = service;
+        var adapter = stage.Add(new BkAdsNetwork());
+        Assert.Equal(gameId, service.GameId);
+
+        service.Listener!.OnInitializationComplete();
+        stage.Seconds(4.9f);
+        Assert.Empty(service.Loads);
+        stage.Seconds(0.2f);
+        Assert.Equal([banner, interstitial, rewarded], service.Loads);
+
+        // A banner that loads twice is shown once, a second after the first load.
+        service.BannerLoaded!();
+        service.BannerLoaded();
+        stage.Seconds(0.9f);
+        Assert.Empty(service.Shown);
+        stage.Seconds(0.2f);
+        Assert.Equal([banner], service.Shown);
+
+        adapter.ShowInterstitial();
+        adapter.ShowRV(answer => _answers.Add(!answer));
+        adapter.ShowRV(_answers.Add);
+        service.Listener.OnAdShowComplete(interstitial, AdEnding.Completed);
+        Assert.Empty(_answers);
+        service.Listener.OnAdShowComplete(rewarded, AdEnding.Skipped);
+        service.Listener.OnAdShowFailure(rewarded, AdError.Playback, "again");
+        Assert.Equal([false], _answers);
+        Assert.Equal([banner, interstitial, rewarded, rewarded], service.Shown);
+    }
+
+    [Fact]
+    public void TheMediationShellHidesItsCanvasOutlivesTheSceneAndNeverHasAnAd()
+    {
+        using var stage = new Stage();
+        var canvas = new SceneObject("Debug canvas");
+        var shell = stage.Add(new BKRELAY_ADS.BkRelayAdsManager { canvasAds = canvas });
+        var answers = new List<bool>();
+        shell.ShowRewardedAd(answers.Add);
+        stage.Frames();
+
+        Assert.Same(shell, BKRELAY_ADS.BkRelayAdsManager.instance);
+        Assert.Equal(("BKRELAY ADS MANAGER", "Kept", false), (shell.Owner.Name, shell.Owner.Scene?.Name, canvas.IsActive));
+        Assert.False(shell.IsInterstitialReady() || shell.IsRewardedAdReady() || answers.Count > 0);
+    }
+
+    [Fact]
+    public void ASecondHubLeavesTheFirstInPlaceAndRestartsTheLaunchCounts()
+    {
+        using var stage = new Stage();
+        AssetStore.Add(new BkRelaySettings());
+        GlobalInt played = new(), interstitials = new();
+        var first = stage.Add(new BkRelay { LEVEL_PLAYED_SINCE_WAKE_UP = played, FS_INTERSTITIAL_COUNT = interstitials });
+        stage.Frames();
+        played.value = 4;
+        BkRelay.ShowInterstitial(null);
+        Assert.Equal(1, interstitials.value);
+
+        var second = stage.Add(new BkRelay { LEVEL_PLAYED_SINCE_WAKE_UP = played, FS_INTERSTITIAL_COUNT = interstitials });
+        stage.Frames();
+        Assert.Same(first, BkRelay.instance);
+        Assert.True(second.IsDestroyed);
+        Assert.Equal((0, 0), (played.value, interstitials.value));
+    }
+
     [Fact]
     public void TheRevivePopupAnswersOnceWithHowItWasLeft()
     {
@@ -111,5 +184,32 @@ public sealed class AdvertisingTests
         }
         popup.RewardedVideoCallback(true);
         Assert.Equal([false, false, true], _answers);
+    }
+
+    /// <summary>An advertising service whose answers the test gives by hand.</summary>
+    private sealed class ScriptedAds : IAdvertising
+    {
+        public string? GameId;
+        public IAdListener? Listener;
+        public Action? BannerLoaded;
+        public List<string> Loads = [];
+        public List<string> Shown = [];
+
+        public void Initialize(string gameId, bool isTest, bool loadsPerPlacement, IAdListener listener) =>
+            (GameId, Listener) = (gameId, listener);
+
+        public void Load(AdKind kind, string placement, IAdListener listener) => Loads.Add(placement);
+
+        public bool IsReady(string placement) => Loads.Contains(placement);
+
+        public void Show(string placement, IAdListener listener) => Shown.Add(placement);
+
+        public void LoadBanner(string placement, Action onLoaded, Action<string> onError)
+        {
+            Loads.Add(placement);
+            BannerLoaded = onLoaded;
+        }
+
+        public void ShowBanner(string placement, Action? onClicked, Action? onHidden, Action? onShown) => Shown.Add(placement);
     }
 }

@@ -65,6 +65,24 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
+    public void EachRecordIsNumberedAndAnIncompleteOneIsNeitherShownNorUsedUp()
+    {
+        Request(Promotion());
+        var incomplete = BkRelay.ASSETMODEL! with { game = new("1", "") };
+        BkRelay.ASSETMODEL = incomplete;
+        var view = SceneObject.Find<CrossPromo>()!;
+        view.ShowCrossPromo(incomplete);
+        _stage.Frames();
+        Assert.Same(incomplete, BkRelay.ASSETMODEL);
+        Assert.False(view.CrossPromoContainer.IsActive);
+
+        _replies.Enqueue(Promotion());
+        BkRelay.HideCrossPromo();
+        _stage.Seconds(1);
+        Assert.Equal(1, BkRelay.ASSETMODEL!.id);
+    }
+
+    [Fact]
     public void TheVideoLoopsUprightInTheCornerUntilTheLevelStarts()
     {
         _video = MakeVideo();

@@ -163,6 +163,32 @@ public sealed class LaunchTests
         Assert.Equal([true, false], heard);
     }
 
+    [Fact]
+    public void TheHubWaitsForRemoteConfigurationOnlyOnceTheNetworkIsFirstVerified()
+    {
+        using var stage = new Stage(options => options.With((StandIns.Network, "off")));
+        AssetStore.Add(new BkRelaySettings());
+        var hub = stage.Add(new BkRelay { LEVEL_PLAYED_SINCE_WAKE_UP = new(), FS_INTERSTITIAL_COUNT = new() });
+        List<bool> heard = [];
+        hub.OnNetVerified.Add(heard.Add);
+        stage.Frames();
+        Assert.Equal([false, true], heard);
+        Assert.Equal(5, hub.OnRemoteConfigUpdated.Count);
+        hub.OnNetVerified.Invoke(true);
+        Assert.Equal(5, hub.OnRemoteConfigUpdated.Count);
+
+        // Four handlers let go at the first notice; the promotion's waits for its switch.
+        hub.OnRemoteConfigUpdated.Invoke();
+        Assert.Equal(1, hub.OnRemoteConfigUpdated.Count);
+        hub.OnRemoteConfigUpdated.Invoke();
+        Assert.Equal(1, hub.OnRemoteConfigUpdated.Count);
+        Assert.Null(SceneObject.Find<PromoRestClient>());
+        BkRelay.CAN_DISPLAY_CROSS_PROMO = true;
+        hub.OnRemoteConfigUpdated.Invoke();
+        Assert.Equal(0, hub.OnRemoteConfigUpdated.Count);
+        Assert.NotNull(SceneObject.Find<PromoRestClient>());
+    }
+
     [Theory]
     [InlineData(0, true, "stored")]
     [InlineData(2, true, "COHORT_B")]
@@ -191,5 +217,27 @@ public sealed class LaunchTests
         Assert.Equal([false], outcomes);
         stage.Relaunch(crash: true);
         Assert.Equal(cohort, Preferences.GetString("ABCohort"));
+    }
+
+    [Fact]
+    public void AStartOfPlayHidesTheUnlockedSwitcherAndItsCountStartsAgain()
+    {
+        using var stage = new Stage().Boot();
+        TapCohort(stage, 20);
+        Assert.True(Booted.Shows("VALIDATE"));
+
+        Events.GameHasStarted.Raise(true);
+        stage.Frames();
+        Assert.False(Booted.Shows("VALIDATE"));
+        TapCohort(stage, 19);
+        Assert.False(Booted.Shows("VALIDATE"));
+        TapCohort(stage, 1);
+        Assert.True(Booted.Shows("VALIDATE"));
+    }
+
+    private static void TapCohort(Stage stage, int times)
+    {
+        for (var tap = 0; tap < times; tap++)
+            stage.Tap("Cohort");
     }
 }

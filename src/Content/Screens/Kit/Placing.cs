@@ -58,13 +58,6 @@ public static class Placing
             return piece;
         }
 
-        /// <summary>Lets a text wrap within a box.</summary>
-        public SceneObject Wrapped(float width, float height)
-        {
-            piece.Require<Text>().Wraps = true;
-            return piece.Sized(width, height);
-        }
-
         /// <summary>Sets a text against a side of its box.</summary>
         public SceneObject Aligned(Vector2 alignment)
         {
@@ -98,13 +91,6 @@ public static class Placing
         public SceneObject OnClick<T>(Action<T> method, T argument)
         {
             piece.Require<Button>().Clicked.Add(method, argument);
-            return piece;
-        }
-
-        /// <summary>For a button that is switched off for longer than a press lasts.</summary>
-        public SceneObject GreyWhenOff()
-        {
-            piece.Require<Slab>().GreyWithout = piece.Require<Control>();
             return piece;
         }
     }

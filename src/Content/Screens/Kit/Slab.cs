@@ -15,12 +15,9 @@ public sealed class Slab : Shape
     /// <summary>How far the face is pushed down into the lip.</summary>
     public float Sink { get; set; }
 
-    /// <summary>The slab is grey while this control is switched off.</summary>
-    public Control? GreyWithout { get; set; }
-
     protected override void PaintWhole(Painter painter, Rect rect)
     {
-        var color = GreyWithout is { IsInteractable: false } ? Theme.Disabled.WithAlpha(Alpha) : Color;
+        var color = Color;
         var body = rect with { Height = rect.Height - Sink };
         var lip = Lip - Sink + Theme.Outline / 2;
         var face = body with { Y = body.Y + lip, Height = body.Height - lip };

@@ -39,6 +39,6 @@ public interface IAdvertising
 
     void LoadBanner(string placement, Action onLoaded, Action<string> onError);
 
-    /// <summary>Shows a loaded banner at the bottom centre of the screen.</summary>
-    void ShowBanner(string placement);
+    /// <summary>Shows a loaded banner at the bottom centre of the screen; the callbacks hear what becomes of it.</summary>
+    void ShowBanner(string placement, Action? onClicked = null, Action? onHidden = null, Action? onShown = null);
 }

@@ -97,10 +97,13 @@ public sealed class LocalAdvertising : IAdvertising, IFrameSystem
             onError("No banner.");
     });
 
-    public void ShowBanner(string placement)
+    public void ShowBanner(string placement, Action? onClicked = null, Action? onHidden = null, Action? onShown = null)
     {
-        if (IsReady(placement))
-            Placeholders!.ShowBanner();
+        if (!IsReady(placement))
+            return;
+        Placeholders!.ShowBanner();
+        if (onShown != null)
+            _answers.Enqueue(onShown);
     }
 
     public void Step()

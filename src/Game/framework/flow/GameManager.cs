@@ -107,13 +107,19 @@ public sealed class GameManager : IGameManager
     /// Puts a skin on a runner and makes it the current one. The camera rig and the light are let go of their parents
     /// first, where they stay, so that a rig carried by the runner keeps its place while the skin changes.
     /// </summary>
-    public void UpdatePlayerSkin(PlayerBase playerP, Skin skin, bool atStart = false)
+    public override void UpdatePlayerSkin(PlayerBase playerP, Skin skin, bool atStart = false)
     {
         SkinManager.Instance?.currentSkin = skin;
         cameraParent?.Transform.SetParent(null, keepWorld: true);
         sceneLight?.Transform.SetParent(null, keepWorld: true);
         playerP.UpdatePlayerSkin(skin, atStart);
     }
+
+    /// <summary>A response that a scene may bind to a skin change; the walking game needs nothing done then.</summary>
+    public void OnSkinUpdated(bool isPlayer) { }
+
+    /// <summary>A response that a scene may bind to the skin progression's offer; the walking game needs nothing done then.</summary>
+    public void OnSkinProgressionReady(Skin skin) { }
 
     private void SpawnLevel()
     {

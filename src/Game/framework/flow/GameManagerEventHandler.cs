@@ -25,7 +25,18 @@ public sealed class GameManagerEventHandler : Component
     public BkGameEvent? onFeverDone;
     public GlobalBool? gameHasStarted;
 
+    /// <summary>The shop's own events, which the scene's listeners hear; the manager is not handed them.</summary>
+    public BkGameEvent? onShopOpened;
+
+    public BkGameEvent? onShopClosed;
+
     public IGameManager? iGM { get; private set; }
+
+    public MenuManagerSettings? menuManagerSettings => MenuManagerSettings.instance;
+
+    public IColorManager? colorManager => IColorManager.instance;
+
+    public CurrentLevel? _currentLevel => CurrentLevel.instance;
 
     /// <summary>Overwrites the manager's events with these, set or not.</summary>
     public void DOAwake(IGameManager manager)
@@ -61,6 +72,9 @@ public sealed class GameManagerEventHandler : Component
     public void OnClickedSkipButtonGameOverUI() => iGM?.SkipLevel();
 
     public void OnFeverStart() => iGM?.OnFeverTriggered();
+
+    /// <summary>Bound to the flag's change event; the manager already knows, since it made the change.</summary>
+    public void GameHasStarted(bool started) { }
 
     public void ONUpdate(bool gameHasStarted) => iGM?.ONUpdate(gameHasStarted);
 

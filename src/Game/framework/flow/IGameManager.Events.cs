@@ -73,6 +73,17 @@ public abstract partial class IGameManager
 
     public virtual void OnShopClosed() { }
 
+    /// <summary>Puts a skin on a runner. This base leaves the runner as it is; a game that dresses one overrides it.</summary>
+    public virtual void UpdatePlayerSkin(PlayerBase playerP, Skin skin, bool atStart = false) { }
+
+    // Hooks that a scene may bind a control or an animation's end to; the framework itself gives them nothing to do.
+
+    public void ForceShowButtonStart() { }
+
+    public void OnUpgradeCompetenceLevel(string competence) { }
+
+    public void AnimUpgradeCompleted() { }
+
     public virtual void OnFeverTriggered() { }
 
     public virtual void ONUpdate(bool gameHasStarted) { }

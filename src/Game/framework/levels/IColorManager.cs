@@ -62,6 +62,11 @@ public class IColorManager : SOSingleton<IColorManager>
         ListEveryKey();
     }
 
+    // Editor hooks around the drawing of one palette in the list; a palette needs nothing before or after.
+    public virtual void OnBeginLevelColorList(int index) { }
+
+    public virtual void OnEndLevelColorList(int index) { }
+
     /// <summary>Editor action: appends a copy of the last palette.</summary>
     public virtual void CreateNewEntryInDictionary()
     {

@@ -82,7 +82,7 @@ public sealed class ObjectPool : Component
 
     internal void DespawnAll()
     {
-        Prune();
+        SceneManagerOnsceneUnloaded();
         for (int i = 0, count = _all.Count; i < count; i++)
         {
             if (_all[i].Owner.IsActive)
@@ -90,10 +90,10 @@ public sealed class ObjectPool : Component
         }
     }
 
-    // Instances that were left under a scene's objects go down with it.
-    protected override void OnCreate() => SceneLoader.Unloaded.Add(Prune);
+    protected override void OnCreate() => SceneLoader.Unloaded.Add(SceneManagerOnsceneUnloaded);
 
-    private void Prune()
+    // Instances that were left under a scene's objects went down with it.
+    private void SceneManagerOnsceneUnloaded()
     {
         _all.RemoveAll(static instance => instance.IsDestroyed);
         _available.RemoveAll(static instance => instance.IsDestroyed);

@@ -30,6 +30,9 @@ public sealed class BalancingSetupSO : ConfigAsset
     public int noTransitionBeforeLevel = 5;
     public int transitionFrequency = 4;
 
+    /// <summary>The table needs no preparing: every value is read as authored.</summary>
+    public void Setup() { }
+
     public int GetMaxNumberOfEnnemiesInThisPathPartForThislevel()
     {
         var level = CurrentLevel.Get();

@@ -30,4 +30,7 @@ public sealed class GlobalVariables : SOSingleton<GlobalVariables>
     public Vector3 groundRailsScale = Vector3.One;
     public bool swapMeshes;
     public Brisklane.Geometry.MeshSwap[] meshesToSwap = [];
+
+    /// <summary>The chest room's key as a course places it.</summary>
+    public Brisklane.Meta.KeyCollectable? keyCollectable;
 }

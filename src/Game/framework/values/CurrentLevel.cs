@@ -14,7 +14,12 @@ public sealed class CurrentLevel : SOSingleton<CurrentLevel>
                 StoreFirstLevel();
             return m_currentLevel.value;
         }
-        set => m_currentLevel.value = value;
+        set
+        {
+            // Compared with what is stored, not with what was read last, so that a level set before any read still counts.
+            if (m_currentLevel.value != value)
+                m_currentLevel.value = value;
+        }
     }
 
     public static int Get() => Required.currentLevel;

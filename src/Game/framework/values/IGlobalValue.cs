@@ -14,6 +14,9 @@ public abstract class IGlobalValue_ReadOnly<T>(T initial) : IGlobalValueSO
     public T editorValue = default!;
 
     public bool showDefaultValue;
+
+    /// <summary>Tells a designer not to change the value; nothing enforces it.</summary>
+    public bool isReadOnly;
     public bool showTextInfo;
     public string textInfo = "";
 

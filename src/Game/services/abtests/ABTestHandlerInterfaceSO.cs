@@ -26,6 +26,10 @@ public class ABTestHandlerInterfaceSO : SOSingleton<ABTestHandlerInterfaceSO>
     public SubCategorySkinData? _SubCategorySkinDataP03;
     public PaymentChestRoom? _PaymentChestRoom;
 
+    // The shop's settings, held so that they load with the flags; no flag depends on them.
+    public ShopData? shopData;
+    public CategoryData? coin_3_pages;
+
     public bool showStorePage1 => _SHOW_SHOP_PAGE_1 is { value: true };
 
     public bool showStorePage2 => _SHOW_SHOP_PAGE_2 is { value: true };

@@ -6,6 +6,13 @@ public sealed class ABTestHandlerSO : ABTestHandlerInterfaceSO
     /// <summary>Forced off at every launch. The level sequence reads a flag of its own.</summary>
     public GlobalBool? BONUS_LEVEL;
 
+    // Flags of other games on this framework. Nothing here reads or writes them: the level sequence and the palette keep
+    // their own settings.
+    public GlobalBool? USE_GRID_STEP_FOR_BONUS;
+    public GlobalBool? showTuto;
+    public GlobalInt? totalStepsToBonus;
+    public GlobalPlayerPrefsInt? colorManagerColorFrequencyChange;
+
     public static new ABTestHandlerSO? instance => Singleton<ABTestHandlerSO>.Instance;
 
     public static bool canShowAds => false;

@@ -11,6 +11,11 @@ public sealed class BkABTests : SOSingleton<BkABTests>
     public const string CanceledFolder = "ABTEST_CANCELED";
     public const string NotUsedFolder = "ABTEST_NOT_USED";
 
+    // Shares of the players that a cohort may take; cohorts are drawn evenly, so these limit nothing.
+    public float MaxPercentOfTotalIosCohorts = 1;
+    public float MaxPercentOfTotalAndroidCohorts = 1;
+    public float AnalyticsUsersPercentPerCohort = 0.02f;
+
     public bool enableABTest;
     public GlobalBool[] RunningABTests = [];
 
@@ -87,6 +92,17 @@ public sealed class BkABTests : SOSingleton<BkABTests>
         SetAll(listed.Where(flag => CanceledABTests.Any(test => test.Name == flag.Name)), false);
     }
 
+    // The cohort is drawn once and kept by the handler; the registry has none of its own to force, send or save.
+    public void GetCohort() { }
+
+    public bool IsDebugCohort() => false;
+
+    public void UpdateForceCohort() { }
+
+    public void UpdateTamboroAnalyticsCohorts() { }
+
+    public void SAVE() { }
+
     public GlobalBool[] GetRunningAbTest() => RunningABTests;
 
     public GlobalBool[] GetToDisableIfContreABTest() => ToDisableIfContreABTest;
@@ -103,6 +119,9 @@ public sealed class BkABTests : SOSingleton<BkABTests>
             flag.Set(isOn);
     }
 }
+
+/// <summary>An asset kind for a designer's list of tests; it carries nothing.</summary>
+public sealed class ABTestHandler_ListABTest : ConfigAsset;
 
 /// <summary>One row of the designer's list of tests.</summary>
 public sealed record RunningAbtestClass(GlobalBool cond)

@@ -7,7 +7,19 @@ public sealed class AdsManager : Component
 {
     private const string Reminder = "repear banner back";
 
+    public BkRelay? bkRelay;
+    public bool DEBUG;
+
     private bool adManagerIsInit;
+
+    public bool eventsAreInit { get; private set; }
+
+    /// <summary>Set when the shell goes, which is at the end of the run.</summary>
+    public bool applicationIsQuitting { get; private set; }
+
+    public BkRelaySettings settings => BkRelaySettings.Required;
+
+    public void InitEvents() => eventsAreInit = true;
 
     public void DOStart()
     {
@@ -23,9 +35,15 @@ public sealed class AdsManager : Component
             BkRelayAdsManager.instance?.ShowBanner();
     }
 
-    protected override void OnCreate() => Log.Info(Reminder);
+    protected override void OnCreate()
+    {
+        InitEvents();
+        Log.Info(Reminder);
+    }
 
     protected override void OnFirstFrame() => Log.Info(Reminder);
+
+    protected override void OnDestroy() => applicationIsQuitting = true;
 }
 
 public static class AdsUtils

@@ -50,7 +50,7 @@ public sealed class BkAdsNetwork : BkBehaviour, IAdListener
 
     public void LoadRV() => Platform.Ads.Load(AdKind.Rewarded, rv_ad, this);
 
-    public void ShowBannerAd() => Platform.Ads.ShowBanner(banner_ad);
+    public void ShowBannerAd() => Platform.Ads.ShowBanner(banner_ad, OnBannerClicked, OnBannerHidden, OnBannerShown);
 
     public void ShowInterstitial()
     {
@@ -69,6 +69,9 @@ public sealed class BkAdsNetwork : BkBehaviour, IAdListener
         else
             Answer(rv_ad, false);
     }
+
+    /// <summary>The game reads no advertising identifier.</summary>
+    public void GetAdsId() { }
 
     public void OnBannerLoaded() => Log.Info("Banner loaded");
 
@@ -107,6 +110,13 @@ public sealed class BkAdsNetwork : BkBehaviour, IAdListener
         yield return Wait.Frame;
         LoadRV();
     }
+
+    // The banner stays where it is whatever the player does with it.
+    private void OnBannerClicked() { }
+
+    private void OnBannerHidden() { }
+
+    private void OnBannerShown() { }
 
     private void ShowBannerOnce()
     {

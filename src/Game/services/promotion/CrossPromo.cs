@@ -54,6 +54,9 @@ public sealed class CrossPromo : Component
 
     public void KillRoutines() => StopRoutines();
 
+    /// <summary>For a promotion that comes as a picture rather than a video; none does yet.</summary>
+    public void onImageLoaded(Texture texture) => Log.Info("Your image texture ready to use! :" + texture);
+
     /// <summary>Reports the tap. The store page opens in the editor only.</summary>
     public void OnClicked()
     {

@@ -20,3 +20,12 @@ public sealed class RemoteConfigDefaultValue : SOSingleton<RemoteConfigDefaultVa
     public int lowResolutionRatio = 100;
     public int fullResolutionRatio = 100;
 }
+
+/// <summary>Holds the remote-configuration data on the hub's object; the service itself reads the values.</summary>
+public sealed class RemoteConfig : Component
+{
+    public ConfigAsset? remoteConfigDataStore;
+}
+
+/// <summary>Marks the version of the services kit in the assets.</summary>
+public sealed class BkRelayVersion : ConfigAsset;

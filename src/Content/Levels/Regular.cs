@@ -83,17 +83,17 @@ public static class Regular
     public static SceneObject DuckWalk() => Course.Named("Duck Walk")
         .Run(10).Coins(3).Roof(10, height: 4.2f).Coins(3).Run(6).Roof(10, height: 4).Coins(3).Run(6).Finish();
 
-    /// <summary>A glass wall across the way, that bursts as the walker reaches it.</summary>
+    /// <summary>Glass walls across the way, that burst as the walker reaches them; a low roof behind the second.</summary>
     public static SceneObject GlassGate() => Course.Named("Glass Gate")
-        .Run(10).Coins(3).Run(8).Wall().Run(8).Coins(3).Ramp(length: 8, degrees: 6).Wall().Run(8).Coins(2).Finish();
+        .Run(10).Coins(3).Run(8).Wall().Run(8).Coins(3).Ramp(length: 8, degrees: 6).Wall().Roof(8, height: 4.2f).Coins(2).Finish();
 
     /// <summary>Higher steps than before, one after another.</summary>
     public static SceneObject HighSteps() => Course.Named("High Steps")
         .Run(8).Coins(2).Step(0.35f).Run(5).Step(0.35f).Run(5).Coins(2).Step(0.4f).Run(6).Coins(2).Step(-0.5f).Run(8).Finish();
 
-    /// <summary>Ice on a narrow bridge.</summary>
+    /// <summary>Narrow bridges with a low roof and ice between them.</summary>
     public static SceneObject FrozenBridge() => Course.Named("Frozen Bridge")
-        .Run(8).Coins(2).Bridge(10, width: 2.6f).Coins(3).Ice(8).Coins(2).Bridge(10, width: 2.2f).Key().Run(8).Finish();
+        .Run(8).Coins(2).Bridge(10, width: 2.6f).Coins(3).Roof(6, height: 4).Ice(8).Coins(2).Bridge(10, width: 2.2f).Key().Run(8).Finish();
 
     /// <summary>Two saws out of step.</summary>
     public static SceneObject SawMill() => Course.Named("Saw Mill")
@@ -128,10 +128,10 @@ public static class Regular
         .Run(8).Ramp(length: 10, degrees: 7).Coins(3).Step(0.2f).Run(4).Ramp(length: 10, degrees: 8).Coins(3).Run(4)
         .Ramp(length: 12, degrees: -7).Coins(3).Run(8).Finish();
 
-    /// <summary>A bit of everything: a climb, a gap, ice, a saw and a wall.</summary>
+    /// <summary>A bit of everything: a climb, a gap, ice, a saw, a wall and a low roof.</summary>
     public static SceneObject GrandTour() => Course.Named("Grand Tour")
         .Run(8).Coins(2).Ramp(length: 8, degrees: 7).Run(4).Gap(0.9f).Run(8).Coins(2).Ice(8).Run(6).Saw(2.4f).Run(6).Coins(2)
-        .Wall().Run(6).Key().Run(6).Finish();
+        .Wall().Roof(6, height: 4.2f).Key().Run(6).Finish();
 }
 
 /// <summary>Every fifth level: rich in coins, with the reward chest near the end.</summary>

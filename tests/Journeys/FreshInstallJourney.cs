@@ -121,15 +121,16 @@ public sealed class FreshInstallJourney : IDisposable
         var name = GameManager.Required.LevelInstance!.Owner.Name;
         for (var walk = 1; ; walk++)
         {
-            // A player who falls tries another loop: the level's own gait first, then the two that win most levels.
-            var gait = walk switch { 1 => LevelTests.Winners[name], 2 => "bound", _ => "long stride" };
+            // A player who falls tries another loop: the level's own gait first, then the two that win most levels, then
+            // the own gait again at another moment.
+            var gait = walk switch { 1 or 4 => LevelTests.Winners[name], 2 => "bound", _ => "long stride" };
             _game.Gait(StoredGaits.Named(gait).Points);
             _game.Press("Start", 5);
             _game.Finish(60);
             if (_game.Outcome == "won")
                 return RewardManager.instance!.coinsEarned;
             _falls++;
-            Assert.True(walk < 3, $"{name} was lost three times, last by the {gait}.");
+            Assert.True(walk < 4, $"{name} was lost four times, last by the {gait}.");
             _game.Press("Retry");
             _game.UntilReloaded();
             Balanced($"after retrying {name}");

@@ -16,7 +16,7 @@ public sealed class UpgradeJourneys
     [Fact]
     public void The_same_gaits_clear_the_level_more_often_with_Force_at_10()
     {
-        int[] seeds = [6, 7, 8, 9];
+        int[] seeds = [.. Enumerable.Range(6, 16)];
         var plain = seeds.Count(seed => Outcome(force: 0, HandLoops.Make(DrawingKind.Forward, seed).Points) == "won");
         var strong = seeds.Count(seed => Outcome(force: 10, HandLoops.Make(DrawingKind.Forward, seed).Points) == "won");
         Assert.True(strong > plain, $"{strong} of {seeds.Length} won with Force at 10 against {plain} without.");

@@ -94,5 +94,12 @@ public static class Fighter
         return root.With(new Animator(), new PlayerPhysical());
     }
 
-    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent) => Walker.Solidify(bone, build, parent, Figure.Shape(build.Bone));
+    private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent) =>
+        Walker.Solidify(bone, Lively(build), parent, Figure.Shape(build.Bone));
+
+    /// <summary>A fighter's legs keep their quick damping: the walker's are damped against a drawing's jitter, which a fighter never replays.</summary>
+    private static BoneBuild Lively(BoneBuild build) =>
+        build.Bone is Bone.LeftUpperLeg or Bone.RightUpperLeg or Bone.LeftLowerLeg or Bone.RightLowerLeg
+            ? build with { Drive = build.Drive with { Damper = 600 } }
+            : build;
 }

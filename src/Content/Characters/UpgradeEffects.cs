@@ -29,7 +29,7 @@ public sealed class UpgradeEffects : Component
     public static float StrengthFor(float share) => 1 + MostExtraStrength * Scalar.Clamp01(share);
 
     // The most torque only: the legs aim as before, but give way later under the body's weight.
-    private static JointDrive Stronger(JointDrive drive, float change) => drive with { MaximumForce = drive.MaximumForce * change };
+    private static JointDrive Stronger(JointDrive drive, float change) => drive with { Spring = drive.Spring * change, MaximumForce = drive.MaximumForce * change };
 
     protected override void OnFirstFrame() => Apply();
 

@@ -130,8 +130,11 @@ public sealed class Course
         return Run(ChestRunOut);
     }
 
-    /// <summary>A bonus level pays from its chest; it needs this much track beyond it before the finish marker.</summary>
-    public const float ChestRunOut = 18;
+    /// <summary>
+    /// A bonus level pays from its chest, 2.25 s after the walker reaches it; this much track beyond it keeps even the
+    /// fastest walker short of the finish marker until it has paid.
+    /// </summary>
+    public const float ChestRunOut = 26;
 
     /// <summary>Marks the level as one of those played only once, at the start.</summary>
     public Course AsTutorial()

@@ -111,9 +111,9 @@ public static class Regular
     public static SceneObject IceFerry() => Course.Named("Ice Ferry")
         .Run(10).Coins(3).Slider(gap: 5, seconds: 2.6f).Run(6).Ice(10).Coins(3).Step(0.45f).Run(10).Coins(2).Finish();
 
-    /// <summary>Two turning bars, one slow, and one fast under a low roof.</summary>
+    /// <summary>Two turning bars, one slow, one fast, and a low roof to end.</summary>
     public static SceneObject SpinCycle() => Course.Named("Spin Cycle")
-        .Run(10).Coins(3).Run(8).Bar(70).Run(8).Coins(2).Roof(8, height: 4.2f).Bar(100).Run(8).Coins(3).Finish();
+        .Run(10).Coins(3).Run(8).Bar(70).Run(8).Coins(2).Run(8).Bar(100).Run(8).Coins(3).Roof(8, height: 4.2f).Finish();
 
     /// <summary>Low roofs over steps.</summary>
     public static SceneObject LowGallery() => Course.Named("Low Gallery")

@@ -32,7 +32,6 @@ public abstract partial class Tween
     private bool _hasBegun;
     private Action? _onStart;
     private Action? _onUpdate;
-    private Action? _onLoop;
     private Action? _onComplete;
 
     private protected Tween(float duration, Ease ease)
@@ -120,13 +119,6 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Called at the end of every loop, the last included.</summary>
-    public Tween OnLoop(Action? callback)
-    {
-        _onLoop = callback;
-        return this;
-    }
-
     public Tween OnComplete(Action? callback)
     {
         _onComplete = callback;
@@ -193,7 +185,6 @@ public abstract partial class Tween
         for (; _loop < loop && IsActive; _loop++)
         {
             Show(1);
-            Call(_onLoop);
             if (_loopKind != LoopKind.Yoyo)
                 NextLoop(_loopKind);
         }
@@ -205,7 +196,6 @@ public abstract partial class Tween
         IsComplete = isAtEnd && IsActive;
         if (!IsComplete)
             return;
-        Call(_onLoop);
         Call(_onComplete);
     }
 

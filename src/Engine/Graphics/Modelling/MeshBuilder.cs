@@ -97,14 +97,6 @@ public sealed class MeshBuilder
         return Revolve(Profile.Through([.. line], smooth ? 180 : Profile.Crease), points.Max(point => point.X), segments, degrees);
     }
 
-    /// <summary>A simple outline in the xy plane, either way round, thickened along z. A bevel must be small beside its details.</summary>
-    public MeshBuilder Extrude(IEnumerable<Vector2> outline, float depth, float bevel = 0) =>
-        Add(Extrusion.Of([.. outline], depth, Math.Min(bevel, depth / 2)));
-
-    /// <summary>A hose through points, with round ends, tapering if the far one has a radius of its own.</summary>
-    public MeshBuilder Tube(Vector3[] points, float radius, float? endRadius = null, bool smooth = true, int segments = 0) =>
-        Add(Solids.Tube(smooth ? Splines.Through(points, 5) : points, radius, endRadius ?? radius, SegmentsFor(radius, segments)));
-
     public MeshBuilder At(Vector3 position) => Change(Last with { Position = position });
 
     public MeshBuilder At(float x, float y, float z) => At(new(x, y, z));

@@ -15,8 +15,6 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1;
 
-    public bool IsUnscaled { get; set; }
-
     /// <summary>Raised between the clips and the inverse kinematics: the moment to set <see cref="Ik"/>.</summary>
     [field: NotCopied]
     public ResponseEvent IkPass { get; } = [];
@@ -136,7 +134,7 @@ internal sealed class AnimationRunner : IFrameSystem
         {
             try
             {
-                animator.Advance(animator.IsUnscaled ? Time.UnscaledDelta : Time.Delta);
+                animator.Advance(Time.Delta);
             }
             catch (Exception exception)
             {

@@ -29,8 +29,6 @@ public sealed class ParticleSystem : Renderer
 
     public bool PlaysOnEnable { get; set; } = true;
 
-    public bool UsesUnscaledTime { get; set; }
-
     public float PlaybackSpeed { get; set; } = 1;
 
     public int MostParticles { get; set; } = 256;
@@ -40,9 +38,6 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>How many degrees a particle's way may stray from the up axis; 180 is every direction.</summary>
     public float Cone { get; set; } = 180;
-
-    /// <summary>Keeps the particles' ways in the object's xy plane, as on a canvas.</summary>
-    public bool IsFlat { get; set; }
 
     /// <summary>Particles move with the object instead of being left behind in the world.</summary>
     public bool FollowsEmitter { get; set; }
@@ -207,7 +202,7 @@ public sealed class ParticleSystem : Renderer
     private Particle NewParticle(Random random)
     {
         var either = new Spread(-0.5f, 0.5f);
-        var way = IsFlat ? Vector2.AtAngle(90 + 2 * Cone * either.Draw(random)).WithZ() : WithinCone(Cone, random);
+        var way = WithinCone(Cone, random);
         var particle = new Particle
         {
             Position = Area * new Vector3(either.Draw(random), either.Draw(random), either.Draw(random)),
@@ -255,7 +250,7 @@ public sealed class ParticleSystem : Renderer
             foreach (var system in Systems)
             {
                 if (system.IsEmitting || system.Count > 0)
-                    system.Advance(system.UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta);
+                    system.Advance(Time.Delta);
             }
         }
     }

@@ -51,8 +51,6 @@ public abstract partial class Tween
 
     public bool IsComplete { get; private set; }
 
-    public bool IsPaused { get; set; }
-
     /// <summary>This tween's own speed.</summary>
     public float TimeScale { get; set; } = 1;
 
@@ -146,8 +144,7 @@ public abstract partial class Tween
     {
         try
         {
-            if (!IsPaused)
-                Seek(_position + (_isUnscaled ? unscaledDelta : scaledDelta) * TimeScale);
+            Seek(_position + (_isUnscaled ? unscaledDelta : scaledDelta) * TimeScale);
             if (IsComplete)
                 Kill();
         }

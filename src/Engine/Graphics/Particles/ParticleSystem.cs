@@ -39,9 +39,6 @@ public sealed class ParticleSystem : Renderer
     /// <summary>How many degrees a particle's way may stray from the up axis; 180 is every direction.</summary>
     public float Cone { get; set; } = 180;
 
-    /// <summary>Particles move with the object instead of being left behind in the world.</summary>
-    public bool FollowsEmitter { get; set; }
-
     public Spread Lifetime { get; set; } = 1;
 
     public Spread Speed { get; set; } = 1;
@@ -121,7 +118,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>A particle as it is to be drawn now: in the world's space, with its size and colour for its age.</summary>
     public Particle Shown(int index)
     {
-        var particle = FollowsEmitter ? InWorld(Particles[index]) : Particles[index];
+        var particle = Particles[index];
         particle.Color *= ColorOverLifetime?.Evaluate(particle.Age / particle.Lifetime) ?? Color.White;
         particle.Size *= SizeOverLifetime?.Evaluate(particle.Age / particle.Lifetime) ?? 1;
         return particle;
@@ -165,8 +162,6 @@ public sealed class ParticleSystem : Renderer
     {
         seconds *= PlaybackSpeed;
         var pull = GravityModifier == 0 ? default : Simulation.Gravity * GravityModifier * seconds;
-        if (FollowsEmitter)
-            pull = Transform.InverseTransformVector(pull);
         var kept = MathF.Exp(-Drag * seconds);
         for (var i = Count - 1; i >= 0; i--)
         {
@@ -214,7 +209,7 @@ public sealed class ParticleSystem : Renderer
             Angle = Spin == default ? 0 : 360 * random.NextSingle(),
             Spin = Spin.Draw(random),
         };
-        return FollowsEmitter ? particle : InWorld(particle);
+        return InWorld(particle);
     }
 
     private Particle InWorld(Particle particle)

@@ -66,6 +66,7 @@ public sealed class AnimationLayer
             state.Weight = Scalar.MoveTowards(state.Weight, state.IsStopped ? 0 : 1, fade > 0 ? seconds / fade : 1);
             var before = state.Phase;
             state.Phase += state.Clip.Length > 0 ? seconds * state.Speed / state.Clip.Length : 1;
+            // A clip fading out was left before its end, so only the current one reports reaching it.
             if (state == Current && before < 1 && state.Phase >= 1)
                 state.Ended.Invoke();
         }

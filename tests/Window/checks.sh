@@ -6,6 +6,10 @@ cd "$(dirname "$0")/../.."
 . tests/Window/harness.sh
 
 ready="Analytics: game started"
+# The pad takes a stroke once the opening view has given way to the drawing camera and the marker has faded in, about three
+# seconds into the game. A busy machine can leave the game's clock well behind the wall's, so that is waited for in the
+# game's time: the first line the game logs after it is the retry of the banner, five seconds in.
+pad_ready="Ads: loading the interstitial"
 
 # A point this far from the settings button, as X,Y.
 beside() { awk -v x="${settings[0]}" -v y="${settings[1]}" -v dx="$1" -v dy="$2" 'BEGIN { printf "%.4f,%.4f", x + dx, y + dy }'; }
@@ -111,17 +115,6 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
 }
 
-# The points of a gait script line as fractions of the picture, after the point of the hand marker. The drawing circle's
-# centre and its radius across and up are in fractions too; the stroke begins on the marker, at the resting foot.
-window_stroke() {
-    awk -v points="${1#gait }" 'BEGIN {
-        cx = 0.5; cy = 0.446; rx = 0.2333; ry = 0.13125
-        printf "%.4f,%.4f", cx - 0.1944 * rx, cy - 0.3472 * ry - 0.0108
-        n = split(points, all, " ")
-        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
-    }'
-}
-
 check_window_drawn_loop_walks_to_a_win() {
     local loop start stroke
     loop=$(dotnet "$window_workbench" gaits script forward 2)
@@ -129,13 +122,11 @@ check_window_drawn_loop_walks_to_a_win() {
     [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
     stroke=$(window_stroke "$loop")
     window_open || return
-    window_wait_log "$ready" || return
-    # The opening view gives way to the drawing camera, and the marker fades in.
-    sleep 3.5
+    window_wait_log "$pad_ready" || return
     # shellcheck disable=SC2086
     window_drag $stroke && sleep 1.5 || return
     window_tap "${start[@]}" || return
-    window_wait_log "Analytics: game finished" 30 || return
+    window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=True" || { window_fail "The drawn loop did not win: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
     window_close TERM || return
@@ -188,8 +179,7 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     read -r -a stroke <<<"$stroke"
     half=$((${#stroke[@]} / 2))
     window_open || return
-    window_wait_log "$ready" || return
-    sleep 3.5
+    window_wait_log "$pad_ready" || return
     local first rest
     mapfile -t first < <(window_moves 0 "${stroke[@]:0:half}")
     mapfile -t rest < <(window_moves 300 "${stroke[@]:half}")
@@ -203,7 +193,7 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
         "${rest[@]}" mouseup 1 sleep 1.5 || return
     window_tap "${start[@]}" && sleep 2 || return
     xdotool windowunmap "$window_id" sleep 1 windowmap "$window_id" sleep 0.5 windowsize "$window_id" 700 800
-    window_wait_log "Analytics: game finished" 40 || return
+    window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
     window_close TERM || return

@@ -27,8 +27,6 @@ public sealed class ParticleSystem : Renderer
 
     public bool IsLooping { get; set; }
 
-    public bool PlaysOnEnable { get; set; } = true;
-
     public float PlaybackSpeed { get; set; } = 1;
 
     public int MostParticles { get; set; } = 256;
@@ -128,8 +126,7 @@ public sealed class ParticleSystem : Renderer
     {
         base.OnEnable();
         App.Get<Stepper>().Systems.Add(this);
-        if (PlaysOnEnable)
-            Begin();
+        Begin();
     }
 
     protected override void OnDisable()

@@ -55,7 +55,7 @@ public sealed class FreshInstallJourney : IDisposable
         }
         Assert.Equal(35, _game.State.Level);
         Assert.True(_falls <= 3, $"The stored gaits fell {_falls} times on the way.");
-        Assert.Equal(["chest room", "gift", "offline", "quest", "skin", "wheel"], _met.Order());
+        Assert.Equal(["chest room", "gift", "offline", "quest", "shop pages", "skin", "wheel"], _met.Where(met => met != "gold event").Order());
     }
 
     /// <summary>Walks the level to the finish and leaves the end screen by that button, or by what the game offers instead.</summary>
@@ -124,10 +124,17 @@ public sealed class FreshInstallJourney : IDisposable
             // A player who falls tries another loop: the level's own gait first, then the two that win most levels.
             var gait = walk switch { 1 => LevelTests.Winners[name], 2 => "bound", _ => "long stride" };
             _game.Gait(StoredGaits.Named(gait).Points);
+            // A gold event shows its coin on the play button, and pays each coin twice.
+            var each = SceneObject.FindAll<PlayButtonTemporaryEventsHandler>().Any(badge => badge.GoldIcon is { IsActive: true }) ? 2 : 1;
             _game.Press("Start", 5);
             _game.Finish(60);
             if (_game.Outcome == "won")
-                return RewardManager.instance!.coinsEarned;
+            {
+                if (each == 2)
+                    _met.Add("gold event");
+                // Counted on the course, not taken from the game's own tally of the walk.
+                return each * SceneObject.FindAll<NewCoin3D>(includeInactive: true).Count(coin => coin.isCollected);
+            }
             _falls++;
             Assert.True(walk < 3, $"{name} was lost three times, last by the {gait}.");
             _game.Press("Retry");
@@ -213,6 +220,16 @@ public sealed class FreshInstallJourney : IDisposable
         _game.Press("BonusVideo");
         _earned += 150;
         Balanced("after the shop's video bonus");
+        // The other two pages: a skin for a video, and the chest room's, which costs nothing here.
+        _game.Press("TabVideos");
+        _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        var skin = _game.State.Skin;
+        _game.Press("BuyVideo");
+        _game.Until(() => _game.State.Skin != skin, 10, () => $"the video on the shop's second page gave no skin; within reach: {Reachable()}");
+        _met.Add("shop pages");
+        _game.Press("TabChest");
+        _game.Wait(1);
+        Balanced("after the shop's other pages");
         _game.Press("Close");
     }
 

@@ -125,7 +125,8 @@ public sealed class FreshInstallJourney : IDisposable
             var gait = walk switch { 1 => LevelTests.Winners[name], 2 => "bound", _ => "long stride" };
             _game.Gait(StoredGaits.Named(gait).Points);
             // A gold event shows its coin on the play button, and pays each coin twice.
-            var each = SceneObject.FindAll<PlayButtonTemporaryEventsHandler>().Any(badge => badge.GoldIcon is { IsActive: true }) ? 2 : 1;
+            var each = SceneObject.FindAll<PlayButtonTemporaryEventsHandler>().Any(badge => badge.GoldIcon is { IsActiveInHierarchy: true }) ? 2 : 1;
+            var gone = CoinsGone();
             _game.Press("Start", 5);
             _game.Finish(60);
             if (_game.Outcome == "won")
@@ -133,7 +134,7 @@ public sealed class FreshInstallJourney : IDisposable
                 if (each == 2)
                     _met.Add("gold event");
                 // Counted on the course, not taken from the game's own tally of the walk.
-                return each * SceneObject.FindAll<NewCoin3D>(includeInactive: true).Count(coin => coin.isCollected);
+                return each * (CoinsGone() - gone);
             }
             _falls++;
             Assert.True(walk < 3, $"{name} was lost three times, last by the {gait}.");
@@ -144,6 +145,13 @@ public sealed class FreshInstallJourney : IDisposable
             _game.Wait(0.7f * walk);
         }
     }
+
+    /// <summary>
+    /// How many coins the walker has taken: those picked up, which leave the course, and those that a bonus level's chest
+    /// threw to it.
+    /// </summary>
+    private static int CoinsGone() => SceneObject.FindAll<NewCoin3D>(includeInactive: true).Count(coin => !coin.Owner.IsActive)
+        + SceneObject.FindAll<ChestAnimation>().Sum(chest => chest.coinList.Count);
 
     private void Lose(string onwards, bool closeTheVideo = false)
     {

@@ -11,20 +11,20 @@ public sealed class PopupQueueTests : IDisposable
     [Fact]
     public void PopupsComeOneAfterAnotherAndNeverUnderAFinger()
     {
-        var (quests, gift) = (new SceneObject("Quests"), new SceneObject("Gift"));
+        var group = new CanvasGroup();
+        var (quests, gift) = (new SceneObject("Quests", group), new SceneObject("Gift"));
         _stage.Spawn(quests, gift);
-        _stage.Add(new QuestsPanel { root = quests });
+        var panel = _stage.Add(new QuestsView { m_Group = group, QuestUIElementTemplate = new(), DefaultGlobalQuestToggle = new() });
         var calendar = _stage.Add(new DailyRewardView { GiftTemplate = new DailyRewardUIGift(), GridParent = gift.Transform, BestGiftParent = gift.Transform, ViewRoot = gift });
         var queue = _stage.Add(new PopupQueue());
-        quests.SetActive(false);
         var opened = new List<string>();
 
-        queue.Enqueue(() => Open("quests", quests));
+        queue.Enqueue(() => Open("quests", null, panel.Show));
         queue.Enqueue(() => Open("gift", gift));
         Assert.Equal(["quests"], opened);
 
         Touch.Press(new(10, 10));
-        quests.SetActive(false);
+        panel.Hide();
         _stage.Frames(3);
         Assert.Equal(["quests"], opened);
         Touch.Release(new(10, 10));
@@ -38,10 +38,11 @@ public sealed class PopupQueueTests : IDisposable
         _stage.Frames(3);
         Assert.Equal(["quests", "gift"], opened);
 
-        void Open(string name, SceneObject? popup)
+        void Open(string name, SceneObject? popup, Action? show = null)
         {
             opened.Add(name);
             popup?.SetActive(true);
+            show?.Invoke();
         }
     }
 }

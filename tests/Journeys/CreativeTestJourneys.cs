@@ -178,4 +178,25 @@ public sealed class CreativeTestOverlayTests : IDisposable
         Assert.Equal(1, level.currentLevel);
         Assert.Same(overlay, CreativeTestCanvas.Instance);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1, 13)]
+    [InlineData(1, 0, 4, -77)]
+    [InlineData(0, 1, 0, 103)]
+    public void The_camera_panel_scales_the_pivot_by_the_square_of_twice_the_zoom_and_turns_it_a_half_turn_across_the_slider(
+        float zoom, float tilt, float scale, float angle)
+    {
+        var camera = new SceneObject("Camera", new Camera());
+        var pivot = new SceneObject("Pivot", camera);
+        _stage.Spawn(new MainCameraParent { mainCamera = camera.Require<Camera>() }, pivot);
+        pivot.Transform.LocalScale = new(0.3f);
+        pivot.Transform.LocalEulerAngles = new(13, 0, 0);
+        var panel = _stage.Add(new CreativeTestCamera());
+
+        panel.ChangeCameraZoom(zoom);
+        panel.ChangeCameraRotX(tilt);
+        Near.Equal(new Vector3(0.3f * scale), pivot.Transform.LocalScale);
+        Assert.Equal(angle, panel.currentCameraRotation.X, 3);
+        Assert.Equal(Vector3.One * 0.3f, panel.cameraZoomSaved);
+    }
 }

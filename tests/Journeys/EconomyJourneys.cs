@@ -103,6 +103,45 @@ public sealed class EconomyJourneys : IDisposable
     }
 
     [Fact]
+    public void Without_the_offline_upgrade_days_away_earn_nothing_and_the_clock_starts_again_at_each_launch()
+    {
+        Earn(240);
+        _game.Relaunch(later: TimeSpan.FromDays(5));
+        _game.UntilLoaded();
+        _game.Wait(1);
+        Assert.False(_game.CanTap("Claim"));
+        // Days away bring the daily gift, which stands in front of the upgrades.
+        _game.Tap("ClaimGift");
+
+        // Bought now, the upgrade counts only from the launch above, not from the first one.
+        for (var i = 0; i < 4; i++)
+            _game.Press("Offline");
+        _game.Relaunch(later: TimeSpan.FromHours(3.5));
+        _game.Until("Claim");
+        Assert.Contains("28", _game.State.Texts.Select(Digits));
+    }
+
+    [Fact]
+    public void Offline_pay_of_a_single_coin_is_not_offered_but_keeps_the_clock_running()
+    {
+        Earn(240);
+        _game.Press("Offline");
+        var left = _game.State.Coins;
+
+        // At one coin an hour, an hour and a half away earns 1 coin: not offered, and not lost either.
+        _game.Relaunch(later: TimeSpan.FromHours(1.5));
+        _game.UntilLoaded();
+        _game.Wait(1);
+        Assert.False(_game.CanTap("Claim"));
+
+        _game.Relaunch(later: TimeSpan.FromHours(1.5));
+        _game.Until("Claim");
+        Assert.Contains("3", _game.State.Texts.Select(Digits));
+        _game.Tap("Claim");
+        _game.Until(() => _game.State.Coins == left + 3, 10);
+    }
+
+    [Fact]
     public void The_tenth_win_outside_bonus_levels_offers_a_skin_for_a_video_and_the_next_win_fills_the_bar_again()
     {
         // Bonus levels pay their coin too, but do not count towards the skin.

@@ -181,8 +181,8 @@ public sealed class FreshInstallJourney : IDisposable
             _game.Until(() => room.canUse, 5);
             _game.Tap(chest);
         }
-        _game.Until(() => room.chests.Count(chest => chest.isOpen) == 3, 5);
-        _earned += room.chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        _game.Until(() => room.Chests.Count(chest => chest.isOpen) == 3, 5);
+        _earned += room.Chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
         _met.Add("chest room");
         _game.Press("Close", 5);
     }
@@ -281,12 +281,12 @@ public sealed class FreshInstallJourney : IDisposable
     {
         _game.Press("Quests");
         _game.Wait(1);
-        var panel = SceneObject.Find<QuestsPanel>()!;
+        var panel = QuestsView.Required;
         for (var quest = 1; quest <= 3; quest++)
         {
             if (!_game.CanTap($"QuestClaim{quest}"))
                 continue;
-            var reward = panel.rows[quest - 1].reward.PlainContent;
+            var reward = panel.UIElements[quest - 1].RewardQuantity!.PlainContent;
             _earned += Amount(reward);
             _met.Add("quest");
             _game.Tap($"QuestClaim{quest}");
@@ -295,7 +295,7 @@ public sealed class FreshInstallJourney : IDisposable
         }
         if (_game.CanTap("QuestChest"))
         {
-            var label = panel.bigPrice!.PlainContent;
+            var label = panel.GlobalQuestReward!.PlainContent;
             _earned += Amount(label);
             _game.Tap("QuestChest");
             Balanced($"after the quests' chest, {label}");

@@ -56,7 +56,7 @@ public sealed class LiveOpsJourneys : IDisposable
         var before = _game.State.Coins;
         _game.Press("Chest5");
         _game.Until(() => room.canUse, 5);
-        var prize = room.chests[4].content!.contents[0].amount;
+        var prize = room.Chests[4].content!.contents[0].amount;
         _game.Until(() => _game.State.Coins == before + prize, 5);
     }
 
@@ -77,8 +77,8 @@ public sealed class LiveOpsJourneys : IDisposable
         _game.Tap("Chest2");
         _game.Until(() => room.canUse, 5);
         _game.Tap("Chest3");
-        _game.Until(() => room.chests.Count(chest => chest.isOpen) == 3, 5);
-        var prizes = room.chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        _game.Until(() => room.Chests.Count(chest => chest.isOpen) == 3, 5);
+        var prizes = room.Chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
         _game.Press("Close", 5);
         _game.UntilReloaded();
         Assert.Equal((0, coins + prizes), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));
@@ -133,7 +133,10 @@ public sealed class LiveOpsJourneys : IDisposable
     public void Over_eight_days_of_launches_each_gift_is_paid_once_also_to_a_player_who_holds_coins()
     {
         Assert.False(_game.CanTap("ClaimGift"));
-        Items.Coins.Add(500);
+        _game.WalkToTheFinish();
+        _game.Press("Claim");
+        _game.UntilReloaded();
+        Assert.True(_game.State.Coins > 0);
         var paid = new List<double>();
         for (var day = 0; day < 8; day++)
         {
@@ -147,6 +150,42 @@ public sealed class LiveOpsJourneys : IDisposable
         }
 
         Assert.Equal([50, 75, 100, 125, 150, 200, 0, 50], paid);
+    }
+
+    [Fact]
+    public void The_days_gift_and_the_offline_earnings_come_one_after_the_other()
+    {
+        while (_game.State.Coins < 30)
+        {
+            _game.WalkToTheFinish();
+            _game.Press("Claim");
+            _game.UntilReloaded();
+            _game.Wait(3);
+        }
+        _game.Press("Offline");
+        _game.Wait(2);
+        _game.Relaunch(later: TimeSpan.FromDays(1));
+        _game.UntilLoaded();
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < 60 * 20 && seen.Count < 2; frame++)
+        {
+            var up = Up();
+            Assert.True(up.Count <= 1, $"Both popups are up at once: {string.Join(", ", up)}.");
+            if (up.Count == 1 && (seen.Count == 0 || seen[^1] != up[0]))
+            {
+                seen.Add(up[0]);
+                _game.Press(up[0] == "gift" ? "ClaimGift" : "Claim");
+            }
+            _game.Frames();
+        }
+        Assert.Equal(["gift", "offline"], seen.Order());
+
+        List<string> Up() =>
+        [
+            .. SceneObject.FindAll<DailyRewardView>().Any(view => view.IsShown) ? ["gift"] : Array.Empty<string>(),
+            .. SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ? ["offline"] : Array.Empty<string>(),
+        ];
     }
 
     [Fact]
@@ -168,12 +207,7 @@ public sealed class LiveOpsJourneys : IDisposable
     [Fact]
     public void A_gold_event_starts_by_playing_is_announced_and_doubles_coins_for_five_minutes_across_a_restart()
     {
-        _game.Relaunch(options: "--level 5 --seed 2");
-        _game.UntilLoaded();
-        Assert.Equal(1, Won());
-        var started = TemporaryEventsManager.Instance!.LastEvent;
-        Assert.Equal(TemporaryEventType.GOLD_BONUS, started.EventType);
-        Assert.Equal(WallClock.Now, started.Date, TimeSpan.FromSeconds(30));
+        var started = PlayUntilAGoldEventStarts();
         _game.Wait(1.2f);
         Assert.Contains("GOLD X2!", _game.State.Texts);
         _game.Wait(4);
@@ -192,6 +226,26 @@ public sealed class LiveOpsJourneys : IDisposable
         _game.Wait(0.5f);
         Assert.DoesNotContain(_game.State.Texts, text => text.Contains(':', StringComparison.Ordinal) && text.Length <= 5);
         Assert.Equal(1, Won());
+    }
+
+    /// <summary>
+    /// Wins level 5, since the first level at which an event may start always starts one; its type is drawn from three, so
+    /// another launch after the gap between events, on another seed, tries again until the gold one comes.
+    /// </summary>
+    private TemporaryEventsState PlayUntilAGoldEventStarts()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            _game.Relaunch(later: attempt == 1 ? default : TimeSpan.FromSeconds(901), options: $"--level 5 --seed {attempt}");
+            _game.UntilLoaded();
+            Assert.Equal(1, Won());
+            var started = TemporaryEventsManager.Instance!.LastEvent;
+            Assert.Equal(WallClock.Now, started.Date, TimeSpan.FromSeconds(30));
+            Assert.NotEqual(TemporaryEventType.NONE, started.EventType);
+            if (started.EventType == TemporaryEventType.GOLD_BONUS)
+                return started;
+            Assert.True(attempt < 12, "twelve events in a row were not the gold one");
+        }
     }
 
     private static string Countdown(TemporaryEventsState started) =>

@@ -58,31 +58,11 @@ public static class Fighter
         var holder = new SceneObject("Animated holder").At(hipsAt);
         var targets = new SceneObject("Targets");
         var animator = new Animator { Controller = Steps };
-        var ik = new AnimatorHelperIK
-        {
-            targetsParent = targets.Transform,
-            leftFootInitialPos = Marker(holder, "Left foot rest", WalkerBody.RestingAnkle(-1)),
-            rightFootInitialPos = Marker(holder, "Right foot rest", WalkerBody.RestingAnkle(1)),
-            leftLegHint = Marker(holder, "Left knee hint", new(-WalkerBody.HipWidth, 1.2f, 2.5f)),
-            rightLegHint = Marker(holder, "Right knee hint", new(WalkerBody.HipWidth, 1.2f, 2.5f)),
-            leftHandInitialPos = Marker(holder, "Left hand rest", new(-0.7f, 3, 1.3f)),
-            rightHandInitialPos = Marker(holder, "Right hand rest", new(0.7f, 3, 1.3f)),
-            leftHandHint = Marker(holder, "Left elbow hint", new(-1.2f, 2.6f, -1)),
-            rightHandHint = Marker(holder, "Right elbow hint", new(1.2f, 2.6f, -1)),
-            LookPoint = new(0, 3.8f, 40),
-        };
+        var ik = Walker.Limbs(holder, targets.Transform, new(-0.7f, 3, 1.3f), new(0.7f, 3, 1.3f));
         holder.With(new SceneObject("Animated", animator, ik, animated, targets));
 
         var input = new InputModule();
-        var ragdoll = new ActiveRagdoll
-        {
-            _input = input,
-            _solverIterations = 8,
-            _velSolverIterations = 2,
-            _animatedAnimator = animator,
-            _physicalAnimator = physicalRoot.Require<Animator>(),
-            _animatedRoot = holder.Transform,
-        };
+        var ragdoll = Walker.Ragdoll(input, animator, physicalRoot, holder);
         var physics = new PhysicsModule { _stabilizerJointDrive = new(30000, 3000, 20000), helpMoveForce = Push };
         controller = new RagdollController
         {
@@ -110,15 +90,9 @@ public static class Fighter
             return Figure.Bones("Skeleton", Vector3.Zero, (_, _, _) => { });
         var root = Figure.Bones("Physical", WalkerBody.Hips, (bone, build, parent) => Solid(bone, build, parent?.Require<RigidBody>()));
         Figure.Reshirt(root, shirt);
-        return root.With(new Animator());
+        // Undriven before the fight begins, the bones would fold up: they hold the pose they were built in until then.
+        return root.With(new Animator(), new PlayerPhysical());
     }
 
     private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent) => Walker.Solidify(bone, build, parent, Figure.Shape(build.Bone));
-
-    private static Transform Marker(SceneObject holder, string name, Vector3 rest)
-    {
-        var marker = new SceneObject(name).At(rest - WalkerBody.Hips);
-        holder.With(marker);
-        return marker.Transform;
-    }
 }

@@ -16,26 +16,73 @@ public static class SkinPieces
     public static readonly Vector3 Skull = new(0, 0.55f, 0);
 
     /// <summary>
-    /// A bust of the walker in the skin, for the shop's turntable: a torso, the head and the skin's own pieces, with an
-    /// animator for <see cref="PreviewIdle"/>.
+    /// The whole walker in the skin, for the shop's turntable: the walker's own bones and clothes in the skin's colours,
+    /// with the skin's pieces in place of its hair, face and shoes, standing at the origin facing +z with its feet at
+    /// y = 0, and an animator for <see cref="PreviewIdle"/>. It has no physics, so nothing of it can fall over.
     /// </summary>
-    public static SceneObject Figure(SkinLook look) => new SceneObject("Figure " + look.Name,
-        new Animator(),
-        Models.Model("Torso", Models.Shared(("Skin torso", look.Name), mesh => mesh
-            .Lathe([(0, -0.2f), (0.45f, -0.2f), (0.58f, -0.1f), (0.6f, 0.2f), (0.57f, 0.55f), (0.45f, 0.78f), (0.22f, 0.9f), (0, 0.9f)], smooth: true)
-            .Scaled(1, 1, 0.9f).Colored(look.Shirt)
-            .Capsule(new Vector3(0, 0.8f, 0), new(0, 1.2f, 0), 0.2f).Colored(look.SkinTone)), Models.Plastic),
-        new SceneObject("Head",
-            Models.Model("Skull", Models.Shared(("Skin skull", look.Name), mesh => mesh.Ellipsoid(0.64f, 0.61f, 0.63f).Colored(look.SkinTone)
-                .Ellipsoid(0.08f, 0.13f, 0.1f).At(-0.61f, 0, 0).Colored(look.SkinTone).Ellipsoid(0.08f, 0.13f, 0.1f).At(0.61f, 0, 0).Colored(look.SkinTone)),
-                Models.Plastic).At(Skull),
-            Head(look)).At(0, 1.2f, 0));
+    public static SceneObject Figure(SkinLook look)
+    {
+        var hips = WalkerBody.Hips - new Vector3(0, 0, WalkerBody.AnkleBehindHips);
+        var figure = Characters.Figure.Bones("Figure " + look.Name, hips, (bone, build, _) => bone.With(WalkerLooks.Dress(build.Bone)));
+        var (skin, shirt, pants) = (new Material { Color = look.SkinTone }, new Material { Color = look.Shirt }, new Material { Color = PreviewPants });
+        foreach (var renderer in figure.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.Material == Surfaces.Skin)
+                renderer.Material = skin;
+            else if (renderer.Material == Surfaces.Shirt)
+                renderer.Material = shirt;
+            else if (renderer.Material == Surfaces.Pants)
+                renderer.Material = pants;
+        }
+        // The same swap as on the walker: the skin's pieces stand where the walker's own hair, face and shoes were.
+        foreach (var transform in figure.GetAllInChildren<Transform>(includeInactive: true).ToList())
+        {
+            var (bone, owner) = (transform.Owner.Name, transform.Owner);
+            if (bone == nameof(Bone.Head) && transform.Find("Face") is { } face)
+            {
+                face.Find("Hair")?.Owner.SetActive(false);
+                face.Find("Features")?.Owner.SetActive(false);
+                face.Owner.With(Head(look));
+            }
+            else if (bone is nameof(Bone.LeftFoot) or nameof(Bone.RightFoot))
+            {
+                transform.Find("Shoe")?.Owner.SetActive(false);
+                owner.With(Shoe(look));
+            }
+        }
+        return figure.With(new Animator());
+    }
 
-    /// <summary>The bust at rest on the turntable: it breathes, and its head looks about and tilts.</summary>
-    public static Clip PreviewIdle => AssetStore.Cached((typeof(SkinPieces), nameof(PreviewIdle)), () => new Clip("Preview idle", 3.2f, isLooping: true)
-        .Scale("Torso", 1, 1.03f, 1, 1.015f)
-        .Turn("Head", new(0, 0, 0), new(-4, 14, 4), new(2, 0, 0), new(-4, -14, -4))
-        .Move("Head", new(0, 0, 0), new(0, 0.03f, 0), new(0, 0, 0), new(0, 0.02f, 0)));
+    /// <summary>The pants of every figure in the shop, which has no level palette to take them from.</summary>
+    private static readonly Color PreviewPants = Color.Hex(0x2F55D4);
+
+    /// <summary>
+    /// The stand under the turntable: a cream top on an amber plinth, its top at y = 0 and a little wider than the
+    /// figure's stance.
+    /// </summary>
+    public static SceneObject Podium() => Models.Model("Podium", Models.Shared("Shop podium", mesh => mesh
+        .Lathe([(0, -0.75f), (1.95f, -0.75f), (2.05f, -0.6f), (2.05f, -0.42f), (1.95f, -0.3f), (0, -0.3f)]).Colored(Color.Hex(0xFFC228))
+        .Lathe([(0, -0.32f), (1.62f, -0.32f), (1.7f, -0.22f), (1.7f, -0.08f), (1.62f, 0), (0, 0)]).Colored(Color.Hex(0xFFF3D6))), Models.Plastic);
+
+    /// <summary>
+    /// The figure at rest on the turntable: it stands up straight out of the walker's bent rest, breathes, looks about,
+    /// and waves with one hand while the other hangs loose.
+    /// </summary>
+    public static Clip PreviewIdle => AssetStore.Cached((typeof(SkinPieces), nameof(PreviewIdle)), () =>
+    {
+        var (thigh, shin) = (WalkerBody.Of(Bone.LeftUpperLeg).Tilt, WalkerBody.Of(Bone.LeftLowerLeg).Tilt);
+        var clip = new Clip("Preview idle", 3.2f, isLooping: true)
+            .Move(Bone.Hips, _ => new(0, WalkerBody.HipsDrop, 0))
+            .Turn(Bone.Spine, phase => new(2 * MathF.Sin(MathF.Tau * phase), 0, 0))
+            .Turn(Bone.Head, new(0, 0, 0), new(-4, 14, 4), new(2, 0, 0), new(-4, -14, -4))
+            .Turn(Bone.RightUpperArm, phase => new(-155 + 6 * MathF.Sin(MathF.Tau * 2 * phase), 0, 0))
+            .Turn(Bone.RightLowerArm, phase => new(-35 - 15 * MathF.Sin(MathF.Tau * 2 * phase), 0, 0))
+            .Turn(Bone.LeftUpperArm, phase => new(0, 0, -6 - 3 * MathF.Sin(MathF.Tau * phase)));
+        // Each leg straight below its hip, and each foot flat.
+        foreach (var (upper, lower, foot) in new[] { (Bone.LeftUpperLeg, Bone.LeftLowerLeg, Bone.LeftFoot), (Bone.RightUpperLeg, Bone.RightLowerLeg, Bone.RightFoot) })
+            clip.Turn(upper, _ => new(-thigh, 0, 0)).Turn(lower, _ => new(thigh - shin, 0, 0)).Turn(foot, _ => new(shin, 0, 0));
+        return clip;
+    });
 
     public static SceneObject Head(SkinLook look) => new SceneObject("Skin " + look.Name,
         Models.Model("Hair", Models.Shared(("Skin hair", look.Name), mesh => Hair(mesh, look)), Models.Plastic),

@@ -59,34 +59,13 @@ public static class Walker
         var holder = new SceneObject("Animated holder").At(hipsAt);
         var targets = new SceneObject("Targets").At(Local(hipsAt, (WalkerBody.RestingAnkle(-1) + WalkerBody.RestingAnkle(1)) / 2));
         var animator = new Animator { Controller = ArmSwing };
-        var ik = new AnimatorHelperIK
-        {
-            targetsParent = targets.Transform,
-            leftFootInitialPos = Marker(holder, "Left foot rest", WalkerBody.RestingAnkle(-1)),
-            rightFootInitialPos = Marker(holder, "Right foot rest", WalkerBody.RestingAnkle(1)),
-            leftLegHint = Marker(holder, "Left knee hint", new(-WalkerBody.HipWidth, 1.2f, 2.5f)),
-            rightLegHint = Marker(holder, "Right knee hint", new(WalkerBody.HipWidth, 1.2f, 2.5f)),
-            leftHandInitialPos = Marker(holder, "Left hand rest", WalkerBody.Of(Bone.LeftHand).Rest),
-            rightHandInitialPos = Marker(holder, "Right hand rest", WalkerBody.Of(Bone.RightHand).Rest),
-            leftHandHint = Marker(holder, "Left elbow hint", new(-1.2f, 2.6f, -1)),
-            rightHandHint = Marker(holder, "Right elbow hint", new(1.2f, 2.6f, -1)),
-            // Ahead, at eye height, until the look module takes over.
-            LookPoint = new(0, 3.8f, 40),
-            // The replay already eases the legs' weights from foot to foot; easing them twice blurs the gait.
-            SmoothIKTransitions = false,
-        };
+        var ik = Limbs(holder, targets.Transform, WalkerBody.Of(Bone.LeftHand).Rest, WalkerBody.Of(Bone.RightHand).Rest);
+        // The replay already eases the legs' weights from foot to foot; easing them twice blurs the gait.
+        ik.SmoothIKTransitions = false;
         holder.With(new SceneObject("Animated", animator, ik, animated, targets));
 
         var input = new InputModule();
-        var ragdoll = new ActiveRagdoll
-        {
-            _input = input,
-            _solverIterations = 8,
-            _velSolverIterations = 2,
-            _animatedAnimator = animator,
-            _physicalAnimator = physicalRoot.Require<Animator>(),
-            _animatedRoot = holder.Transform,
-        };
+        var ragdoll = Ragdoll(input, animator, physicalRoot, holder);
         var physics = new PhysicsModule { _stabilizerJointDrive = new(30000, 3000, 20000), helpMoveForce = Push };
         var animation = new AnimationModule { animatorHelperIK = ik };
         var controller = new RagdollController
@@ -253,6 +232,35 @@ public static class Walker
     };
 
     private static CapsuleCollider Limb(float radius, float length) => new() { Radius = radius, Height = length, Centre = new(0, -length / 2, 0) };
+
+    /// <summary>
+    /// The goals and hints of the feet and hands, on the holder that follows the physical hips, so that a pose travels
+    /// with the body; the head looks ahead at eye height until the look module takes over.
+    /// </summary>
+    public static AnimatorHelperIK Limbs(SceneObject holder, Transform targets, Vector3 leftHandRest, Vector3 rightHandRest) => new()
+    {
+        targetsParent = targets,
+        leftFootInitialPos = Marker(holder, "Left foot rest", WalkerBody.RestingAnkle(-1)),
+        rightFootInitialPos = Marker(holder, "Right foot rest", WalkerBody.RestingAnkle(1)),
+        leftLegHint = Marker(holder, "Left knee hint", new(-WalkerBody.HipWidth, 1.2f, 2.5f)),
+        rightLegHint = Marker(holder, "Right knee hint", new(WalkerBody.HipWidth, 1.2f, 2.5f)),
+        leftHandInitialPos = Marker(holder, "Left hand rest", leftHandRest),
+        rightHandInitialPos = Marker(holder, "Right hand rest", rightHandRest),
+        leftHandHint = Marker(holder, "Left elbow hint", new(-1.2f, 2.6f, -1)),
+        rightHandHint = Marker(holder, "Right elbow hint", new(1.2f, 2.6f, -1)),
+        LookPoint = new(0, 3.8f, 40),
+    };
+
+    /// <summary>The active ragdoll that drives the physical skeleton towards the animated one under the holder.</summary>
+    public static ActiveRagdoll Ragdoll(InputModule input, Animator animated, SceneObject physicalRoot, SceneObject holder) => new()
+    {
+        _input = input,
+        _solverIterations = 8,
+        _velSolverIterations = 2,
+        _animatedAnimator = animated,
+        _physicalAnimator = physicalRoot.Require<Animator>(),
+        _animatedRoot = holder.Transform,
+    };
 
     private static Transform Marker(SceneObject holder, string name, Vector3 rest)
     {

@@ -21,6 +21,15 @@ public static class Props
             shown);
     }
 
+    /// <summary>A coin of the runner's track, which the player's runner takes with its coin reach and which pays as any other.</summary>
+    public static SceneObject SpinningCoin()
+    {
+        var shown = Model("Face", CoinFace(), Plastic);
+        var coin = new Coin();
+        return new SceneObject("Spinning coin", new PaysCoin { Coin = coin, Face = shown.Transform }, coin,
+            new SphereCollider { Radius = 0.6f, IsTrigger = true }, shown);
+    }
+
     private static Mesh CoinFace() => Shared("Coin", mesh => mesh
         .Cylinder(0.55f, 0.16f, bevel: 0.05f).Rotated(90, 0, 0).Colored(Gold)
         .Cylinder(0.36f, 0.2f, bevel: 0.03f).Rotated(90, 0, 0).Colored(DeepGold)
@@ -89,7 +98,7 @@ public static class Props
             .Box(0.36f, 0.14f, 0.16f, 0.04f).At(0.18f, -0.7f, 0).Colored(DeepGold)
             .Box(0.28f, 0.14f, 0.16f, 0.04f).At(0.14f, -0.45f, 0).Colored(DeepGold));
         var shown = Model("Face", face, Plastic);
-        return new SceneObject("Key", new KeyPickup { shown = shown.Transform },
+        return new SceneObject("Key", new KeyCollectable { shown = shown.Transform },
             new SphereCollider { Radius = 0.7f, IsTrigger = true }, shown);
     }
 

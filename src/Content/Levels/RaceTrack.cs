@@ -13,15 +13,15 @@ public static class RaceTrack
     /// <summary>The width in a race; alone it is half as wide.</summary>
     public const float Width = 9;
 
-    /// <summary>The lanes that the opponents try, in units either side of the middle.</summary>
-    public const float LaneReach = 3;
+    /// <summary>How far from the middle a runner may go, in a race: to the edge, less its own width.</summary>
+    public const float Reach = Width / 2 - 0.7f;
 
     private const float Thickness = 0.9f;
 
     private const int ChestCoins = 15;
 
-    // Rows of crates that close one side of the track, or its middle, as authored for a runner alone.
-    private static readonly float[] Left = [-1.7f, -0.85f, 0], Right = [0, 0.85f, 1.7f], Middle = [-0.43f, 0.43f];
+    // A crate to the left or to the right of the middle, as authored for a runner alone; a race spreads them twice as far.
+    private const float Left = -0.85f, Right = 0.85f;
 
     private static readonly Color Crate = Color.Hex(0xFF8A3D), CrateEdge = Color.Hex(0xC8531B);
 
@@ -39,23 +39,29 @@ public static class RaceTrack
     /// <summary>Three portions, from a straight to a bend right and a bend left, about 130 units in all.</summary>
     public static SceneObject Bends()
     {
-        var first = Portion("Straight", [new(0, 0, -6), new(0, 0, 14), new(0, 0, 34)],
-            crates: [(18, Left), (32, Right)], coins: [(6, 0), (10, 0), (18, 1.3f), (32, -1.3f)]);
-        var second = Portion("Bend right", [new(0, 0, 34), new(3, 0, 50), new(14, 0, 62), new(28, 0, 68)],
-            crates: [(12, Left), (28, Right)], coins: [(6, 0), (12, 1.3f), (20, 0), (28, -1.3f)]);
-        var third = Portion("Bend left", [new(28, 0, 68), new(42, 0, 74), new(50, 0, 88), new(50, 0, 104)],
-            crates: [(12, Left), (26, Middle)], coins: [(12, 1.3f), (19, 1.3f), (26, 1.3f), (33, 0)]);
+        Vector3[] straight = [new(0, 0, -6), new(0, 0, 14), new(0, 0, 34)];
+        Vector3[] right = [new(0, 0, 34), new(3, 0, 50), new(14, 0, 62), new(28, 0, 68)];
+        Vector3[] left = [new(28, 0, 68), new(42, 0, 74), new(50, 0, 88), new(50, 0, 104)];
+        var first = Portion("Straight", straight, crates: [(18, Left), (32, Right)], coins: [(11, 0), (14, 0), (18, 1.3f), (32, -1.3f)]);
+        var second = Portion("Bend right", right, crates: [(12, Left), (28, Right)], coins: [(6, 0), (12, 1.3f), (20, 0), (28, -1.3f)]);
+        var third = Portion("Bend left", left, crates: [(12, Left), (26, Right)], spinning: [(12, 1.3f), (19, 1.3f), (26, -1.3f), (33, 0)]);
         var end = new Vector3(50, 0, 104);
+        // Under the track as a whole, not in its portions, since each runner's copy of a portion would bring its own.
+        var pillars = new SceneObject("Pillars", [.. straight.Concat(right.Skip(1)).Concat(left.Skip(1)).Select(at => Track.Pillar(at, Width))]);
         var level = new Level
         {
             orientation = new SceneObject("Orientation").Rotated(0, -90, 0).As(out var orientation).Transform,
             LevelEnd = new SceneObject("Finish marker").At(end + new Vector3(0, 0, 4)).As(out var marker).Transform,
         };
-        return new SceneObject("Bends", level, orientation, marker, first, second, third, Chest().At(end + new Vector3(0, 0, -3)));
+        return new SceneObject("Bends", level, orientation, marker, first, second, third, pillars, Chest().At(end + new Vector3(0, 0, -3)));
     }
 
-    /// <summary>The portion's path, the ground laid along a spline that follows it, crates across it and coins over it.</summary>
-    private static SceneObject Portion(string name, Vector3[] through, (float At, float[] Lanes)[] crates, (float At, float Lane)[] coins)
+    /// <summary>
+    /// The portion's path, the ground laid along a spline that follows it, crates on it and coins over it: the level's
+    /// own, which the player's runner takes, or spinning ones, which it takes in every runner's lane.
+    /// </summary>
+    private static SceneObject Portion(string name, Vector3[] through, (float At, float Lane)[] crates, (float At, float Lane)[]? coins = null,
+        (float At, float Lane)[]? spinning = null)
     {
         var nodes = BezierNodeInfo.Through(through, loop: false);
         var path = new BezierCurve { segmentsSizes = "0.5", bezierNodesInfo = nodes };
@@ -74,17 +80,15 @@ public static class RaceTrack
             i < nodes.Count - 1 ? node.startControlPointLocalPos : 2 * node.localPosition - node.endControlPointLocalPos));
         var portion = new Portion { bezierPath = path };
         var props = new List<SceneObject>();
-        foreach (var (at, lanes) in crates)
-        {
-            foreach (var lane in lanes)
-                props.Add(Along(path, at, lane, CrateBox()));
-        }
-        foreach (var (at, lane) in coins)
+        foreach (var (at, lane) in crates)
+            props.Add(Along(path, at, lane, CrateBox()));
+        foreach (var (at, lane) in coins ?? [])
             props.Add(Along(path, at, lane, Props.Coin().At(0, 1.3f, 0)));
-        var pillars = Enumerable.Range(0, through.Length).Select(i => Track.Pillar(through[i], Width));
+        foreach (var (at, lane) in spinning ?? [])
+            props.Add(Along(path, at, lane, Props.SpinningCoin().At(0, 1.3f, 0)));
         return new SceneObject(name, portion, new SceneObject("Path", path),
             new SceneObject("Ground", new SceneObject("Tiles", spline, new SplineNodes([.. splineNodes]), tiles)),
-            new SceneObject("Props", [.. props]), new SceneObject("Pillars", [.. pillars]));
+            new SceneObject("Props", [.. props]));
     }
 
     private static SceneObject Along(BezierCurve path, float distance, float lane, SceneObject thing) =>
@@ -101,11 +105,23 @@ public static class RaceTrack
             .At(0, 0.85f, 0);
     }
 
+    /// <summary>The winner's crown, turning over the chest.</summary>
+    private static SceneObject Crown()
+    {
+        var gold = Color.Hex(0xFFC228);
+        var look = Models.Shared("Race crown", mesh => mesh.Cylinder(0.9f, 0.55f, bevel: 0.08f).Colored(gold)
+            .Repeat(5, (m, i) => m.Cone(0.22f, 0.6f).At(0.8f * MathF.Cos(i * 1.2566f), 0.55f, 0.8f * MathF.Sin(i * 1.2566f)).Colored(gold))
+            .Repeat(5, (m, i) => m.Sphere(0.14f).At(0.91f * MathF.Cos(i * 1.2566f + 0.63f), 0.28f, 0.91f * MathF.Sin(i * 1.2566f + 0.63f)).Colored(Color.Hex(0xFF5E5B))));
+        var turning = Models.Model("Look", look, Models.Plastic).Rotated(12, 0, 0);
+        var crown = new Crown { childTransform = turning.Transform, speed = 1.5f };
+        return new SceneObject("Crown", crown, turning, Events.UpdateBool.Calls(crown.DoUpdate));
+    }
+
     /// <summary>The reward chest behind the finish line. The player's runner opens it there, and wins once its coins have reached it.</summary>
     private static SceneObject Chest()
     {
         var box = Props.ChestBox(ChestCoins, out var chest);
-        return new SceneObject("Chest", box.At(0, 0, 1.5f).Rotated(0, 180, 0).Scaled(1.3f),
+        return new SceneObject("Chest", box.At(0, 0, 1.5f).Rotated(0, 180, 0).Scaled(1.3f), Crown().At(0, 4.2f, 1.5f),
             new SceneObject("Finish line", new FinishesRace { Chest = chest },
                 new BoxCollider { Size = new(2 * Width, 4, 1.5f), Centre = new(0, 2, -1.5f), IsTrigger = true }));
     }

@@ -185,6 +185,18 @@ public static class BrawlerScene
                 Ui.Button("Start", "FIGHT!", Theme.Green, 460, 160).OnClick(starter.Press).At(0, -560),
                 new ShowsHint { Hint = "DRAG TO MOVE" }).With(starter),
             // The level's end panel takes the top of the screen, where the count would stand until the next hit.
-            Events.LevelCompleted.Calls(shown.SetActive, false));
+            Events.LevelCompleted.Calls(shown.SetActive, false),
+            FilmingHand());
+    }
+
+    /// <summary>
+    /// In the editor only, for filming the fight: a pointing hand under the pointer, smaller while pressed. It lets every
+    /// touch through to what lies below it; a player's game removes it.
+    /// </summary>
+    private static SceneObject FilmingHand()
+    {
+        var hand = Ui.Icon("hand", 60);
+        return new SceneObject("Filming hand", new CanvasHandTuto { fingerTuto = hand }, new CanvasGroup { CatchesTouches = false },
+            RectTransform.Stretched(), hand);
     }
 }

@@ -10,11 +10,12 @@ namespace Strideform.Content.Scenes;
 /// </summary>
 public static class RunnerScene
 {
-    private static readonly (string Name, float Speed, Vector3 At)[] Rivals =
+    /// <summary>Each starts in a lane of its own across the track, a little ahead of the player or behind it.</summary>
+    private static readonly (string Name, float Speed, float Lane, float Ahead)[] Rivals =
     [
-        ("Left rival", Runner.Speed - 0.4f, new(-3, 0, 0.5f)),
-        ("Right rival", Runner.Speed + 0.6f, new(3, 0, -1)),
-        ("Back rival", Runner.Speed + 0.2f, new(1.5f, 0, -2.5f)),
+        ("Left rival", Runner.Speed - 0.4f, -2.3f, 0.5f),
+        ("Right rival", Runner.Speed + 0.6f, 2.3f, -1),
+        ("Back rival", Runner.Speed + 0.2f, 1.2f, -2.5f),
     ];
 
     public static IEnumerable<SceneObject> Build()
@@ -31,9 +32,9 @@ public static class RunnerScene
         starter.Started.Add(smiley.OnGameStarted);
         for (var i = 0; i < Rivals.Length; i++)
         {
-            var (name, speed, at) = Rivals[i];
-            var rival = Runner.Opponent(name, speed, Settings.RivalShirts[i], out var opponent, out var track);
-            rival.Transform.LocalPosition += at;
+            var (name, speed, lane, ahead) = Rivals[i];
+            var rival = Runner.Opponent(name, speed, lane, Settings.RivalShirts[i], out var opponent, out var track);
+            rival.Transform.LocalPosition += new Vector3(0, 0, ahead);
             starter.Started.Add(opponent.OnClickedButtonStart);
             rivals.Add(rival);
             rivalTracks.Add(track);
@@ -62,8 +63,31 @@ public static class RunnerScene
                 Smiley = smiley,
             }),
             Hud(starter),
+            FilmingHand(),
         ];
     }
+
+    /// <summary>
+    /// In the editor only, for filming the race: a hand under the pointer that presses down while a finger steers and
+    /// lifts when it lets go. A player's game removes it, and the swipes that move it with it.
+    /// </summary>
+    private static SceneObject FilmingHand()
+    {
+        var hand = new SpriteRenderer { Sprite = Sprite.Named("hand"), Size = new(0.7f, 0.7f), CastsShadows = false };
+        var shadow = new SpriteRenderer { Sprite = Sprite.Named("hand"), Color = Theme.Ink.WithAlpha(0.3f), Size = new(0.7f, 0.7f), CastsShadows = false };
+        var cursor = new Brisklane.HandCursor { hand = hand, shadow = shadow };
+        var swipes = new SwipeControlSystem();
+        swipes.onMoveStart.Add(cursor.MouseDown);
+        swipes.onMoveEnd.Add(cursor.MouseUp);
+        // The cursor stands where the pointer's line of sight is far ahead, under the track for this camera; looking back
+        // along that line, it holds the hand nearer the camera on the same line, in front of the runners.
+        return new SceneObject("Filming hand", cursor, swipes, new LooksAtCamera(),
+            new SceneObject("Hand", hand).At(0.12f, 0.16f, HandNearer + 0.1f), new SceneObject("Shadow", shadow).At(0, 0, HandNearer),
+            Events.GameManagerStarted.Calls(cursor.OnGameManagerStarted),
+            Events.GameHasStarted.Calls(swipes.OnGameHasStarted));
+    }
+
+    private const float HandNearer = 12;
 
     /// <summary>The race strip, and the start control with its hint.</summary>
     private static SceneObject Hud(StartsGame starter)

@@ -56,11 +56,19 @@ public sealed class FollowsTrack : Component
 }
 
 /// <summary>
-/// Lays the spawned level's track portions for the race, as the player's copy, wider for as many opponents as run
-/// beside it, and hands them to the runners.
+/// Lays the spawned level's track portions for the race: the level's own as the player's copy, wider for as many
+/// opponents as run beside it, and for each opponent a copy of its own, which keeps the path and the obstacles but
+/// neither coins nor ground. Each runner is then handed its own copy.
 /// </summary>
+/// <remarks>
+/// The copies are laid along the player's own path, not shifted into lanes: four copies of every crate side by side
+/// would leave no lane clear on a track of this width, and the opponents, whose casts need a clear lane, would run into
+/// them. So every runner dodges the same crates, and each starts in a lane of its own.
+/// </remarks>
 public sealed class LaysTrack : Component
 {
+    private const float Precision = 0.5f;
+
     /// <summary>The player's first, then the opponents'.</summary>
     public required IReadOnlyList<FollowsTrack> Runners { get; init; }
 
@@ -68,14 +76,35 @@ public sealed class LaysTrack : Component
     {
         if (GameManager.instance?.LevelInstance is not { } level)
             return;
-        var portions = level.Owner.GetAllInChildren<Portion>();
-        foreach (var portion in portions)
-            portion.Init(true, 0.5f, 1, Runners.Count - 1, 0, null, level);
-        foreach (var runner in Runners)
+        var own = level.Owner.GetAllInChildren<Portion>();
+        var opponents = Runners.Count - 1;
+        // Copied before the player's copy is restyled, so that each copy starts from the portions as authored.
+        var copies = Runners.Skip(1).Select(runner => own.Select(portion => Copy(portion, runner)).ToList()).ToList();
+        foreach (var portion in own)
+            portion.Init(true, Precision, 1, opponents, 0, null, level);
+        Hand(Runners[0], own, level);
+        for (var i = 0; i < copies.Count; i++)
         {
-            runner.Portions = portions;
-            runner.Runner.SetLevel(level);
+            foreach (var portion in copies[i])
+                portion.Init(false, Precision, 1, opponents, 0, null, level);
+            Hand(Runners[i + 1], copies[i], level);
         }
+    }
+
+    private static Portion Copy(Portion portion, FollowsTrack runner)
+    {
+        var copy = Template.Instantiate(portion.Owner, portion.Transform.Parent);
+        copy.Name = $"{portion.Owner.Name} ({runner.Owner.Name})";
+        copy.Transform.LocalPosition = portion.Transform.LocalPosition;
+        copy.Transform.LocalRotation = portion.Transform.LocalRotation;
+        copy.Transform.LocalScale = portion.Transform.LocalScale;
+        return copy.Require<Portion>();
+    }
+
+    private static void Hand(FollowsTrack runner, IReadOnlyList<Portion> portions, Level level)
+    {
+        runner.Portions = portions;
+        runner.Runner.SetLevel(level);
     }
 }
 
@@ -125,12 +154,16 @@ public sealed class FinishesRace : Component
     public SmileyManager? Smiley { get; set; }
 
     [NotCopied]
-    private readonly HashSet<PlayerBase> _arrived = [];
+    private readonly List<PlayerBase> _arrived = [];
+
+    /// <summary>The runners that have crossed it, first first.</summary>
+    public IReadOnlyList<PlayerBase> Arrived => _arrived;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.GetInParents<PlayerBase>() is not { canRun: true } runner || !_arrived.Add(runner))
+        if (other.Owner.GetInParents<PlayerBase>() is not { canRun: true } runner || _arrived.Contains(runner))
             return;
+        _arrived.Add(runner);
         var isPlayer = runner is Player;
         (Smiley ?? SceneObject.Find<SmileyManager>())?.OnFinished(isPlayer);
         runner.OnSuccess();
@@ -151,6 +184,16 @@ public sealed class FacesCamera : Component
     }
 }
 
+/// <summary>Turns a thing to look at the camera, so that what hangs along its own z lies on the line of sight to it.</summary>
+public sealed class LooksAtCamera : Component
+{
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main.OrNone() is { } camera)
+            Transform.LookAt(camera.Transform.Position);
+    }
+}
+
 /// <summary>Puts an opponent's name tag over it once the scene is up.</summary>
 public sealed class TagsOpponent : Component
 {
@@ -159,4 +202,30 @@ public sealed class TagsOpponent : Component
     public required Transform Target { get; init; }
 
     protected override void OnFirstFrame() => Tag.INIT(Target);
+}
+
+/// <summary>
+/// Spins a runner's coin, and pays it as the level's other coins pay when the player's coin reach takes it. It must come
+/// before the coin on its object, which switches itself off at that touch.
+/// </summary>
+public sealed class PaysCoin : Component
+{
+    public required Coin Coin { get; init; }
+
+    public required Transform Face { get; init; }
+
+    protected override void OnEnable()
+    {
+        Face.LocalRotation = Quaternion.Identity;
+        Coin.tween = Face.TweenLocalEulerAngles(new(0, 90, 0), 0.25f / Coin.rotationSpeed).Eased(Ease.Linear).Looped(Tween.Forever, LoopKind.Incremental);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.Layer != Coin.TakerLayer || !Owner.IsActiveInHierarchy)
+            return;
+        BkPoolManager.instance?.SpawnParticleSparkCoinCollected(Transform.Position);
+        Events.CollectCoin.Raise();
+        HapticHelper.MediumImpact();
+    }
 }

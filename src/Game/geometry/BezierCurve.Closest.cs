@@ -129,6 +129,8 @@ public sealed partial class BezierCurve
 /// <summary>Shows, as an editor aid, the frame of its curves nearest to its object.</summary>
 public sealed class ClosestBezierPoint : Component
 {
+    private static readonly Color Magenta = new(1, 0, 1);
+
     public List<BezierCurve> bezierCurveList = [];
     public BezierSegment? leftSegment, rightSegment, currentSegment, otherLeftSegment, otherRightSegment;
 
@@ -141,5 +143,21 @@ public sealed class ClosestBezierPoint : Component
         var frames = bezierCurveList.Select(curve => curve.GetClosestBezierPoint(position, true, 1)).OfType<BezierPos>().ToList();
         return frames.Where(frame => frame.angleToNormal < 90).MinBy(frame => (frame.globalPosition - position).LengthSquared())
             ?? frames.MinBy(frame => (frame.globalPosition - position).LengthSquared());
+    }
+
+    /// <summary>Under the editor: the object, the closest frame, the line between them and the frame's three axes.</summary>
+    protected override void OnLateFrame()
+    {
+        if (!App.IsEditor || bezierCurveList is not { Count: > 0 })
+            return;
+        var position = Transform.Position;
+        EditorShapes.WireSphere(position, 1, Color.Yellow);
+        if (Closest() is not { } frame)
+            return;
+        EditorShapes.WireSphere(frame.globalPosition, 0.5f, Magenta);
+        Gizmos.DrawLine(frame.globalPosition, position, Magenta);
+        Gizmos.DrawLine(frame.globalPosition, frame.globalPosition + frame.globalNormal * 4, Color.Green);
+        Gizmos.DrawLine(frame.globalPosition, frame.globalPosition + frame.globalRight * 4, Color.Red);
+        Gizmos.DrawLine(frame.globalPosition, frame.globalPosition + frame.globalForward * 4, Color.Blue);
     }
 }

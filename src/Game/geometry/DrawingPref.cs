@@ -125,6 +125,13 @@ namespace Brisklane.Geometry
             (pointList, eyeList, legList, mouthList, hatList) = ([], [], [], [], []);
         }
 
+        /// <summary>Under the editor, the outline through the component's transform.</summary>
+        protected override void OnLateFrame()
+        {
+            if (App.IsEditor)
+                EditorShapes.Polyline([.. pointList.Select(point => Transform.TransformPoint(new(point, 0)))], loop, gizmoColor);
+        }
+
         public static Vector2[] ConvertFloatArrayToV2Array(float[] floatArray) =>
             [.. Enumerable.Range(0, floatArray.Length / 2).Select(i => new Vector2(floatArray[2 * i], floatArray[2 * i + 1]))];
 

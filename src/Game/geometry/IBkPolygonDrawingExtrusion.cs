@@ -91,6 +91,9 @@ public class IBkPolygonDrawingExtrusion : Component
 
     protected override void OnDestroy() => StopDrawing(true);
 
+    /// <summary>Under the editor, the limits of every stroke point.</summary>
+    protected override void OnLateFrame() => EditorShapes.WireBox(planeColliderBounds, Color.Yellow);
+
     protected virtual void SetUp()
     {
         originalCameraSize = currentCameraSize = drawingCamera.OrthographicSize;
@@ -220,7 +223,7 @@ public class IBkPolygonDrawingExtrusion : Component
                         AddPoint(p, currentNormalPoint);
                     }
                     if (HapticHelper.canHaptic)
-                        SoundManager.PlayFX("SOUND PAPER");
+                        SoundManager.PlayFX(SoundFX.SOUND_PAPER);
                     HapticHelper.LightImpact();
                 }
             }

@@ -114,4 +114,37 @@ public sealed class BrawlerTests : IDisposable
         Assert.Equal(2, bounds.colliders.Count);
         Assert.All(bounds.colliders, box => Assert.False(box.IsEnabled));
     }
+
+    /// <summary>A drag of (x, y) pixels with the level running along world x, and the default threshold of 50.</summary>
+    [Theory]
+    [InlineData(100, 0, 1, 0, 1)]
+    [InlineData(-100, 0, -1, 0, -1)]
+    [InlineData(0, 100, 0, 1, 0)]
+    [InlineData(30, 100, 0.287f, 0.958f, 0)]
+    public void A_drag_steers_the_fighter_along_the_level_or_away_from_the_camera_and_only_a_sideways_one_moves_the_view(
+        float x, float y, float alongX, float alongZ, float sideways)
+    {
+        Strideform.Content.Characters.Fighter.Player(out var fighter).Spawn();
+        var mover = fighter.playerTouch.ragdollMover;
+        var controller = fighter.ragdollController;
+        var touch = _stage.Add(new PlayerTouch { ragdollMover = mover, ragdollController = controller });
+        Finger? pressed = null;
+        Touch.FingerDown.Add(down => pressed = down);
+        Touch.Press(Vector2.Zero);
+        _stage.Frames();
+        var finger = pressed!;
+
+        touch.OnMoveStart(finger);
+        touch.OnMove(finger, new(x, y));
+        Assert.True(mover.IsAccelerating && controller.IsPlayerAndIsTouching && controller.DeltaJoystickIsOk);
+        Assert.True(Vector3.Distance(new(alongX, 0, alongZ), touch.direction.Normalized) < 0.01f, $"{touch.direction}");
+        Assert.Equal(new Vector3(sideways, 0, 0), touch.directionNoDepth);
+        Assert.True(Vector3.Distance(touch.direction.Normalized, mover.MoveDirection) < 0.01f);
+
+        touch.OnMoveEnd(finger);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (touch.direction, touch.directionNoDepth));
+        Assert.False(mover.IsAccelerating || controller.IsPlayerAndIsTouching || controller.DeltaJoystickIsOk);
+        Touch.Release(Vector2.Zero);
+        _stage.Frames();
+    }
 }

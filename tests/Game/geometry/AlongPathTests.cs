@@ -114,6 +114,11 @@ public sealed class AlongPathTests
         overlapping.FastInit(false);
         Assert.Equal(3, overlapping.meshBender.Count);
         Assert.Equal(1.25f, overlapping.stretchRatio, 4);
+
+        // An overlap as long as the spline leaves no room for any tile.
+        var (_, crushed) = Tiles(stage, 10, tiles => (tiles.meshShift, tiles.stretchMeshes) = (-10, true));
+        crushed.FastInit(false);
+        Assert.Empty(crushed.meshBender);
     }
 
     [Fact]

@@ -125,6 +125,36 @@ public sealed class DrawingPadTests
         Assert.Same(body, Body(pad));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryAddedPointRustlesUnlessVibrationHoldsTheSoundToTheRateLimit(bool vibrates)
+    {
+        using var stage = new Stage();
+        new ABTestHandlerSO { _USE_SOUND = new GlobalBool { value = true } }.INIT();
+        var clip = new AudioSource { Clip = new(new float[AudioClip.DefaultSampleRate]) };
+        var paper = new SceneObject("Paper", clip, new BkAudioSource { audioSource = clip }).Require<BkAudioSource>();
+        var sounds = new SoundManagerDicoSoundSO();
+        sounds.dicSound[SoundFX.SOUND_PAPER] = paper;
+        Preferences.SetFloat("first_time_abtest_sound_on", 1);
+        Preferences.SetBool("ButtonSound", true);
+        var manager = stage.Add(new SoundManager { _soundManagerDicoSoundSO = sounds });
+        stage.Until(() => manager.isInit);
+        HapticHelper.vibrationEnabled = vibrates;
+
+        var pad = OpenPad(stage);
+        Stroke(stage, pad, Enumerable.Range(0, 21).Select(i => new Vector2(-1.2f + i * 0.12f, 0)), lift: false);
+
+        // The clip lasts a second, so every sound of the stroke is still playing on a source of its own.
+        var steps = pad.pointList.Count - 1;
+        var rustles = paper.poolInstanceForTemplate!.allObjects.Count(source => source.Owner.IsActive);
+        Assert.True(steps >= 10);
+        if (vibrates)
+            Assert.InRange(rustles, 1, steps - 1);
+        else
+            Assert.Equal(steps, rustles);
+    }
+
     [Fact]
     public void ALiveRebuildHappensOnEveryNthFrameOnceTheAreaSuffices()
     {

@@ -63,6 +63,40 @@ public sealed class ItemFlyTests
         Assert.Equal(4, animator.particles.Count(icon => icon.isUsed) + 1);
     }
 
+    [Theory]
+    [InlineData(22, false, 0.25f, 25f)]
+    [InlineData(22, true, 0.25f, 75f)]
+    [InlineData(1, false, 0.5f, 25f)]
+    [InlineData(22, false, 1.5f, 100f)]
+    [InlineData(0, false, 0.5f, 50f)]
+    [InlineData(0, true, 2f, 0f)]
+    public void A_channel_follows_its_easing_or_its_curve_and_a_reversed_one_runs_back(int curveTypeIndex, bool reversed, float fraction, float x)
+    {
+        var channel = new ItemAnimationData.Curve { curveTypeIndex = curveTypeIndex, reversed = reversed, curve = Curve.Linear(0, 0, 1, 1) };
+        Assert.Equal(x, channel.Between(Vector3.Zero, new(100, 0, 0), fraction).X, 0.01f);
+    }
+
+    [Fact]
+    public void The_claim_popup_shows_the_item_above_its_siblings_and_on_the_claim_hides_and_reports_once()
+    {
+        using var stage = new Stage();
+        var visuals = stage.Spawn();
+        visuals.SetActive(false);
+        var claim = new ButtonStandard { button = new Button() };
+        stage.Spawn(new RectTransform(), claim.button, claim);
+        var popup = new ItemClaimer { visuals = visuals, image = new Image { Color = Color.Clear }, claimButton = claim };
+        stage.Spawn(new SceneObject("Popup", popup), new SceneObject("Drawn after"));
+        var claimed = 0;
+        popup.OnClicked += () => claimed++;
+
+        popup.ShowItem(new Skin { itemName = "Skin_Bolt", icon = Sprite.Named("star") });
+        Assert.Equal((true, 1, Sprite.Named("star"), Color.White), (visuals.IsActive, popup.Transform.SiblingIndex, popup.image!.Sprite, popup.image.Color));
+
+        claim.OnPointerClick();
+        claim.OnPointerClick();
+        Assert.Equal((false, 1), (visuals.IsActive, claimed));
+    }
+
     private static (ItemParticlesAnimator Animator, List<string> Events) Animator(Stage stage)
     {
         var template = new SceneObject("Icon", new RectTransform(), new Image()).Add(new ItemParticlesAnimation());

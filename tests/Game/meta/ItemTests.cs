@@ -134,6 +134,35 @@ public sealed class ItemTests : IDisposable
         PaymentCurrency Payment() => new() { id = "page", currency = coins, cost = 100, costMultiplier = 1.5f };
     }
 
+    [Fact]
+    public void A_bundle_is_sold_while_its_payment_is_available_and_stock_is_left_and_takes_its_price_once_a_sale()
+    {
+        var coins = new Currency { itemName = "Coins" };
+        var gems = new Currency { itemName = "Gems" };
+        var bundle = new Bundle
+        {
+            Name = "Starter",
+            maxAmount = 2,
+            contents = [new(gems, 3), new(null, 9)],
+            payment = new PaymentCurrency { id = "starter", currency = coins, cost = 100 },
+        };
+        var sales = new List<bool>();
+        bundle.onCollectSuccessful += _ => sales.Add(true);
+        bundle.onCollectFailed += _ => sales.Add(false);
+        Boot([coins, gems], bundle);
+        coins.currentAmount = 250;
+
+        for (var i = 0; i < 3; i++)
+            bundle.Collect();
+        bundle.payment = new PaymentCurrency { id = "dear", currency = coins, cost = 1000 };
+        bundle.maxAmount = 5;
+        bundle.Collect();
+
+        Assert.Equal([true, true, false, false], sales);
+        Assert.Equal((50d, 6d, 2), (coins.currentAmount, gems.currentAmount, bundle.currentAmount));
+        Assert.Equal(2, _stage.Logged.Count(line => line.Contains("Couldn't buy the pack Starter", StringComparison.Ordinal)));
+    }
+
     private void Boot(Item[] items, params Pack[] packs)
     {
         _stage.Spawn(new TimeManager(), new ItemManager { items = [.. items], packs = [.. packs] },

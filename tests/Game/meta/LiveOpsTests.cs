@@ -72,7 +72,7 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Equal(40, _coins.currentAmount);
 
         module.CollectReward(3);
-        Assert.Equal((1, 40.0), (module.PendingCreditCount, _coins.currentAmount));
+        Assert.Equal((1, 40.0), (module.animationCount, _coins.currentAmount));
         module.Owner.Destroy();
         _stage.Frames(200);
         Assert.Equal(120, _coins.currentAmount);
@@ -116,10 +116,15 @@ public sealed class LiveOpsTests : IDisposable
         var module = Module(new RewardPickerData { rewardCandidates = [new() { reward = reward }] });
         Boot(module, old, won);
         var endings = new List<bool>();
+        var packs = new List<string>();
         module.onRVCompleted += (_, completed) => endings.Add(completed);
+        module.packCollected += (_, source) => packs.Add(source);
+        Assert.Equal(RewardedVideoType.Other, module.RVType);
         module.rewards = [reward];
         module.CollectReward(1);
         Assert.Equal((true, true, false), (won.isCollected, won.isUsed, old.isUsed));
+        Assert.Equal(RewardedVideoType.GetReward, module.RVType);
+        Assert.Equal([nameof(TestModule)], packs);
 
         RVWrapper.Required.Show(module);
         module.RVCompleted(false);

@@ -34,6 +34,29 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void ShowingTheWheelAgainWithFewerCandidatesHidesTheSurplusSlices()
+    {
+        var (slice, label) = (new WheelOfFortuneSlice(), new Text());
+        slice.label = label;
+        var template = new SceneObject("Slice", new RectTransform(), slice, new SceneObject("Label", new RectTransform(), label));
+        var wheel = new WheelOfFortune { data = Data(Coins(10), Coins(20), Coins(1)) };
+        var visual = new WheelOfFortuneVisual { module = wheel, sequence = new() { duration = 2 }, sliceTemplate = template.Require<WheelOfFortuneSlice>() };
+        Host(wheel, visual);
+        RVWrapper.Required.Show(wheel);
+        _stage.Frames();
+        Assert.Equal(["10", "20", ""], visual.Slices.Select(each => each.label!.Content));
+        var made = SceneObject.FindAll<WheelOfFortuneSlice>().ToList();
+
+        wheel.data.rewardCandidates.RemoveAt(0);
+        RVWrapper.Required.Hide();
+        RVWrapper.Required.Show(wheel);
+        Assert.Equal(["20", ""], visual.Slices.Select(each => each.label!.Content));
+        Assert.Equal([0f, 180], visual.Slices.Select(each => each.MinAngle));
+        Assert.Equal(2, SceneObject.FindAll<WheelOfFortuneSlice>().Count());
+        Assert.Equal(3, SceneObject.FindAll<WheelOfFortuneSlice>(includeInactive: true).Count(made.Contains));
+    }
+
+    [Fact]
     public void AForcedPrizeOnNoSliceIsGrantedWithoutASpin()
     {
         var forced = Coins(99);
@@ -60,19 +83,19 @@ public sealed class MiniGameTests : IDisposable
         _stage.Frames();
         Assert.Equal((0, RVModuleState.Idle, 3), (ChestRoomKeysManager.CurrentKeys, room.State, room.Keys));
 
-        room.UseAKey(room.chests[0]);
-        room.UseAKey(room.chests[1]);
+        room.UseAKey(room.Chests[0]);
+        room.UseAKey(room.Chests[1]);
         Assert.Equal(2, room.Keys);
         _stage.Until(() => room.canUse);
-        room.UseAKey(room.chests[1]);
+        room.UseAKey(room.Chests[1]);
         _stage.Until(() => room.canUse);
-        room.UseAKey(room.chests[2]);
+        room.UseAKey(room.Chests[2]);
         _stage.Until(() => room.State == RVModuleState.Complete);
-        room.UseAKey(room.chests[3]);
-        Assert.False(room.chests[3].isOpen);
+        room.UseAKey(room.Chests[3]);
+        Assert.False(room.Chests[3].isOpen);
 
         room.RVCompleted(true);
-        room.UseAKey(room.chests[3]);
+        room.UseAKey(room.Chests[3]);
         _stage.Until(() => room.State == RVModuleState.Hidden);
         _stage.Seconds(2.5f);
         Assert.Equal(5 + 6 + 7 + 8, _coins.currentAmount);
@@ -80,11 +103,25 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void KeysAreSpentFromTheLastAndARefillLightsTheSameThree()
+    {
+        var keys = _stage.Add(new KeyArea());
+        keys.SetKeys(3);
+        Assert.Equal([true, true, true], keys.keys.Select(key => key.isKeyEnable));
+        Assert.True(keys.UseAKey());
+        Assert.Equal([true, true, false], keys.keys.Select(key => key.isKeyEnable));
+        Assert.True(keys.UseAKey() && keys.UseAKey());
+        Assert.False(keys.UseAKey() || keys.IsAKeyAvailable());
+        keys.SetKeys(3);
+        Assert.Equal([true, true, true], keys.keys.Select(key => key.isKeyEnable));
+    }
+
+    [Fact]
     public void LeavingTheRoomMidOpeningStillPaysThePrizeOnce()
     {
         var room = Room(chests: 9, Coins(50));
         RVWrapper.Required.Show(room);
-        room.UseAKey(room.chests[0]);
+        room.UseAKey(room.Chests[0]);
         _stage.Relaunch();
         Assert.Equal(50, BinaryPrefs.GetClass<TamboroPackages.Tech.Items.SavedCurrency>("Coins")!.value);
     }
@@ -114,7 +151,7 @@ public sealed class MiniGameTests : IDisposable
         for (var chest = 0; chest < 9; chest++)
         {
             room.RVCompleted(true);
-            room.UseAKey(room.chests[chest]);
+            room.UseAKey(room.Chests[chest]);
             heldBack.Add(room.RewardPicker.ForbidBestPrice);
             Assert.False(heldBack[^1] && room.PickedRewards.Single() == best);
             _stage.Until(() => room.canUse || !room.IsChestAvailable);
@@ -177,23 +214,18 @@ public sealed class MiniGameTests : IDisposable
         var group = new CanvasGroup();
         var quests = new QuestsButton { canvas = group };
         _stage.Spawn(group, quests);
-        var shop = new List<string>();
         var current = new CurrentLevel { m_currentLevel = new() };
         current.currentLevel = level;
-        var visibility = _stage.Add(new CallowayButtonsVisibility
-        {
-            _currentLevel = current,
-            _questsButton = quests,
-            shopShow = () => shop.Add("show"),
-            shopHide = () => shop.Add("hide"),
-            shopEnableCanvas = () => shop.Add("canvas"),
-        });
+        var shopGroup = new CanvasGroup();
+        var shop = new ShopButton { canvas = shopGroup, currentLevel = current };
+        _stage.Spawn(shopGroup, shop);
+        var visibility = _stage.Add(new CallowayButtonsVisibility { _currentLevel = current, _questsButton = quests, _shopButton = shop });
 
         visibility.SceneManagerOnactiveSceneChanged(SceneLoader.Active);
         visibility.OnGameManagerStarted();
-        Assert.Equal((shown, shown ? "show" : "hide"), (group.IsInteractable, shop[^1]));
+        Assert.Equal((shown, shown), (group.IsInteractable, shopGroup.IsInteractable));
         visibility.OnGameStarted(true);
-        Assert.Equal((false, "hide"), (group.IsInteractable, shop[^1]));
+        Assert.Equal((false, false), (group.IsInteractable, shopGroup.IsInteractable));
     }
 
     private Reward Coins(int amount) => new() { contents = [new(_coins, amount)] };
@@ -220,10 +252,16 @@ public sealed class MiniGameTests : IDisposable
 
     private void Host(RVModule module, params Component[] more)
     {
-        _stage.Spawn(new TimeManager(), new ItemManager { items = [_coins] }, new CurrencyManager { currencies = [_coins] }, new SkinManager());
+        _stage.Spawn(new TimeManager(), new StepsTimers(), new ItemManager { items = [_coins] }, new CurrencyManager { currencies = [_coins] }, new SkinManager());
         var holder = new SceneObject(module.GetType().Name, [module, .. more]);
         _stage.Spawn(new RVWrapper { rvModules = [module] });
         holder.Spawn();
         _stage.Frames();
+    }
+
+    /// <summary>Stands for the physics-step pump that the time manager hears in the game.</summary>
+    private sealed class StepsTimers : Component
+    {
+        protected override void OnPhysicsStep() => TimeManager.Instance?.ONFixedUpdate(false);
     }
 }

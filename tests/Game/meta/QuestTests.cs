@@ -81,6 +81,7 @@ public sealed class QuestTests : IDisposable
     [Theory]
     [InlineData("""{"CurrentQuests":[{"DataIndex":-1,"Progress":3},{"DataIndex":9,"Progress":0},{"DataIndex":2,"Progress":4}],"GlobalQuestProgress":2,"CurrentQuestIndex":4}""", new[] { 2, 3, 0 }, 2)]
     [InlineData("""{"CurrentQuests":[{"DataIndex":0""", new[] { 0, 1, 2 }, 0)]
+    [InlineData("""{"CurrentQuests":null,"GlobalQuestProgress":1,"CurrentQuestIndex":0}""", new[] { 0, 1, 2 }, 1)]
     [InlineData("""{"CurrentQuests":[{"DataIndex":0,"Progress":0},{"DataIndex":1,"Progress":0},{"DataIndex":2,"Progress":0},{"DataIndex":3,"Progress":0}],"GlobalQuestProgress":0,"CurrentQuestIndex":4}""", new[] { 1, 2, 3 }, 0)]
     public void ASaveIsRepairedOnLoad(string stored, int[] indices, int global)
     {
@@ -98,6 +99,64 @@ public sealed class QuestTests : IDisposable
         Assert.Empty(quests.CurrentSave!.CurrentQuests);
         quests.Skip(0);
         Assert.False(quests.HasQuestToClaim());
+    }
+
+    [Fact]
+    public void ThePanelMakesItsRowsOnceAndShowsEachQuestsProgressTextAndClaim()
+    {
+        var config = Catalogue(4);
+        (config.Quests[1].ObjectiveParameter, config.Quests[1].LongText) = (5, "Grab {0} coins");
+        config.Quests[0].LongText = "Win {0} level";
+        var quests = Manager(config);
+        var row = new QuestUIElement
+        {
+            Desc = new Text(),
+            RewardQuantity = new Text(),
+            ProgressParent = new RectTransform { SizeDelta = new(400, 40) },
+            ProgressFiller = new RectTransform { SizeDelta = new(0, 30) },
+            DefaultDock = new SceneObject("Skip"),
+            ClaimDock = new SceneObject("Claim"),
+        };
+        var template = new SceneObject("Row", row, new SceneObject("Parts", row.Desc, row.RewardQuantity),
+            new SceneObject("Bar", row.ProgressParent, new SceneObject("Fill", row.ProgressFiller)), row.DefaultDock, row.ClaimDock);
+        var (done, undone) = (new Sprite(new PixelTexture(1, 1)), new Sprite(new PixelTexture(1, 1)));
+        var group = new CanvasGroup();
+        _stage.Spawn(group);
+        var view = _stage.Add(new QuestsView
+        {
+            m_Group = group,
+            QuestUIElementTemplate = template.Require<QuestUIElement>(),
+            DefaultGlobalQuestToggle = new SceneObject("Mark", new Image()).Require<Image>(),
+            DoneSprite = done,
+            UndoneSprite = undone,
+            GlobalQuestClaimDock = new SceneObject("Big claim"),
+            GlobalQuestDefaultDock = new SceneObject("Big reward"),
+        });
+        quests.TriggerEvent(QuestType.GrabXCoins, 2);
+        quests.OnGameEnded(1, true, 0);
+
+        view.Open();
+        view.Open();
+        Assert.Equal((3, 5), (view.UIElements.Count, view.GlobalQuestElements.Count));
+        var (won, grab) = (view.UIElements[0], view.UIElements[1]);
+        Assert.Equal(("Win {0} level", "Grab 5 coins"), (won.Desc!.Content, grab.Desc!.Content));
+        Assert.Equal((400f, 160f), (won.ProgressFiller!.Size.X, grab.ProgressFiller!.Size.X));
+        Assert.Equal((true, false), (won.ClaimDock!.IsActive, won.DefaultDock!.IsActive));
+        Assert.Equal((false, true), (grab.ClaimDock!.IsActive, grab.DefaultDock!.IsActive));
+
+        grab.OnClaimClicked();
+        won.OnClaimClicked();
+        Assert.Equal(3, quests.CurrentSave!.CurrentQuests[0].DataIndex);
+        Assert.Equal([done, undone, undone, undone, undone], view.GlobalQuestElements.Select(mark => mark.Sprite));
+        _stage.Seconds(1);
+        Assert.Equal(0, _coins.currentAmount);
+        _stage.Seconds(1);
+        Assert.Equal(10, _coins.currentAmount);
+
+        for (var i = 0; i < 4; i++)
+            quests.Skip(2);
+        view.Refresh();
+        Assert.Equal((true, false), (view.GlobalQuestClaimDock!.IsActive, view.GlobalQuestDefaultDock!.IsActive));
     }
 
     private static int[] Indices(QuestsManager quests) => [.. quests.CurrentSave!.CurrentQuests.Select(quest => quest.DataIndex)];

@@ -2,7 +2,7 @@ using Strideform.Content.Catalogue;
 
 namespace Strideform.Tests.Game.Meta;
 
-/// <summary>The shop screen's cells, grid, page dots and preview, on the real menus.</summary>
+/// <summary>The shop screen's cells, grid, page dots and preview on the real menus, and its tab strip and meta buttons.</summary>
 public sealed class ShopScreenTests
 {
     [Fact]
@@ -58,7 +58,10 @@ public sealed class ShopScreenTests
         Assert.True(view.canvas.IsActive);
         var animator = view.previewInstance!.GetInChildren<Animator>()!;
         Assert.Equal(SkinManager.Instance!.previewIdleAnimation!.Name, animator.StateName);
-        var head = view.previewInstance.Transform.Find("Head")!;
+        // The whole walker stands there, in the skin's shoes rather than its own.
+        var foot = animator.GetBone(Bone.LeftFoot)!.Owner;
+        Assert.Equal((true, false), (foot.Transform.Find("Skin shoe")!.Owner.IsActive, foot.Transform.Find("Shoe")!.Owner.IsActive));
+        var head = animator.GetBone(Bone.Head)!;
         var before = head.LocalRotation;
         game.Wait(0.5f);
         Assert.NotEqual(before, head.LocalRotation);
@@ -140,10 +143,62 @@ public sealed class ShopScreenTests
         game.Wait(2);
         Assert.Equal(offered, game.CanTap("Shop"));
 
-        var button = SceneObject.FindAll<ShopButton>(includeInactive: true).Single();
-        button.DOEnableCanvas();
+        // Without the shop the home screen's first switching on of the canvases has taken the button away already.
+        var button = SceneObject.FindAll<ShopButton>(includeInactive: true).SingleOrDefault();
+        button?.DOEnableCanvas();
         game.Wait(0.1f);
         Assert.Equal(switches == "", button.Exists());
+    }
+
+    [Fact]
+    public void The_tab_marker_stops_on_the_last_tab_for_a_page_beyond_it_and_a_tab_hidden_once_is_dropped_for_good()
+    {
+        using var stage = new Stage();
+        var tabs = Enumerable.Range(0, 3).Select(i => new RectTransform()).ToList();
+        for (var i = 0; i < tabs.Count; i++)
+            stage.Spawn(tabs[i]).Transform.Position = new(100 * i, 0, 0);
+        var (marker, left, right) = (new RectTransform(), new Button(), new Button());
+        stage.Spawn(marker);
+        var labels = tabs.Select(_ => new Text()).ToList();
+        var strip = stage.Add(new ShopCategoryScrolling
+        {
+            CategorySelection = marker,
+            CategoryPositions = tabs,
+            CategoryTexts = labels,
+            RightButton = right,
+            LeftButton = left,
+        });
+
+        strip.OnPageChanged(5, instant: true);
+        Assert.Equal((200f, false, true, 5), (marker.Position.X, right.IsInteractable, left.IsInteractable, strip._currentIndex));
+        Assert.Equal([strip.InactiveTextColor, strip.InactiveTextColor, Color.White], labels.Select(label => label.Color));
+
+        tabs[1].Owner.SetActive(false);
+        strip.OnPageChanged(1, instant: false);
+        stage.Seconds(0.3f);
+        tabs[1].Owner.SetActive(true);
+        strip.OnPageChanged(1, instant: true);
+        Assert.Equal((200f, 2), (marker.Position.X, strip.CategoryPositions.Count));
+    }
+
+    [Fact]
+    public void The_meta_buttons_wait_for_the_tests_and_are_then_switched_on_once()
+    {
+        using var stage = new Stage();
+        ABTestHandlerInterface.isInit = false;
+        var (wheel, chest) = (new RectTransform(), new RectTransform());
+        var (wheelButton, chestButton) = (stage.Spawn(wheel), stage.Spawn(chest));
+        var handler = stage.Add(new ButtonMetasVisibilityHandler { buttonWOF = wheel, freeChestButton = chest });
+        stage.Frames(3);
+        handler.OnABTestInitialized();
+        Assert.Equal((false, false, false), (wheelButton.IsActive, chestButton.IsActive, handler.isInit));
+
+        ABTestHandlerInterface.isInit = true;
+        stage.Frames(2);
+        Assert.Equal((true, true, true, false), (wheelButton.IsActive, chestButton.IsActive, handler.isInit, handler.IsEnabled));
+        wheelButton.SetActive(false);
+        handler.OnABTestInitialized();
+        Assert.False(wheelButton.IsActive);
     }
 
     private static string[] CellsOn() =>

@@ -94,6 +94,54 @@ public sealed class ShopTests
         Assert.Equal(0, Price.NumberOfPurchaseDone);
     }
 
+    [Fact]
+    public void A_purchase_reports_its_price_and_its_skin_and_the_highlight_passes_over_other_cells_to_rest_on_the_bought_one()
+    {
+        using var game = Opened(coins: 200);
+        var helper = ShopPurchaseHelper.Instance!;
+        var reported = new List<(string Name, int Amount, string Source)>();
+        helper.itemCollected += (item, _, amount, source) => reported.Add((item.itemName, amount, source));
+        var cells = SceneObject.FindAll<SkinVisual>().Where(cell => Settings.CoinPage.skins.Contains(cell.mySkin!)).ToList();
+        var price = (int)Price.Price;
+
+        game.Tap("Buy");
+        var bought = helper.Pending!;
+        var highlighted = new List<Skin>();
+        game.Until(() =>
+        {
+            if (cells.Find(cell => cell.Transform.LocalScale == new Vector3(1.1f, 1.1f, 1)) is { mySkin: { } lit } && highlighted.LastOrDefault() != lit)
+                highlighted.Add(lit);
+            return helper.Pending == null;
+        }, 10);
+
+        Assert.Equal([("Coins", -price, "Shop"), (bought.itemName, 1, "Shop")], reported);
+        // 21 to 26 random picks, never one twice in a row, then the bought skin, which the last pick may have been already.
+        Assert.InRange(highlighted.Count, 21, 27);
+        Assert.Equal(bought, highlighted[^1]);
+        Assert.True(highlighted.Distinct().Count() > 1);
+        Assert.All(cells, cell => Assert.Equal(Vector3.One * SkinVisual.Scale, cell.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void The_chest_room_count_and_the_free_skin_of_a_timed_event_follow_the_pages()
+    {
+        using var game = new Menus(level: 3);
+        game.Until(() => Shop.Instance is { IsInitialized: true });
+        var shop = Shop.Instance!;
+        var chest = Settings.ChestRoomPage.skins;
+        for (var i = 0; i < chest.Count; i++)
+            chest[i].isCollected = i < 4;
+        Assert.Equal((4, chest.Count), (shop.ChestRoomSkinsUnlocked(out var available), available));
+
+        Shop.OnTemporaryEventTriggered(TemporaryEventType.FREE_SKIN, true);
+        var free = shop.FreeSkin;
+        Assert.False(free is null or { isCollected: true } or { enabled: false });
+        Shop.OnTemporaryEventTriggered(TemporaryEventType.FREE_SKIN, false);
+        Assert.Same(free, shop.FreeSkin);
+        Shop.OnTemporaryEventTriggered(TemporaryEventType.GOLD_BONUS, true);
+        Assert.Null(shop.FreeSkin);
+    }
+
     private static Menus Opened(int coins)
     {
         var game = new Menus(level: 3);

@@ -8,6 +8,19 @@ public sealed class UpgradeTests
     private static UpgradeButton Speed => SceneObject.FindAll<UpgradeButton>().First(button => button.NAME == "Speed");
 
     [Fact]
+    public void The_offline_clock_is_stored_as_the_text_of_a_local_date_s_64_bit_form_and_an_unreadable_one_is_absent()
+    {
+        using var stage = new Stage();
+        var instant = new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToLocalTime();
+        instant.SaveOpenTime();
+        Assert.Equal("-8584975396854775808", Preferences.GetString(UICollectOfflineEarningsContainer.LAST_OPEN_TIME));
+        Assert.Equal(instant, DateTimeExtension.GetOpenTime());
+
+        Preferences.SetString(UICollectOfflineEarningsContainer.LAST_OPEN_TIME, "yesterday");
+        Assert.Null(DateTimeExtension.GetOpenTime());
+    }
+
+    [Fact]
     public void A_quick_second_click_pays_the_price_of_the_level_it_buys()
     {
         using var game = Home(coins: 100);
@@ -56,6 +69,51 @@ public sealed class UpgradeTests
         });
 
         Assert.Equal((8f, 27f), (first.VALUE_TO_USE.value, second.VALUE_TO_USE.value));
+    }
+
+    [Fact]
+    public void The_tabbed_panel_dresses_its_selection_in_the_current_tab_s_colours()
+    {
+        using var stage = new Stage();
+        var (first, second) = (Tab(stage, Config("First", 0)), Tab(stage, Config("Second", 0)));
+        (first.BG, first.BGOutline, second.BG, second.BGOutline) = (new Image { Color = Color.Red }, Color.Blue, new Image { Color = Color.Green }, Color.Yellow);
+        var (buy, video) = (new Button(), new Button());
+        stage.Spawn(buy);
+        stage.Spawn(video);
+        var view = stage.Spawn(new IncrementalPanelView
+        {
+            Buttons = [first, second],
+            _buyButton = buy,
+            _rvButton = video,
+            canvasGroup = new CanvasGroup(),
+            _selectedButtonLine = new Image(),
+            _selectedButtonOutline = new Outline(),
+        }).Require<IncrementalPanelView>();
+
+        view.Refresh();
+        Assert.Equal((Color.Red, Color.Blue), (view._selectedButtonLine!.Color, view._selectedButtonOutline!.EffectColor));
+        view._currentButton = second;
+        view.Refresh();
+        Assert.Equal((Color.Green, Color.Yellow), (view._selectedButtonLine.Color, view._selectedButtonOutline.EffectColor));
+    }
+
+    [Fact]
+    public void A_tabbed_purchase_raises_the_level_and_the_button_that_paid_plays_its_bought_state()
+    {
+        using var game = new Menus(level: 3);
+        CurrencyManager.Instance!.SetMainCurrency(500);
+        var tab = Tab(game.Stage, Config("Tabbed", 0));
+        var (buy, video) = (new Button(), new Button());
+        var animator = new Animator { Controller = new AnimatorController().State(new Clip("Rest", 1)).State(new Clip(IncrementalPanelView.BoughtState, 0.3f)) };
+        game.Stage.Spawn(buy, animator);
+        game.Stage.Spawn(video);
+        var view = game.Stage.Spawn(new IncrementalPanelView { Buttons = [tab], _buyButton = buy, _rvButton = video, canvasGroup = new CanvasGroup() })
+            .Require<IncrementalPanelView>();
+        view.Refresh();
+
+        view.OnClicked();
+        game.Wait(0.5f);
+        Assert.Equal((1, 450, IncrementalPanelView.BoughtState), (tab.Config.Level, game.Coins, animator.StateName));
     }
 
     [Fact]

@@ -91,6 +91,35 @@ public sealed class ExtrasTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_change_stops_every_confetti_where_it_is()
+    {
+        var piece = new Image();
+        _stage.Spawn(new RectTransform(), piece);
+        var target = new RectTransform();
+        _stage.Spawn(target).Transform.Position = new(2, 1, 0);
+        var burst = _stage.Add(new ConfettiGameOver { imagesLeft = [piece], leftTarget = target, rightTarget = target });
+        _stage.Frames();
+        burst.DOAnim();
+        _stage.Seconds(0.8f);
+
+        burst.OnSceneLoaded();
+        var (at, alpha, scale) = (piece.Transform.Position, piece.Alpha, piece.Transform.LocalScale);
+        _stage.Seconds(2.5f);
+        Assert.Equal((at, alpha, scale), (piece.Transform.Position, piece.Alpha, piece.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void The_photo_canvas_takes_itself_away_and_its_reset_puts_back_the_snapshot_settings()
+    {
+        var photo = _stage.Add(new CanvasTakePhoto { sliderScale = new Slider(), snapShotScale = 3, useSnapShot = true });
+        _stage.Frames();
+        Assert.True(photo.Owner.IsDestroyed);
+
+        photo.Reset();
+        Assert.Equal((1f, 0.5f, false), (photo.snapShotScale, photo.sliderScale!.Fraction, photo.useSnapShot));
+    }
+
+    [Fact]
     public void Confetti_land_at_their_side_and_fade_and_shrink_in_the_second_half()
     {
         var pieces = Enumerable.Range(0, 2).Select(_ => new Image()).ToArray();

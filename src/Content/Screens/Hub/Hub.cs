@@ -14,13 +14,14 @@ public static class Hub
         var camera = new Camera { IsOrthographic = true, Order = 10, Clear = CameraClear.Depth, Layers = LayerMask.Of(LayersInt.UI), Far = 40 };
         var coins = CoinHud.Build(out var coinTarget);
 
+        var home = Home(coinTarget, out var shopButton);
         var canvas = Canvas("Menus", Sorting.Hud, camera,
-            LiveOpsScreens.Build(out var newItemStage),
+            LiveOpsScreens.Build(shopButton, coinTarget, out var newItemStage),
             LevelHud.Build(out var inLevel),
             EndPanels.Success(coinTarget, out var success),
             EndPanels.GameOver(out var gameOver),
             Ui.Sheet("Praise", Sorting.Coins, Ui.Label("", TypeSize.Title).At(0, 380).Having(out Text congratulation)),
-            Home(coinTarget),
+            home,
             ShopScreen.Build(out shop, out purchases, out shopStage),
             SkinProgressScreens.UnlockPopup(),
             coins).Grouped(out var group);
@@ -61,10 +62,10 @@ public static class Hub
         new UiCanvas { Mode = CanvasMode.CameraSpace, Camera = camera, PlaneDistance = CameraDistance, SortingOrder = order }).With(parts);
 
     /// <summary>What stands around the drawing circle, from a level's arrival until its start.</summary>
-    private static SceneObject Home(RectTransform coinTarget) => Ui.Layer("Home",
+    private static SceneObject Home(RectTransform coinTarget, out ShopButton shop) => Ui.Layer("Home",
         Ui.Sheet("Before the start", Sorting.Home,
             SettingsDrawer.Build(out var drawer),
-            HomeMeta.ShopButton(out var shop),
+            HomeMeta.ShopButton(out shop),
             HomeMeta.UpgradeCards(out var upgrades)).As(out var home),
         HomeMeta.OfflinePopup(coinTarget, out var offline),
         Events.GameManagerStarted.Calls(home.SetActive, true),

@@ -69,6 +69,15 @@ public sealed class ChestFigure : Component
     {
         if (IsOpen)
             return;
+        OpenLid();
+        this.After(reveal, () => Reveal(reward));
+    }
+
+    /// <summary>Throws the lid open, for a prize that something else reveals.</summary>
+    public void OpenLid()
+    {
+        if (IsOpen)
+            return;
         IsOpen = true;
         chest.KillTweens();
         chest.LocalRotation = Quaternion.Identity;
@@ -76,7 +85,6 @@ public sealed class ChestFigure : Component
         var rise = _lidRest + new Vector2(0, ((RectTransform)chest).Size.Y * 0.22f);
         Tween.To(() => Lid.AnchoredPosition, position => Lid.AnchoredPosition = position, rise, 0.3f).Eased(Ease.OutBack).For(lid);
         Tween.Value(0, -0.45f, 0.3f, turn => lid.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn)).Eased(Ease.OutBack).For(lid);
-        this.After(reveal, () => Reveal(reward));
     }
 
     /// <summary>Shrinks to nothing, as a declined chest does.</summary>

@@ -11,8 +11,10 @@ public static class LiveOpsScreens
     /// <summary>Where the new-item popup's copy turns, out of every other camera's sight, and seen only by its own.</summary>
     public const int NewItemLayer = 13;
 
+    /// <param name="shopButton">The home screen's shop button, which shows and hides with the others.</param>
+    /// <param name="coinTarget">The coin counter, where the coins of every prize fly.</param>
     /// <param name="newItemStage">The popup's stage, which stands in the world outside the canvas.</param>
-    public static SceneObject Build(out SceneObject newItemStage)
+    public static SceneObject Build(ShopButton shopButton, RectTransform coinTarget, out SceneObject newItemStage)
     {
         var quests = new QuestsManager { Config = LiveOps.Quests, gameHasStarted = Values.GameHasStarted, OfflineEarningsLevel = Values.OfflineEarningsLevel };
         var daily = new DailyRewardManager { RewardsData = LiveOps.DailyGifts };
@@ -20,10 +22,13 @@ public static class LiveOpsScreens
 
         var wheel = WheelScreen(out var wheelModule);
         var room = ChestRoomScreen(out var roomModule);
-        var host = new RVWrapper { rvModules = [wheelModule, roomModule] };
+        var coinSource = Ui.Box("Coins from here", 10, 10);
+        var host = new RVWrapper { rvModules = [wheelModule, roomModule], CoinParent = coinSource.Rect, CoinDestination = coinTarget };
         var panel = QuestsScreen(out var questsPanel);
+        questsPanel.CoinDestination = coinTarget;
         var gift = GiftScreen(daily, out var giftView);
-        var buttons = HomeButtons(questsPanel, out var visibility);
+        var giftCoins = new DefaultMenuCoinUIAnimator { CoinsOrigin = giftView.calendar.ViewRoot.Rect, CoinsDestination = coinTarget };
+        var buttons = HomeButtons(questsPanel, shopButton, out var visibility);
         var timed = TimedEventScreens.Build(out var relay);
 
         return Ui.Layer("Live operations",
@@ -38,9 +43,9 @@ public static class LiveOpsScreens
             timed,
             KeysPopUp(),
             NewItemPopUp(out newItemStage),
-            Ui.Sheet("Mini-games", Sorting.Popup, wheel, room).As(out var canvas),
+            Ui.Sheet("Mini-games", Sorting.Popup, wheel, room, coinSource).As(out var canvas),
             panel,
-            gift,
+            gift.With(giftCoins),
             new SceneObject("Flow", new PopupQueue().As(out var queue), visibility, giftView, relay,
                 Events.GameHasStarted.Calls(queue.OnGameStarted),
                 Events.GameManagerStarted.Calls(relay.OnGameManagerStarted),
@@ -61,26 +66,22 @@ public static class LiveOpsScreens
     private static SceneObject WheelScreen(out WheelOfFortune module)
     {
         module = new WheelOfFortune { data = LiveOps.WheelPrizes, rewardMultiplier = 3 };
-        var colors = new WheelOfFortuneVisualData { sliceColor = [Theme.Blue, Theme.Green, Theme.Pink, Theme.Prize] };
-        var visual = new WheelOfFortuneVisual { module = module, visual = colors, sequence = new() { duration = 4, rotation = 4 } };
-        var dialView = new WheelDial { visual = visual };
         var slices = Ui.Box("Slices", 560, 560);
-        for (var i = 0; i < WheelDial.MostSlices; i++)
-        {
-            var face = new Shape { FillMethod = FillMethod.Radial, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink };
-            var glow = new Shape { FillMethod = FillMethod.Radial, Color = Color.White };
-            var label = Ui.Label("", 56, 180).Having(out Text text);
-            var icon = Ui.Icon("coin", 80).Having(out Image image);
-            slices.With(Ui.Box($"Slice{i + 1}", 560, 560, face).With(Ui.Layer("Glow", glow)), icon, label);
-            dialView.slices.Add(new() { face = face, glow = glow, label = text, icon = image });
-        }
-
         var dial = Ui.Box("Dial", 640, 640,
             Ui.Disc(640, Theme.Ink), Ui.Disc(610, Theme.Track),
             slices,
             Ui.Box("Cursor", 0, 0, Ui.Patch(190, 36, Theme.Amber, isOutlined: true).At(95, 0)).As(out var cursor),
             Ui.Disc(120, Color.White).With(Ui.Icon("star", 80)));
-        dialView.cursor = cursor.Transform;
+        var visual = new WheelOfFortuneVisual
+        {
+            module = module,
+            visual = new() { sizeInPixel = 640, sliceIconsOffset = 130, sliceTextsOffset = 215, sliceColor = [Theme.Blue, Theme.Green, Theme.Pink, Theme.Prize] },
+            sequence = new() { duration = 4, rotation = 4 },
+            sliceTemplate = SliceTemplate(),
+            sliceRoot = slices.Transform,
+            cursorRoot = cursor.Transform,
+            canvasGroupBackground = dial.Transform,
+        };
 
         var spin = Ui.Button("Play", "SPIN", Theme.Green, 520, 150).OnClick(module.Play);
         var close = Ui.Button("Close", "CLOSE", Theme.Plain, 380, 100);
@@ -95,23 +96,39 @@ public static class LiveOpsScreens
         card.Add(new Button());
         close.OnClick(RVWrapperCalls.Hide);
         decline.OnClick(RVWrapperCalls.Hide);
-        return new SceneObject(nameof(WheelOfFortune), RectTransform.Stretched(), module, visual, dialView, hub, listener).With(card);
+        return new SceneObject(nameof(WheelOfFortune), RectTransform.Stretched(), module, visual, hub, listener).With(card);
+    }
+
+    /// <summary>A slice of the wheel: a sector in its colour with its highlight, and the prize's icon and amount on its median.</summary>
+    private static WheelOfFortuneSlice SliceTemplate()
+    {
+        var face = new Shape { FillMethod = FillMethod.Radial, OutlineWidth = Theme.Outline, OutlineColor = Theme.Ink };
+        var glow = new Shape { FillMethod = FillMethod.Radial, Color = Color.White };
+        var slice = new WheelOfFortuneSlice { image = face, imageOverlay = glow, opacityOverlay = 0.35f };
+        var box = Ui.Box("Slice", 560, 560, slice).With(
+            Ui.Layer("Face", face, new SectorTurn { sector = face }).With(Ui.Layer("Glow", glow)),
+            Ui.Icon("coin", 80).Having(out Image icon),
+            Ui.Label("", 56, 180).Having(out Text label));
+        (slice.rewardIcon, slice.label) = (icon, label);
+        return box.Require<WheelOfFortuneSlice>();
     }
 
     private static SceneObject ChestRoomScreen(out ChestRoom module)
     {
-        module = new ChestRoom { data = LiveOps.ChestPrizes, onClickedNextLevelButton = Events.ClickedNext };
-        var view = new ChestRoomView { room = module };
-        var grid = Ui.Box("Chests", 780, 780);
-        for (var i = 0; i < 9; i++)
-        {
-            var chest = Ui.Button($"Chest{i + 1}", "", Theme.Well, 230, 230).Showing(ChestFigure.Build(200, out var figure)).OnClick(view.Tap, i);
-            view.figures.Add(figure);
-            grid.With(chest.At((i % 3 - 1) * 250, (1 - i / 3) * 250));
-        }
-
+        var grid = Ui.Box("Chests", 696, 696, new GridLayout { Columns = 3, CellSize = new(232, 232), Alignment = Anchor.Centre });
         var keys = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 84)).ToArray();
-        view.keys.AddRange(keys.Select(key => key.Require<Image>()));
+        var keyArea = new KeyArea { keys = [.. keys.Select(key => key.Add(new KeyVisual { image = key.Require<Image>(), disableColor = Theme.Ink.WithAlpha(0.45f) }))] };
+        var bestIcon = Ui.Icon("coin", 120).At(0, 30);
+        var chests = new ChestArea { chest = ChestTemplate(), chestGrid = grid };
+        module = new ChestRoom
+        {
+            data = LiveOps.ChestPrizes,
+            onClickedNextLevelButton = Events.ClickedNext,
+            chestArea = chests,
+            keyArea = keyArea,
+            bestRewardArea = new BestRewardArea { image = bestIcon.Require<Image>() },
+        };
+        var view = new ChestRoomView { room = module };
         var best = LiveOps.ChestPrizes.bestRewardCandidate?.reward;
         var video = Ui.VideoButton("KeysVideo", "3 MORE KEYS", 620, 140);
         var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(RVWrapperCalls.Hide);
@@ -120,14 +137,31 @@ public static class LiveOpsScreens
         var card = Ui.Popup("CHEST ROOM", 980, 1500,
             Ui.Patch(300, 250, Theme.Prize, 36, isOutlined: true).Named("Best prize").Pin(Anchor.Top, 0, -300).With(
                 Ui.Rays(140, 0.6f),
-                Ui.Icon("coin", 120).At(0, 30),
+                bestIcon,
                 Ui.Label(best?.contents.FirstOrDefault().amount.ToString(CultureInfo.InvariantCulture) ?? "", TypeSize.Number, 260).At(0, -50),
                 Ui.Tag("BEST PRIZE", Theme.Amber, 280, 64).Pin(Anchor.Bottom, 0, -10)),
             grid.At(0, -70),
             Ui.Patch(330, 110, Theme.Shade).Named("Keys").Pin(Anchor.Bottom, 0, 150).With(Ui.Row("Icons", 12, [.. keys])).As(out var shelf),
             offer);
         view.keysShelf = shelf;
-        return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, view, hub).With(card);
+        return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, chests, keyArea, module.bestRewardArea, view, hub).With(card);
+    }
+
+    /// <summary>A closed chest of the grid, and the two reveals of what it held: an amount, or a large icon alone.</summary>
+    private static Chest ChestTemplate()
+    {
+        var chest = new Chest { chestVisual = new ChestVisual(), chestHidderText = Reveal(84, withAmount: true), chestHidderBig = Reveal(130, withAmount: false) };
+        var button = Ui.Button("Chest", "", Theme.Well, 216, 216).Showing(ChestFigure.Build(188, out var figure));
+        button.With(chest, chest.chestVisual, new ChestFigureDriver { figure = figure, visual = chest.chestVisual });
+        return chest;
+    }
+
+    private static ChestHidder Reveal(float icon, bool withAmount)
+    {
+        var label = Ui.Label("", 52, 200).At(0, -58).Having(out Text amount);
+        var box = Ui.Box("Reveal", 200, 200, Ui.Rays(100, 0.5f), Ui.Icon("coin", icon).At(0, withAmount ? 20 : 0).Having(out Image image), withAmount ? label : null);
+        var hidder = new ChestHidder { image = image, text = withAmount ? amount : null };
+        return box.With(hidder, new RevealDriver { hidder = hidder }).Require<ChestHidder>();
     }
 
     /// <summary>The "ButtonContinue" group: the video offer and the way to decline it, shown by the module's hub.</summary>
@@ -166,46 +200,71 @@ public static class LiveOpsScreens
     /// <summary>The three keys over the level, lit one after another as a key is picked up.</summary>
     private static SceneObject KeysPopUp()
     {
-        var icons = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 76)).ToArray();
+        var icons = Enumerable.Range(0, 3).Select(_ => Ui.Icon("key", 76).With(new KeyIcon())).ToArray();
         var shelf = Ui.Patch(270, 88, Theme.Shade).Named("Keys").With(Ui.Row("Icons", 6, [.. icons])).Pin(Anchor.TopRight, -475, -112);
-        var popup = new KeyPopUp { m_KeyContainer = shelf, m_KeyIcons = [.. icons.Select(icon => icon.Require<Image>())] };
+        var popup = new KeyPopUp { m_KeyContainer = shelf, m_KeyIcons = [.. icons.Select(icon => icon.Require<KeyIcon>())] };
         return Ui.Sheet("Keys", Sorting.Hud, shelf).With(popup);
     }
 
-    private static SceneObject QuestsScreen(out QuestsPanel panel)
+    private static SceneObject QuestsScreen(out QuestsView panel)
     {
-        var root = Ui.Popup("QUESTS", 980, 1400).Inactive();
-        panel = new QuestsPanel { root = root };
+        var root = Ui.Popup("QUESTS", 980, 1400).Grouped(out var group);
         var card = root.Transform.Find("Card")!.Owner;
-        for (var i = 0; i < 3; i++)
+        var list = Ui.Column("Quest rows", 30).Pin(Anchor.Top, 0, -520);
+        var marks = Ui.Row("Marks", 22);
+        var big = Ui.Button("QuestChest", "CLAIM", Theme.Green, 460, 110);
+        var price = Ui.Row("Reward", 10, Ui.Icon("coin", 64), Ui.Label("", TypeSize.Number, 200).Aligned(Anchor.Left).Having(out Text bigPrice));
+        panel = new QuestsView
         {
-            var claim = Ui.Button($"QuestClaim{i + 1}", "CLAIM", Theme.Green, 240, 100).OnClick(panel.Claim, i).Inactive();
-            var skip = Ui.VideoButton($"QuestSkip{i + 1}", "SKIP", 240, 100);
-            var relay = new QuestSkipRelay { panel = panel, index = i };
-            skip.With(new ButtonRV { button = skip.Require<Button>(), RVType = RewardedVideoType.SkipLevel, OnRVEnded = { relay.OnRVDone } },
-                new PlaysVideo { Placement = "QuestSkip" }, relay);
-            var row = Ui.Patch(880, 230, Theme.Plain, 40, isOutlined: true).Named($"Quest{i + 1}").With(
-                Ui.Disc(130, Theme.Well).At(-355, 0).With(Ui.Icon("quest", 90).Having(out Image icon)),
-                Ui.Body("", 44, 420).Aligned(Anchor.Left).At(-65, 50).Having(out Text text),
-                Ui.Row("Reward", 8, Ui.Icon("coin", 50), Ui.Body("", 44, 110).Aligned(Anchor.Left).Having(out Text reward)).At(310, 62),
-                Ui.Bar(420, 56, Theme.Blue, out var fill, "").At(-65, -40).Labelled(out var progress),
-                skip.At(300, -38), claim.At(300, -38));
-            panel.rows.Add(new() { row = row.Require<Shape>(), text = text, reward = reward, fill = fill, progress = progress, icon = icon, claim = claim });
-            card.With(row.Pin(Anchor.Top, 0, -260 - i * 260));
-        }
-
-        var marks = Enumerable.Range(0, 5).Select(_ => Ui.Disc(100, Theme.Plain).With(Ui.Icon("check", 64))).ToArray();
+            m_Group = group,
+            QuestsParent = list.Rect,
+            QuestUIElementTemplate = QuestRowTemplate(),
+            DefaultGlobalQuestToggle = Ui.Picture(Sprite.Named("mark-undone"), 100).Named("Mark").Require<Image>(),
+            GlobalQuestToggleParent = marks.Rect,
+            DoneSprite = Sprite.Named("mark-done"),
+            UndoneSprite = Sprite.Named("mark-undone"),
+            GlobalQuestReward = bigPrice,
+            GlobalQuestDefaultDock = price,
+            GlobalQuestClaimDock = big,
+        };
+        big.OnClick(panel.ClaimGlobalReward);
         card.With(
+            list,
             Ui.Patch(880, 430, Theme.Prize, 40, isOutlined: true).Named("Big reward").Pin(Anchor.Bottom, 0, 265).With(
                 Ui.Label("BIG REWARD", 70, 520).Aligned(Anchor.Left).At(-150, 145),
                 Ui.Body("", 42, 520).Aligned(Anchor.Left).At(-150, 80).Having(out Text bigText),
                 ChestFigure.Build(230, out _).At(300, 100),
-                Ui.Row("Marks", 22, [.. marks]).At(0, -35),
-                Ui.Button("QuestChest", "CLAIM", Theme.Green, 460, 110).At(0, -150).Labelled(out var bigPrice)
-                    .OnClick(panel.ClaimGlobalReward).Inactive().As(out var big)),
+                marks.At(0, -35),
+                price.At(0, -150),
+                big.At(0, -150)),
             Ui.CloseButton().OnClick(panel.Close));
-        (panel.marks, panel.claimBig, panel.bigText, panel.bigPrice) = ([.. marks.Select(mark => mark.Require<Shape>())], big, bigText, bigPrice);
+        (panel.GlobalQuestDesc, panel.CoinParent) = (bigText, price.Rect);
         return Ui.Sheet("Quests", Sorting.Screen, root).With(panel);
+    }
+
+    /// <summary>A quest's row: its icon, text and reward, its progress bar, and its skip offer or, once done, its claim.</summary>
+    private static QuestUIElement QuestRowTemplate()
+    {
+        var row = new QuestUIElement();
+        var claim = Ui.Button("QuestClaim", "CLAIM", Theme.Green, 240, 100).OnClick(row.OnClaimClicked);
+        var skip = Ui.VideoButton("QuestSkip", "SKIP", 240, 100);
+        skip.With(new ButtonRV { button = skip.Require<Button>(), RVType = RewardedVideoType.SkipLevel, OnRVEnded = { row.OnRVDone } },
+            new PlaysVideo { Placement = "QuestSkip" });
+        var inside = Ui.Layer("Inside").Stretch(6);
+        var fill = new SceneObject("Fill", new RectTransform { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(0, 44) },
+            new BarFill { Color = Theme.Blue });
+        var bar = Ui.Patch(420, 56, Theme.Track, isOutlined: true).Named("Bar").With(inside.With(fill), Ui.Label("", 36, 380).At(0, 2).Having(out Text progress));
+        var look = new QuestRowLook { element = row, progress = progress, claim = claim, skip = skip };
+        var face = Ui.Patch(880, 230, Theme.Plain, 40, isOutlined: true).Named("Quest").With(
+            Ui.Disc(130, Theme.Well).At(-355, 0).With(Ui.Icon("quest", 90).Having(out Image icon)),
+            Ui.Body("", 44, 420).Aligned(Anchor.Left).At(-65, 50).Having(out Text desc),
+            Ui.Row("Reward", 8, Ui.Icon("coin", 50), Ui.Body("", 44, 110).Aligned(Anchor.Left).Having(out Text reward)).At(310, 62),
+            bar.At(-65, -40),
+            Ui.Layer("Skip", skip.At(300, -38)).As(out var skipDock),
+            Ui.Layer("Claim", claim.At(300, -38)).As(out var claimDock));
+        (row.ProgressParent, row.ProgressFiller, row.DefaultDock, row.ClaimDock) = (inside.Rect, fill.Rect, skipDock, claimDock);
+        (row.Desc, row.RewardQuantity, look.icon, look.face) = (desc, reward, icon, face.Require<Shape>());
+        return face.With(row, look).Require<QuestUIElement>();
     }
 
     /// <summary>The seven days of the calendar, six in a grid and the rare last one below, with the claim under them.</summary>
@@ -244,19 +303,19 @@ public static class LiveOpsScreens
         });
     }
 
-    private static SceneObject HomeButtons(QuestsPanel panel, out CallowayButtonsVisibility visibility)
+    private static SceneObject HomeButtons(QuestsView panel, ShopButton shop, out CallowayButtonsVisibility visibility)
     {
         var questsButton = Ui.HomeButton("Quests", "quest", "QUESTS").Grouped(out var questsGroup).With(Ui.Badge().As(out var badge).Inactive());
         var quests = new QuestsButton { gameHasStarted = Values.GameHasStarted, Notification = badge, canvas = questsGroup };
         questsButton.With(quests).OnClick(quests.DisplayQuests);
-        quests.openPanel = panel.OpenInTurn;
+        quests.openPanel = new QuestsInTurn { panel = panel }.Open;
 
         var wheelFace = Ui.HomeButton("Wheel", "wheel", "WHEEL");
         var wheel = new ButtonWOF { gameHasStarted = Values.GameHasStarted, m_Button = wheelFace, m_IGButtonIndex = 0, m_HoursDelay = 0.25f };
         var inTurn = new WheelInTurn { wheel = wheel };
         var wheelDock = new SceneObject("Wheel button", RectTransform.Stretched(), wheel, inTurn).With(wheelFace.OnClick(inTurn.Open).Pin(Anchor.Right, -110, 380));
 
-        visibility = new CallowayButtonsVisibility { _currentLevel = Settings.CurrentLevel, _buttonWOF = wheel, _questsButton = quests };
+        visibility = new CallowayButtonsVisibility { _currentLevel = Settings.CurrentLevel, _shopButton = shop, _buttonWOF = wheel, _questsButton = quests };
         return Ui.Sheet("Live operations buttons", Sorting.Home, questsButton.Pin(Anchor.Left, 110, 180), wheelDock);
     }
 }
@@ -290,13 +349,4 @@ public sealed class HostCanvas : Component
         host.canvas = canvas;
         canvas.SetActive(false);
     }
-}
-
-/// <summary>Gives a quest row's video result to the panel with the row's index.</summary>
-public sealed class QuestSkipRelay : Component
-{
-    public required QuestsPanel panel;
-    public int index;
-
-    public void OnRVDone(bool success) => panel.OnRVDone(index, success);
 }

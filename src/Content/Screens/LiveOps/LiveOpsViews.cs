@@ -3,224 +3,103 @@ using System.Globalization;
 namespace Strideform.Content.Screens;
 
 /// <summary>
-/// Paints the wheel's slices as coloured sectors, with each prize's icon and amount on its median, and turns the cursor as
-/// the spin runs. The slice under the cursor lights up, and the won one pulses once the cursor stops.
+/// Turns a slice's sector so that it covers the slice's own angles: a radial fill runs clockwise from the top, and a slice
+/// runs counter-clockwise from its start.
 /// </summary>
-public sealed class WheelDial : Component
+public sealed class SectorTurn : Component
 {
-    public const int MostSlices = 8;
+    public required Image sector;
 
-    public required WheelOfFortuneVisual visual;
-    public Transform? cursor;
-    public List<SliceView> slices = [];
+    protected override void OnLateFrame() => Transform.LocalEulerAngles = new(0, 0, sector.Fill * 360 - 90);
+}
 
-    protected override void OnLateFrame()
+/// <summary>Gives way to the refill offer once the keys of a visit are spent.</summary>
+public sealed class ChestRoomView : Component
+{
+    public required ChestRoom room;
+    public SceneObject? keysShelf;
+
+    protected override void OnLateFrame() => keysShelf?.SetActive(room.keyArea?.IsAKeyAvailable() == true);
+}
+
+/// <summary>Plays a chest's animations on its drawing: a giggle while it waits, the lid thrown open when it is tapped.</summary>
+public sealed class ChestFigureDriver : Component
+{
+    public required ChestFigure figure;
+    public required ChestVisual visual;
+
+    protected override void OnCreate() => visual.Triggered += Play;
+
+    protected override void OnDestroy() => visual.Triggered -= Play;
+
+    private void Play(string animation)
     {
-        var shown = visual.Slices;
-        for (var i = 0; i < slices.Count; i++)
-        {
-            var view = slices[i];
-            var isUsed = i < shown.Count;
-            view.face.Owner.SetActive(isUsed);
-            view.label.Owner.SetActive(isUsed);
-            view.icon.Owner.SetActive(isUsed);
-            if (!isUsed)
-                continue;
-            var slice = shown[i];
+        if (animation == ChestVisual.open)
+            figure.OpenLid();
+        else if (animation == ChestVisual.giggle)
+            figure.Giggle();
+    }
+}
 
-            // A radial fill runs clockwise from the top; turned so, it covers the slice's own angles.
-            var share = (slice.MaxAngle - slice.MinAngle) / 360;
-            view.face.Fill = view.glow.Fill = share;
-            view.face.Color = slice.Color;
-            view.face.Transform.LocalEulerAngles = new(0, 0, slice.MaxAngle - 90);
-            view.glow.Owner.SetActive(slice.OnFocus);
-            view.glow.Alpha = visual.OverlayAlpha;
+/// <summary>Pops a chest's revealed prize up out of it.</summary>
+public sealed class RevealDriver : Component
+{
+    public required ChestHidder hidder;
 
-            var (sin, cos) = MathF.SinCos(slice.MedianAngle * MathF.PI / 180);
-            var turn = new Vector3(0, 0, slice.MedianAngle - 90);
-            view.label.Content = slice.Label;
-            view.label.Transform.LocalPosition = new(cos * 215, sin * 215, 0);
-            view.label.Transform.LocalEulerAngles = turn;
-            view.icon.Sprite = slice.Candidate?.reward?.image ?? Sprite.Named("coin");
-            view.icon.Owner.SetActive(slice.Candidate?.reward != null);
-            view.icon.Transform.LocalPosition = new(cos * 130, sin * 130, 0);
-            view.icon.Transform.LocalEulerAngles = turn;
-        }
-
-        cursor?.LocalEulerAngles = new(0, 0, visual.CursorRotation);
+    protected override void OnCreate()
+    {
+        Transform.LocalScale = Vector3.Zero;
+        hidder.Triggered += Play;
     }
 
-    /// <summary>The pieces of one slice on the screen.</summary>
-    public sealed class SliceView
+    protected override void OnDestroy() => hidder.Triggered -= Play;
+
+    private void Play(string animation)
     {
-        public required Shape face;
-        public required Shape glow;
-        public required Text label;
-        public required Image icon;
+        Transform.LocalScale = new(0.2f);
+        Transform.TweenScale(1, 0.35f).Eased(Ease.OutBack);
     }
+}
+
+/// <summary>Opens the quests panel once no other popup is in the way.</summary>
+public sealed class QuestsInTurn : Component
+{
+    public required QuestsView panel;
+
+    public void Open() => PopupQueue.Open(panel.Open);
 }
 
 /// <summary>
-/// The chest room's grid, keys and best prize, read from the room as it goes: closed chests giggle in turn, a tapped one
-/// throws its lid open and shows its prize, and the keys go dark as they are spent.
+/// Dresses a quest's row: the icon of its kind, its progress as a count, a tint once it is done, and buttons named after
+/// the row's place so that each can be told apart.
 /// </summary>
-public sealed class ChestRoomView : Component
+public sealed class QuestRowLook : Component
 {
-    /// <summary>Seconds between two giggles of one chest, and between the giggles of neighbours.</summary>
-    private const float GiggleEvery = 2, GiggleStagger = 0.1f;
-
-    public required ChestRoom room;
-    public List<ChestFigure> figures = [];
-    public List<Image> keys = [];
-
-    /// <summary>Gives way to the refill offer once the keys are spent.</summary>
-    public SceneObject? keysShelf;
-
-    private List<ChestSlot>? _visit;
-    private float _since;
-
-    public void Tap(int index)
-    {
-        if (index < room.chests.Count)
-            room.UseAKey(room.chests[index]);
-    }
-
-    protected override void OnLateFrame()
-    {
-        if (!ReferenceEquals(_visit, room.chests))
-        {
-            _visit = room.chests;
-            _since = 0;
-            foreach (var figure in figures)
-                figure.Close();
-        }
-
-        var before = _since;
-        _since += Time.Delta;
-        for (var i = 0; i < figures.Count; i++)
-        {
-            var chest = i < room.chests.Count ? room.chests[i] : null;
-            if (chest is { isOpen: true } && !figures[i].IsOpen)
-            {
-                HapticHelper.Success();
-                figures[i].Open(chest.content, room.openingSeconds);
-            }
-            else if (chest is { isOpen: false } && Crossed(before - GiggleStagger * i, _since - GiggleStagger * i))
-            {
-                figures[i].Giggle();
-            }
-        }
-
-        for (var i = 0; i < keys.Count; i++)
-            keys[i].Color = i < room.Keys ? Color.White : Theme.Ink.WithAlpha(0.45f);
-        keysShelf?.SetActive(room.Keys > 0);
-    }
-
-    private static bool Crossed(float from, float to) => to > 0 && MathF.Floor(from / GiggleEvery) != MathF.Floor(to / GiggleEvery) && from > 0;
-}
-
-/// <summary>The quests panel: three rows with their progress and buttons, and the marks of the big reward.</summary>
-public sealed class QuestsPanel : Component
-{
-    public required SceneObject root;
-    public List<QuestRow> rows = [];
-    public List<Image> marks = [];
-    public SceneObject? claimBig;
-    public Text? bigText;
-    public Text? bigPrice;
-
-    public void Open()
-    {
-        root.SetActive(true);
-        Refresh();
-    }
-
-    /// <summary>Opens the panel once no other popup is in the way.</summary>
-    public void OpenInTurn() => PopupQueue.Open(Open);
-
-    public void Close() => root.SetActive(false);
-
-    public void Claim(int index)
-    {
-        QuestsManager.Instance?.Claim(index);
-        Refresh();
-    }
-
-    public void Skip(int index)
-    {
-        QuestsManager.Instance?.Skip(index);
-        Refresh();
-    }
-
-    public void ClaimGlobalReward()
-    {
-        QuestsManager.Instance?.ClaimGlobalQuest();
-        Refresh();
-    }
-
-    /// <summary>Bound to a row's video button: a watched video skips the quest and pays it in full.</summary>
-    public void OnRVDone(int index, bool success)
-    {
-        if (!success)
-            return;
-        BkAnalytics.TrackCustomEvent("RV_Watched", new() { ["source"] = "QuestSkip" });
-        Skip(index);
-    }
-
-    public void Refresh()
-    {
-        if (QuestsManager.Instance is not { CurrentSave: { } save } quests)
-            return;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var quest = i < save.CurrentQuests.Count ? save.CurrentQuests[i] : null;
-            var row = rows[i];
-            row.row.Owner.SetActive(quest?.Data != null);
-            if (quest?.Data is not { } data)
-                continue;
-            row.text.Content = data.ObjectiveParameter == 1
-                ? BkLocalizationManager.Translate(data.LongText)
-                : string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(data.LongText), data.ObjectiveParameter);
-            var progress = Math.Min(quest.Progress, data.ObjectiveParameter);
-            row.fill.Fill = data.ObjectiveParameter > 0 ? progress / data.ObjectiveParameter : 1;
-            row.progress.Content = string.Create(CultureInfo.InvariantCulture, $"{progress:0.#} / {data.ObjectiveParameter:0.#}");
-            row.reward.Content = quests.QuestRealPrice(data).ToString(CultureInfo.InvariantCulture);
-            row.icon.Sprite = Sprite.Named(data.Type switch
-            {
-                QuestType.WinXTime or QuestType.StayFirstXTime => "flag",
-                QuestType.GrabXCoins => "coin",
-                QuestType.PlayXMinutes => "time",
-                QuestType.EndXTime => "retry",
-                _ => "quest",
-            });
-            row.row.Color = quest.IsCompleted ? Theme.Worn : Theme.Plain;
-            row.claim.SetActive(quest.IsCompleted);
-        }
-
-        for (var i = 0; i < marks.Count; i++)
-            marks[i].Color = i < save.GlobalQuestProgress ? Theme.Green : Theme.Plain;
-        claimBig?.SetActive(save.GlobalQuestProgress >= quests.Config.GlobalQuestQuantity);
-        bigText?.Content = string.Format(CultureInfo.InvariantCulture, BkLocalizationManager.Translate(quests.Config.GlobalQuestText), quests.Config.GlobalQuestQuantity);
-        bigPrice?.Content = "CLAIM " + quests.GlobalQuestRealPrice().ToString(CultureInfo.InvariantCulture);
-    }
-
-    protected override void OnLateFrame()
-    {
-        if (root.IsActiveInHierarchy)
-            Refresh();
-    }
-}
-
-/// <summary>The pieces of one quest's row.</summary>
-public sealed class QuestRow
-{
-    public required Shape row;
-    public required Text text;
-    public required Text reward;
-    public required Image fill;
+    public required QuestUIElement element;
     public required Text progress;
-    public required Image icon;
     public required SceneObject claim;
+    public required SceneObject skip;
+    public Shape? face;
+    public Image? icon;
+
+    protected override void OnLateFrame()
+    {
+        if (element.Quest is not { Data: { } data } quest)
+            return;
+        var place = (element.Index + 1).ToString(CultureInfo.InvariantCulture);
+        (claim.Name, skip.Name) = ("QuestClaim" + place, "QuestSkip" + place);
+        var done = Math.Min(quest.Progress, data.ObjectiveParameter);
+        progress.Content = string.Create(CultureInfo.InvariantCulture, $"{done:0.#} / {data.ObjectiveParameter:0.#}");
+        face?.Color = quest.IsCompleted ? Theme.Worn : Theme.Plain;
+        icon?.Sprite = Sprite.Named(data.Type switch
+        {
+            QuestType.WinXTime or QuestType.StayFirstXTime => "flag",
+            QuestType.GrabXCoins => "coin",
+            QuestType.PlayXMinutes => "time",
+            QuestType.EndXTime => "retry",
+            _ => "quest",
+        });
+    }
 }
 
 /// <summary>
@@ -278,7 +157,7 @@ public sealed class PopupQueue : Component
         PanelNewItemUnlockedControllerSO.IsShowing ||
         SpriteUnlockPanel.Instance is { containerGO.IsActiveInHierarchy: true } ||
         SceneObject.FindAll<UICollectOfflineEarningsContainer>().Any(popup => popup.container.IsActiveInHierarchy) ||
-        SceneObject.FindAll<QuestsPanel>().Any(panel => panel.root.IsActiveInHierarchy) ||
+        QuestsView.Instance is { m_Visible: true } ||
         SceneObject.FindAll<DailyRewardView>().Any(view => view.IsShown);
 
     private static bool IsCalm => !IsAnyUp && Touch.Finger == null && GameManager.instance?.gameHasStarted != true;

@@ -17,16 +17,19 @@ public static class ShopScreen
     /// <summary>The screen, and the shop's model and purchase flow, which live with the catalogue, as does the preview stage.</summary>
     public static SceneObject Build(out Shop shop, out ShopPurchaseHelper purchases, out SceneObject stage)
     {
-        var picture = new RenderTexture(640, 640);
+        var picture = new RenderTexture(800, 800);
         var turntable = new SceneObject("Turntable", new RotateObjectUnscaled { speed = 40, rotateAxis = Vector3.UnitY }, new ClipPlayer());
         var camera = new SceneObject("Shop camera",
             new Camera { Target = picture, Clear = CameraClear.Color, BackgroundColor = Color.Clear, Layers = LayerMask.Of(PreviewLayer), FieldOfView = 30 });
-        stage = new SceneObject("Shop preview", turntable, camera.At(0, 1.5f, 7.6f).Rotated(0, 180, 0)).At(StagePosition).OnLayer(PreviewLayer);
+        // Looking a little down from the front, so that the podium's top shows and the figure fills the picture from its
+        // hat to the plinth.
+        stage = new SceneObject("Shop preview", Characters.SkinPieces.Podium(), turntable, camera.At(0, 3.86f, 11.9f).Rotated(7, 180, 0))
+            .At(StagePosition).OnLayer(PreviewLayer);
         // The pager is a canvas of its own, so that a page, which takes the size of its canvas, is exactly one pager wide.
-        var pager = Ui.Box("Pages", PageWidth, PageHeight, new UiCanvas(), new Mask(), new ScrollRectSwipe().As(out var scroll)).At(0, -190);
-        var dots = Ui.Box("Dots", 200, 40).At(0, -540);
-        var preview = Ui.Picture(null, 440).At(0, 560).Having(out Image portrait);
-        var live = Ui.Picture(new Sprite(picture), 700).At(0, 640);
+        var pager = Ui.Box("Pages", PageWidth, PageHeight, new UiCanvas(), new Mask(), new ScrollRectSwipe().As(out var scroll)).At(0, -290);
+        var dots = Ui.Box("Dots", 200, 40).At(0, -630);
+        var preview = Ui.Picture(null, 440).At(0, 520).Having(out Image portrait);
+        var live = Ui.Picture(new Sprite(picture), 800).At(0, 510);
 
         var view = new ShopView
         {
@@ -42,11 +45,10 @@ public static class ShopScreen
             Ui.Backdrop(Color.Hex(0x49C6FF), Color.Hex(0xBCE8FF)),
             Ui.Rays(1000).At(0, 470),
             Ui.Sparkle(60).At(-380, 640), Ui.Sparkle(40).At(330, 420), Ui.Sparkle(30).At(-300, 300),
-            Ui.Patch(480, 130, Color.Hex(0xFFC228), isOutlined: true).At(0, 340).With(Ui.Patch(420, 90, Color.Hex(0xFFF3D6)).At(0, 14)),
             preview,
             live,
-            Ui.Label("SHOP", TypeSize.Title).Pin(Anchor.Top, -160, -112),
-            Ui.Panel("Cards", 1040, 1120).Pin(Anchor.Bottom, 0, 580),
+            Ui.Label("SHOP", TypeSize.Title).Pin(Anchor.Top, -215, -112),
+            Ui.Panel("Cards", 1040, 1020).Pin(Anchor.Bottom, 0, 530),
             Tabs(out var tabs),
             pager,
             dots,
@@ -120,7 +122,7 @@ public static class ShopScreen
         var (names, controls) = (new[] { "COINS", "VIDEOS", "CHEST" }, new[] { "TabCoins", "TabVideos", "TabChest" });
         var labels = new List<Text>();
         var places = new List<RectTransform>();
-        var strip = Ui.Patch(960, 96, Theme.Track, isOutlined: true).At(0, 160).Named("Tabs");
+        var strip = Ui.Patch(960, 96, Theme.Track, isOutlined: true).At(0, 60).Named("Tabs");
         var marker = Ui.Patch(310, 80, Theme.Blue).At(-320, 0).Named("Marker");
         strip.With(marker);
         for (var i = 0; i < names.Length; i++)

@@ -43,7 +43,7 @@ public static class CreativeTestScreens
             Sky(overlay).At(0, 500),
             Camera(camera).At(0, 170),
             Level(overlay).At(0, -135),
-            Cheats(overlay).At(0, -445)).At(0, -70);
+            Cheats(overlay).At(0, -445)).At(0, -110);
 
         // Over the settings drawer, which opens above every other screen. Hiding the overlay deactivates its view, so the
         // level-start listener stays on the canvas, which is always active: it must hear every level start.

@@ -7,8 +7,10 @@ public static class LiveOpsExhibits
 {
     public static SceneObject FreeChest()
     {
-        var module = new FreeChest { data = LiveOps.FreeChestPrizes, openingSeconds = 1 };
+        var callback = new ChestCallback();
+        var module = new FreeChest { data = LiveOps.FreeChestPrizes, openingSeconds = 1, animationCallback = callback };
         var chest = Ui.Button("Chest", "", Theme.Well, 460, 460).Showing(ChestFigure.Build(420, out var figure)).OnClick(module.Play);
+        chest.Add(callback);
         var video = Ui.VideoButton("ChestVideo", "x3", 520, 140);
         var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(module.TurnDownRV);
         var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.MultiplyReward, OnRVEnded = { module.RVCompleted } };

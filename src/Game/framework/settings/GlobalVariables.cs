@@ -32,5 +32,5 @@ public sealed class GlobalVariables : SOSingleton<GlobalVariables>
     public Brisklane.Geometry.MeshSwap[] meshesToSwap = [];
 
     /// <summary>The chest room's key as a course places it.</summary>
-    public Brisklane.Gameplay.KeyPickup? keyCollectable;
+    public Brisklane.Meta.KeyCollectable? keyCollectable;
 }

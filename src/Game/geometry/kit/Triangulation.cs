@@ -129,6 +129,13 @@ public sealed class TriangulationNewTest : Component
     public float _UVScale = 1;
     public Material? material;
 
+    /// <summary>The desktop's editor selects nothing, so the triangulation shows whenever the editor runs.</summary>
+    protected override void OnLateFrame()
+    {
+        if (_QualityMesh != null)
+            PolygonMeshExtensions.DrawGizmos(_QualityMesh);
+    }
+
     public void GenerateRandomPoints()
     {
         _Contour.Clear();

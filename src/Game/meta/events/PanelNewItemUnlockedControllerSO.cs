@@ -153,3 +153,23 @@ public sealed class PanelNewItemUnlocked : Component
         }
     }
 }
+
+/// <summary>How far an item of an unlock-progress feature has come; the feature itself is not built.</summary>
+public sealed class UnlockableSO : ConfigAsset
+{
+    public float progression;
+    public bool isUnlocked;
+    public Sprite? icon;
+}
+
+/// <summary>An object of the unlock-progress feature in a scene.</summary>
+public sealed class Unlockable : Component
+{
+    public Unlockable? data;
+}
+
+/// <summary>The unlock-progress feature's list of objects.</summary>
+public class UnlockableManagerBase : Component
+{
+    public List<Unlockable> list = [];
+}

@@ -27,12 +27,15 @@ public class PaymentChestRoom : Payment
 
     public string message = DefaultMessage;
 
+    /// <summary>Authored with the page and kept with it; the chest room counts its own keys and reads none of this.</summary>
+    public double requirement = 3;
+
     public override bool IsPaymentAvailable() => true;
 
     public override void Reset()
     {
         base.Reset();
-        message = DefaultMessage;
+        (message, requirement) = (DefaultMessage, 3);
     }
 }
 

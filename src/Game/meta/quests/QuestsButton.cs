@@ -7,7 +7,7 @@ public sealed class QuestsButton : Component
     public SceneObject? Notification;
     public CanvasGroup? canvas;
 
-    /// <summary>Opens the quests panel.</summary>
+    /// <summary>Opens the quests panel; by default the panel opens at once.</summary>
     public Action? openPanel;
 
     public static bool CanShow => ABTestHandlerSO.USE_QUEST && QuestsManager.Instance != null;
@@ -40,7 +40,7 @@ public sealed class QuestsButton : Component
     {
         BkAnalytics.TrackCustomEvent("OpenQuests");
         Notification?.SetActive(false);
-        openPanel?.Invoke();
+        (openPanel ?? OpenPanel)();
     }
 
     public void OnABTesstInitialized()
@@ -48,6 +48,8 @@ public sealed class QuestsButton : Component
         if (!ABTestHandlerSO.USE_QUEST)
             Owner.SetActive(false);
     }
+
+    private static void OpenPanel() => QuestsView.Instance?.Open();
 
     protected override void OnCreate()
     {

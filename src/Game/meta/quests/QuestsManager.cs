@@ -75,9 +75,6 @@ public sealed class QuestsManager : Component
     public GlobalPlayerPrefsInt? OfflineEarningsLevel;
     public GlobalBool? gameHasStarted;
 
-    /// <summary>Flies the coins of a claim; the manager credits them itself.</summary>
-    public Action<int>? showCoins;
-
     private QuestsSave? _currentSave;
     private int _drawCount;
     private float _initialTime;
@@ -143,12 +140,20 @@ public sealed class QuestsManager : Component
         }
     }
 
-    /// <summary>Credits the coins 1.5 s later; a reload or the quit before then pays them at once.</summary>
+    /// <summary>
+    /// Pays through the quests panel, which flies the coins; without a panel the coins are credited 1.5 s later all the
+    /// same. Either way a reload or the quit before then pays them at once.
+    /// </summary>
     public void ShowReward(int amount)
     {
+        if (QuestsView.Instance is { } view)
+        {
+            view.ShowReward(amount);
+            return;
+        }
+
         RewardManager.instance?.CancelCurrentAnim();
         Credits.Schedule(CurrencyManager.Instance?.MainCurrency, amount, 1.5f);
-        showCoins?.Invoke(amount);
     }
 
     public void Save()
@@ -223,7 +228,9 @@ public sealed class QuestsManager : Component
         _currentSave = Read(BinaryPrefs.GetString(QUEST_SAVE_NEW_TAG));
         if (_currentSave != null)
         {
-            // A quest that the catalogue no longer has, or an impossible index, is dropped and replaced below.
+            // A quest that the catalogue no longer has, or an impossible index, is dropped and replaced below; a list
+            // written as null is an empty one.
+            _currentSave.CurrentQuests ??= [];
             _currentSave.CurrentQuests.RemoveAll(quest => quest is null || quest.DataIndex < 0 || quest.DataIndex >= Config.Quests.Count);
             foreach (var quest in _currentSave.CurrentQuests)
                 quest.Data = Config.Quests[quest.DataIndex];

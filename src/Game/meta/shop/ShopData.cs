@@ -18,8 +18,8 @@ public sealed class ShopData : SOSingleton<ShopData>
 
     public double RVBonusValue = 150;
 
-    /// <summary>What the video bonus gives while the A/B tests run.</summary>
-    public double ABTestRVBonusValue = 150;
+    /// <summary>What the video bonus gives while the A/B tests run, which is always in a played game: an asset must set it.</summary>
+    public double ABTestRVBonusValue;
 
     public CategoryData? categoryData;
 

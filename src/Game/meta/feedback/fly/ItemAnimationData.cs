@@ -20,17 +20,11 @@ public sealed class ItemAnimationData : ConfigAsset
         /// <summary>0 for <see cref="curve"/>; k for the easing function numbered k − 1.</summary>
         public int curveTypeIndex;
 
-        /// <summary>The shaped share of the way, 0 to 1, at a share of the time.</summary>
-        public float Shape(float fraction)
-        {
-            var f = Scalar.Clamp01(fraction);
-            var g = curveTypeIndex == 0
-                ? Scalar.Clamp01(curve?.Evaluate(f) ?? 0)
-                : CalculationEasing.GetEasingFunction((EaseKind)(curveTypeIndex - 1))?.Invoke(0, 1, f) ?? f;
-            return reversed ? 1 - g : g;
-        }
-
-        public Vector3 Between(Vector3 start, Vector3 end, float fraction) => start + (end - start) * Shape(fraction);
+        /// <summary>Where the channel stands at a share of the time, from the start value towards the end, or back when reversed.</summary>
+        public Vector3 Between(Vector3 start, Vector3 end, float fraction) => curveTypeIndex == 0
+            ? ItemParticlesAnimation.CalculateVectorInterpolationCustom(curve, reversed, start, end, fraction)
+            : ItemParticlesAnimation.CalculateVectorInterpolation(
+                CalculationEasing.GetEasingFunction((EaseKind)(curveTypeIndex - 1)), reversed, start, end, fraction);
     }
 
     /// <summary>Where the icons land around their origin. Only the radii are read.</summary>

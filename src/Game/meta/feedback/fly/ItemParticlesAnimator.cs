@@ -23,6 +23,18 @@ public sealed class ItemParticlesAnimation : Component
         isUsed = true;
     }
 
+    /// <summary>A channel shaped by a standard easing; without one it runs straight.</summary>
+    public static Vector3 CalculateVectorInterpolation(
+        CalculationEasing.Function? easing, bool reversed, Vector3 start, Vector3 end, float fraction)
+    {
+        var f = Scalar.Clamp01(fraction);
+        return Blend(reversed, start, end, easing?.Invoke(0, 1, f) ?? f);
+    }
+
+    /// <summary>A channel shaped by an authored curve, whose value is kept within the way; without one it stays at its start.</summary>
+    public static Vector3 CalculateVectorInterpolationCustom(Curve? curve, bool reversed, Vector3 start, Vector3 end, float fraction) =>
+        Blend(reversed, start, end, Scalar.Clamp01(curve?.Evaluate(Scalar.Clamp01(fraction)) ?? 0));
+
     public void SetAppearingToPosition(Vector3 position) => toPosition = position;
 
     public Vector3 GetToPosition() => toPosition;
@@ -42,6 +54,9 @@ public sealed class ItemParticlesAnimation : Component
         Transform.LocalScale = data.endScaleAppearing;
         StartRoutine(Move(data.delayGrouping, data.speedGrouping, data.scaleGrouping, Transform.LocalScale, data.endScaleGrouping, grouping: true));
     }
+
+    private static Vector3 Blend(bool reversed, Vector3 start, Vector3 end, float shaped) =>
+        reversed ? end + (start - end) * shaped : start + (end - start) * shaped;
 
     private IEnumerator<Wait> Move(float duration, ItemAnimationData.Curve position, ItemAnimationData.Curve scale, Vector3 fromScale, Vector3 toScale, bool grouping)
     {

@@ -80,6 +80,8 @@ public sealed class DailyRewardView : Component
 /// <summary>One day's box of the calendar: closed, open for a past day, or today's, which shakes until it is claimed.</summary>
 public sealed class DailyRewardUIGift : Component
 {
+    /// <summary>An authored shake, when the box has one, enabled with the shake of its picture.</summary>
+    public Animator? ShakingAnim;
     public Image? SpriteImage;
     public Text? DayText;
     public Sprite? ClosedDefaultGift;
@@ -133,6 +135,7 @@ public sealed class DailyRewardUIGift : Component
     private void SetShaking(bool isShaking)
     {
         IsShaking = isShaking;
+        ShakingAnim?.IsEnabled = isShaking;
         if (SpriteImage == null)
             return;
         var box = SpriteImage.Transform;

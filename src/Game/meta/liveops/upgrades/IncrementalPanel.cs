@@ -86,6 +86,7 @@ public sealed class IncrementalPanelView : Component
     public Text? _textPrice, _textLevel, _descText;
     public required Button _buyButton, _rvButton;
     public Image? _selectedButtonLine;
+    public Outline? _selectedButtonOutline;
     public required CanvasGroup canvasGroup;
     public bool _isShowingHandTuto;
     public int _price;
@@ -126,6 +127,7 @@ public sealed class IncrementalPanelView : Component
     {
         Current.UpdateDatas();
         _selectedButtonLine?.Color = Current.BG?.Color ?? Color.White;
+        _selectedButtonOutline?.EffectColor = Current.BGOutline;
         UpdatePrice();
         UpdateTexts();
         UpdateCanvasGroup();
@@ -252,6 +254,12 @@ public sealed class IncrementalPanelView : Component
         HapticHelper.Success();
         IMenuManager.DOCongratsLONG(PerfectMessages.GetPerfectMessage());
         this.After(0.4f, Refresh).Unscaled();
+        // The button that paid, before the refresh below can swap it for the other.
+        var paid = _buyButton.Owner.IsActive ? _buyButton : _rvButton.Owner.IsActive ? _rvButton : null;
         Refresh();
+        paid?.Owner.Get<Animator>()?.Play(BoughtState);
     }
+
+    /// <summary>What the button that paid plays, when it has an animator.</summary>
+    public const string BoughtState = "BuyButton_bought";
 }

@@ -7,12 +7,10 @@ namespace Brisklane.Meta;
 public sealed class CallowayButtonsVisibility : Component
 {
     public CurrentLevel? _currentLevel;
+    public ShopButton? _shopButton;
     public FreeChestButton? _freeChestButton;
     public ButtonWOF? _buttonWOF;
     public QuestsButton? _questsButton;
-
-    /// <summary>The shop's button, bound by the screen that has one: its own show, hide and canvas switch.</summary>
-    public Action? shopShow, shopHide, shopEnableCanvas;
 
     private bool isFollowingScenes;
 
@@ -29,8 +27,15 @@ public sealed class CallowayButtonsVisibility : Component
 
         StopFollowing();
         OnGameManagerStarted();
+        SceneLoader.ActiveChanged.Add(SceneManagerOnactiveSceneChanged2);
+        SceneLoader.Loaded.Add(SceneManagerOnsceneLoaded);
         Owner.SetActive(true);
     }
+
+    /// <summary>Heard on every scene change once the level is past 1; the started event decides from then on.</summary>
+    public void SceneManagerOnactiveSceneChanged2(Scene previous, Scene next) { }
+
+    public void SceneManagerOnsceneLoaded(Scene scene) { }
 
     /// <summary>
     /// The shop's and the quests' canvases are switched on before each button decides, never after: switched on last, they
@@ -42,12 +47,12 @@ public sealed class CallowayButtonsVisibility : Component
         EnableCanvases();
         if (!ABTestHandlerSO.USE_SHOP)
         {
-            shopHide?.Invoke();
+            _shopButton?.HideButton();
             return;
         }
 
         var past = Level >= 2;
-        (past ? shopShow : shopHide)?.Invoke();
+        Show(_shopButton, past, button => button.ShowButton(), button => button.HideButton());
         Show(_freeChestButton, ABTestHandlerInterface.testingMeta && past, button => button.ShowButton(), button => button.HideButton());
         Show(_buttonWOF, ABTestHandlerSO.USE_WHEEL_OF_FORTUNE && past, button => button.ShowButton(), button => button.HideButton());
         Show(_questsButton, ABTestHandlerSO.USE_QUEST && past, button => button.ShowButton(), button => button.HideButton());
@@ -66,7 +71,12 @@ public sealed class CallowayButtonsVisibility : Component
         EnableCanvases();
     }
 
-    protected override void OnDestroy() => StopFollowing();
+    protected override void OnDestroy()
+    {
+        StopFollowing();
+        SceneLoader.ActiveChanged.Remove(SceneManagerOnactiveSceneChanged2);
+        SceneLoader.Loaded.Remove(SceneManagerOnsceneLoaded);
+    }
 
     private static void Show<T>(T? button, bool isShown, Action<T> show, Action<T> hide) where T : Component
     {
@@ -84,15 +94,34 @@ public sealed class CallowayButtonsVisibility : Component
 
     private void EnableCanvases()
     {
-        shopEnableCanvas?.Invoke();
+        _shopButton?.DOEnableCanvas();
         _questsButton?.DOEnableCanvas();
     }
 
     private void HideAll()
     {
-        shopHide?.Invoke();
+        _shopButton?.HideButton();
         _freeChestButton?.HideButton();
         _buttonWOF?.HideButton();
         _questsButton?.HideButton();
     }
+}
+
+/// <summary>A daily challenge; the home screen carries it, and the challenges themselves are not built.</summary>
+public class DailyChallengeBase : Component;
+
+/// <summary>Hears the drawings of a level for the daily challenges, which do nothing with them yet.</summary>
+public sealed class DailyChallengeManager : Component
+{
+    public void OnDrawInSameLevelDone() { }
+}
+
+/// <summary>Stands in the scenes where a choice of the player's physics would go; it chooses nothing.</summary>
+public sealed class PlayerPhysicSelector : Component;
+
+/// <summary>A coin of the home screen's decoration; touching it does nothing.</summary>
+public sealed class CoinButtonScript : Component
+{
+    public bool _activated;
+    public float yShift = -1;
 }

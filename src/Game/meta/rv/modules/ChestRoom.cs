@@ -41,15 +41,6 @@ public sealed class ChestRoomKeysManager : SingletonMB<ChestRoomKeysManager>
     protected override void OnDestroySpecific() => Log.Info("OnDestroySpecific - ON DESTROY CHEST ROOM KEY MANAGER");
 }
 
-/// <summary>One chest of the room's grid.</summary>
-public sealed class ChestSlot
-{
-    public bool isOpen;
-
-    /// <summary>What it held, once opened; none for a chest that held nothing.</summary>
-    public Reward? content;
-}
-
 /// <summary>
 /// The room paid for with keys: each tap on a closed chest spends one, draws a reward without putting it back, opens the
 /// chest and grants what it holds. Out of keys, one video refills them; with no closed chest left the room closes, and
@@ -59,39 +50,56 @@ public sealed class ChestRoom : RVModule
 {
     public int keysNumber = 3;
     public int chestsNumber = 9;
+    public ChestArea? chestArea;
+    public KeyArea? keyArea;
+    public BestRewardArea? bestRewardArea;
 
     /// <summary>The skins that the room's best prize stands for; the more of them the player owns, the longer it is held back.</summary>
     public List<Skin> chestRoomSkins = [];
     public BkGameEvent? onClickedNextLevelButton;
 
-    /// <summary>Seconds from the tap to the chest's reveal, and from the reveal to the grant, for the animations.</summary>
-    public float openingSeconds = 0.6f;
-    public float revealSeconds = 0.5f;
-
-    public List<ChestSlot> chests = [];
-    public ChestSlot? actualChest;
+    public Chest? actualChest;
     public bool canUse;
 
-    public int Keys { get; private set; }
+    /// <summary>A closed chest was tapped.</summary>
+    public static event Action<Chest>? OnUseKey { add => Listeners.UseKey += value; remove => Listeners.UseKey -= value; }
 
-    public bool IsChestAvailable => chests.Exists(chest => !chest.isOpen);
+    /// <summary>A chest's opening has ended: its prize is wanted.</summary>
+    public static event Action? OnAskForReward { add => Listeners.AskForReward += value; remove => Listeners.AskForReward -= value; }
+
+    /// <summary>A chest's prize has been revealed: it is granted now.</summary>
+    public static event Action? OnTriggerItemAnimator { add => Listeners.TriggerItemAnimator += value; remove => Listeners.TriggerItemAnimator -= value; }
+
+    public List<Chest> Chests => chestArea?.chests ?? [];
+
+    /// <summary>The keys left in this visit.</summary>
+    public int Keys => keyArea?.keys.Count(key => key.isKeyEnable) ?? 0;
+
+    public bool IsChestAvailable => chestArea?.IsChestAvailable() == true;
+
+    private static RunListeners Listeners => App.Get<RunListeners>();
 
     public override void OnShow()
     {
         base.OnShow();
-        Keys = keysNumber;
-        chests = [.. Enumerable.Range(0, chestsNumber).Select(_ => new ChestSlot())];
+        keyArea?.SetKeys(keysNumber);
+        chestArea?.FillGrid(chestsNumber);
         RewardPicker.SetupCandidates(null);
+        if (RewardPicker.BestReward?.reward is { } best)
+            bestRewardArea?.SetUp(best.image, Color.White);
         RewardPicker.ResetPickedCandidates();
+        OnUseKey -= UseAKey;
+        OnUseKey += UseAKey;
+        OnAskForReward -= Complete;
+        OnAskForReward += Complete;
         canUse = true;
     }
 
     /// <summary>A tap on a chest: ignored while one opens, on an open chest, or without a key.</summary>
-    public void UseAKey(ChestSlot chest)
+    public void UseAKey(Chest chest)
     {
-        if (!canUse || chest.isOpen || !chests.Contains(chest) || Keys <= 0)
+        if (!canUse || chest.isOpen || !Chests.Contains(chest) || keyArea?.UseAKey() != true)
             return;
-        Keys--;
         canUse = false;
         actualChest = chest;
         Play();
@@ -109,15 +117,15 @@ public sealed class ChestRoom : RVModule
         rewards = Pick(1, true);
         MarkDrawn();
         State = RVModuleState.Playing;
-        chest.isOpen = true;
         chest.content = rewards.FirstOrDefault();
-        StartRoutine(Open());
+        chest.OpenChest();
     }
 
+    /// <summary>The chest's opening has ended: its prize is revealed, or, with none drawn, the room goes on.</summary>
     public override void Complete()
     {
         DefineReward();
-        if (pack == null)
+        if (pack == null || actualChest == null)
         {
             Log.Error("You didn't put enough items in your config. Please put at least " + chestsNumber + " items in it.");
             CollectReward(1);
@@ -125,11 +133,14 @@ public sealed class ChestRoom : RVModule
             return;
         }
 
-        StartRoutine(Reveal());
+        OnTriggerItemAnimator -= UseItemAnimator;
+        OnTriggerItemAnimator += UseItemAnimator;
+        actualChest.ShowContent(pack.image, pack.color, pack.contents.Count < 2 ? pack.contents.FirstOrDefault().amount : -1);
     }
 
     public void UseItemAnimator()
     {
+        OnTriggerItemAnimator -= UseItemAnimator;
         CollectReward(1);
         RewardCollected();
     }
@@ -137,28 +148,34 @@ public sealed class ChestRoom : RVModule
     public override void OnHide()
     {
         base.OnHide();
-        chests = [];
+        chestArea?.Clean();
         canUse = false;
+        OnUseKey -= UseAKey;
+        OnAskForReward -= Complete;
+        OnTriggerItemAnimator -= UseItemAnimator;
         onClickedNextLevelButton?.Raise();
     }
 
     /// <summary>The refill video was watched: three more keys.</summary>
     protected override void OnRVCompleted()
     {
-        Keys = keysNumber;
+        keyArea?.SetKeys(keysNumber);
         buttonHub?.Hide();
     }
 
-    private IEnumerator<Wait> Open()
+    protected override void OnCreate()
     {
-        yield return Wait.Seconds(openingSeconds);
-        Complete();
+        base.OnCreate();
+        chestArea ??= Owner.Get<ChestArea>() ?? Owner.Add(new ChestArea());
+        keyArea ??= Owner.Get<KeyArea>() ?? Owner.Add(new KeyArea());
     }
 
-    private IEnumerator<Wait> Reveal()
+    protected override void OnDestroy()
     {
-        yield return Wait.Seconds(revealSeconds);
-        UseItemAnimator();
+        OnUseKey -= UseAKey;
+        OnAskForReward -= Complete;
+        OnTriggerItemAnimator -= UseItemAnimator;
+        base.OnDestroy();
     }
 
     private void RewardCollected()
@@ -173,9 +190,22 @@ public sealed class ChestRoom : RVModule
             return;
         }
 
-        if (Keys > 0)
+        if (keyArea?.IsAKeyAvailable() == true)
             return;
         State = RVModuleState.Complete;
         DisplayRVButton();
+    }
+
+    internal static void UseKey(Chest chest) => Listeners.UseKey?.Invoke(chest);
+
+    internal static void AskForReward() => Listeners.AskForReward?.Invoke();
+
+    internal static void TriggerItemAnimator() => Listeners.TriggerItemAnimator?.Invoke();
+
+    private sealed class RunListeners
+    {
+        public Action<Chest>? UseKey;
+        public Action? AskForReward;
+        public Action? TriggerItemAnimator;
     }
 }

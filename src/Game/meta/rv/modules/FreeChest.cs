@@ -9,6 +9,9 @@ public sealed class FreeChest : RVModule
     /// <summary>Seconds of the opening animation, whose end grants the prize.</summary>
     public float openingSeconds = 1.2f;
 
+    /// <summary>Told by the chest's animation when the opening has ended.</summary>
+    public ChestCallback? animationCallback;
+
     public event Action<string>? Animated;
 
     /// <summary>A tap on the chest; the base ignores it unless the chest waits for one.</summary>
@@ -38,10 +41,26 @@ public sealed class FreeChest : RVModule
 
     protected override void OnRVFailed() => Animated?.Invoke("Delete");
 
+    protected override void OnFirstFrame()
+    {
+        animationCallback?.completeCallback += Complete;
+        base.OnFirstFrame();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        animationCallback?.completeCallback -= Complete;
+    }
+
+    /// <summary>The opening's end, as the chest's animation reports it.</summary>
     private IEnumerator<Wait> Opening()
     {
         yield return Wait.Seconds(openingSeconds);
-        Complete();
+        if (animationCallback != null)
+            animationCallback.AnimationComplete();
+        else
+            Complete();
     }
 
     private IEnumerator<Wait> HideLater()
@@ -49,4 +68,37 @@ public sealed class FreeChest : RVModule
         yield return Wait.Seconds(onHideDelay);
         yield return Wait.For(StartRoutine(HideWithDelay(1.5f)));
     }
+}
+
+/// <summary>On the chest's animated object: the animation's events, its end and its haptic beats.</summary>
+public sealed class ChestCallback : Component
+{
+    public Action? completeCallback;
+
+    public void AnimationComplete() => completeCallback?.Invoke();
+
+    public void EntryHaptic() => HapticHelper.HeavyImpact();
+
+    public void OpenHaptic() => HapticHelper.Failure();
+
+    public void IdleHaptic() => HapticHelper.LightImpact();
+
+    public void SkinGetHaptic() => HapticHelper.HeavyImpact();
+}
+
+/// <summary>Passes the chest animation's events on to responses bound in the scene.</summary>
+public sealed class FreeChestAnimationEventTrigger : Component
+{
+    public ResponseEvent animationCompleteEvent = [];
+    public ResponseEvent entryHapticEvent = [];
+    public ResponseEvent idleHapticEvent = [];
+    public ResponseEvent openHapticEvent = [];
+
+    public void AnimationTriggered() => animationCompleteEvent.Invoke();
+
+    public void EntryHapticTriggered() => entryHapticEvent.Invoke();
+
+    public void IdleHapticTriggered() => idleHapticEvent.Invoke();
+
+    public void OpenHapticTriggered() => openHapticEvent.Invoke();
 }

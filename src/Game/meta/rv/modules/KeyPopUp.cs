@@ -10,7 +10,10 @@ public sealed class KeyPopUp : SingletonMB<KeyPopUp>
 
     /// <summary>Holds the icons; shown while the popup is up.</summary>
     public SceneObject? m_KeyContainer;
-    public List<Image> m_KeyIcons = [];
+
+    /// <summary>Copied <see cref="m_MaxNbKey"/> times into the container when no icons are authored there.</summary>
+    public KeyIcon? m_KeyTemplate;
+    public List<KeyIcon> m_KeyIcons = [];
 
     private static readonly string[] Notes = [SoundFX.SOUND_ONE_NOTE_UI_KEY, SoundFX.SOUND_TWO_NOTES_UI_KEY, SoundFX.SOUND_THREE_NOTES_UI_KEY];
 
@@ -22,7 +25,7 @@ public sealed class KeyPopUp : SingletonMB<KeyPopUp>
     {
         foreach (var icon in m_KeyIcons)
         {
-            icon.Color = Color.Black;
+            icon.SetKeyColor(Color.Black);
             icon.Transform.KillTweens();
             icon.Transform.LocalScale = Vector3.One;
         }
@@ -33,7 +36,7 @@ public sealed class KeyPopUp : SingletonMB<KeyPopUp>
             SoundManager.PlayFX(Notes[Math.Min(i, Notes.Length - 1)]);
             m_KeyIcons[i].Transform.Punch(0.2f, 0.3f).Unscaled();
             yield return Wait.RealSeconds(0.2f);
-            m_KeyIcons[i].Color = Color.White;
+            m_KeyIcons[i].SetKeyColor(Color.White);
         }
 
         yield return Wait.RealSeconds(delay);
@@ -47,11 +50,32 @@ public sealed class KeyPopUp : SingletonMB<KeyPopUp>
         _keys?.OnKeyCollected += OnKeyCollected;
     }
 
-    protected override void OnFirstFrame() => m_KeyContainer?.SetActive(false);
+    protected override void OnFirstFrame()
+    {
+        if (m_KeyIcons.Count == 0 && m_KeyTemplate != null && m_KeyContainer != null)
+        {
+            for (var i = 0; i < m_MaxNbKey; i++)
+                m_KeyIcons.Add(Template.Instantiate(m_KeyTemplate, m_KeyContainer.Transform));
+        }
+
+        m_KeyContainer?.SetActive(false);
+    }
 
     protected override void OnDestroySpecific()
     {
         if (_keys.OrNone() is { } keys)
             keys.OnKeyCollected -= OnKeyCollected;
     }
+}
+
+/// <summary>One key of the popup, dark until the player holds it.</summary>
+public sealed class KeyIcon : Component
+{
+    public Image? m_KeyIcon;
+
+    public Color Color => m_KeyIcon?.Color ?? Color.Clear;
+
+    public void SetKeyColor(Color color) => m_KeyIcon?.Color = color;
+
+    protected override void OnCreate() => m_KeyIcon ??= Owner.GetInChildren<Image>(includeInactive: true);
 }

@@ -10,12 +10,24 @@ public enum RVModuleState
     Hidden = 3,
 }
 
+public delegate void StateChangeEvent(RVModuleState state);
+
+/// <summary>A mini-game as its host and buttons see it.</summary>
+public interface IRVModule
+{
+    RewardPicker RewardPicker { get; }
+
+    RVModuleState State { get; set; }
+
+    void Play();
+}
+
 /// <summary>
 /// A full-screen mini-game that hands out a drawn reward, then offers to multiply it for a video. Coins fly to the counter
 /// and are credited a moment later; whatever closes the game first, a reload or the quit, the player still gets them,
 /// and a prize drawn but not yet granted is granted then too.
 /// </summary>
-public abstract class RVModule : Component
+public abstract class RVModule : AnalyticsComponent, IRVModule, IMetaCollectorAnalytics, IMetaRVAnalytics
 {
     public const string ShowCountKey = "ShowCount";
     public const string PickCountKey = "PickCount";
@@ -26,7 +38,13 @@ public abstract class RVModule : Component
     public Reward?[] rewards = [];
     public Pack? pack;
     public ItemClaimer? itemClaimer;
+    public ItemAnimationData? itemAnimation;
     public ButtonHub? buttonHub;
+
+    /// <summary>The share of an amount that one grouped icon of the item flight carries.</summary>
+    public float animationQuantityRatio = 0.1f;
+    public Transform? animationSource;
+    public Transform? animationDestination;
     public int rewardMultiplier = 3;
     public float onHideDelay = 0.3f;
     public List<PackContent> receivedContents = [];
@@ -39,14 +57,25 @@ public abstract class RVModule : Component
     private RVModuleState state = RVModuleState.Hidden;
     private bool _isDrawGranted = true;
 
-    public event Action<RVModuleState>? StateChanged;
+    public event StateChangeEvent? StateChanged;
 
     /// <summary>Raised at each end of the module's video, with whether it was watched to the end.</summary>
-    public event Action<RVModule, bool>? onRVCompleted;
+    public event RVEvent? onRVCompleted;
 
-    public event Action<Item, Pack?, int, string>? itemCollected;
+    /// <summary>Raised for each item of a grant, with its multiplied amount and the module's type name.</summary>
+    public event ItemCollectEvent? itemCollected;
+
+    /// <summary>Raised once a grant has handed out all its items.</summary>
+    public event PackEvent? packCollected;
+
+    /// <summary>Whether the last grant was the first one or a multiplied one; <see cref="RewardedVideoType.Other"/> before any.</summary>
+    public RewardedVideoType RVType { get; set; }
 
     public RewardPicker RewardPicker => rewardPicker ??= new(data);
+
+    public Transform? AnimationSource => animationSource;
+
+    public Transform? AnimationDestination => animationDestination;
 
     public Reward?[] PickedRewards => rewards;
 
@@ -63,7 +92,7 @@ public abstract class RVModule : Component
     }
 
     /// <summary>Coin credits still to come.</summary>
-    public int PendingCreditCount => _credits?.Count ?? 0;
+    public int animationCount => _credits?.Count ?? 0;
 
     /// <summary>The module's counters in the save store, under a hash of its type's full name.</summary>
     public string CounterKey(string suffix) => StableHash(GetType().FullName ?? GetType().Name).ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix;
@@ -173,6 +202,7 @@ public abstract class RVModule : Component
             return;
         }
 
+        RVType = multiplier >= 2 ? RewardedVideoType.MultiplyReward : RewardedVideoType.GetReward;
         var factor = Math.Max(1, multiplier - 1);
         var source = GetType().Name;
         for (var i = 0; i < receivedContents.Count; i++)
@@ -186,6 +216,13 @@ public abstract class RVModule : Component
             {
                 skin.Collect(amount);
                 SkinWearing.Wear(skin);
+                BkAnalytics.TrackCustomEvent("Transaction", new()
+                {
+                    ["game_count"] = BkAnalytics.instance?.gameCount ?? 0,
+                    ["type"] = "Skin",
+                    ["source"] = "RVModule",
+                    ["balance"] = (Shop.Instance?.SkinCollected() ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                });
                 if (itemClaimer != null)
                 {
                     itemClaimer.OnClicked -= OnSkinClaimed;
@@ -206,6 +243,7 @@ public abstract class RVModule : Component
             itemCollected?.Invoke(item, pack, amount, source);
         }
 
+        packCollected?.Invoke(pack, source);
     }
 
     /// <summary>Takes the first picked reward; a draw that gave nothing leaves nothing to grant.</summary>
@@ -283,7 +321,11 @@ public abstract class RVModule : Component
     protected override void OnQuit() => SettleBeforeLeaving();
 
     /// <summary>Hiding the module ends its routines, so the coins still on their way are paid now.</summary>
-    protected override void OnDisable() => _credits?.PayAll();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _credits?.PayAll();
+    }
 
     /// <summary>Whether a prize was drawn and the player has not had it yet.</summary>
     protected virtual bool HoldsUngrantedPrize => !_isDrawGranted;
@@ -312,7 +354,7 @@ public abstract class RVModule : Component
 
     private void OnCreditArrived()
     {
-        if (PendingCreditCount <= 1)
+        if (animationCount <= 1)
             OnRewardCollected.Invoke();
     }
 

@@ -1,7 +1,13 @@
 namespace Brisklane.Meta;
 
+/// <param name="_success">Whether a module was found and shown.</param>
+/// <param name="_message">The module's name, or why none was shown.</param>
+public delegate void StartRVModule(bool _success, string _message);
+
+public delegate void EndRVModule(string _message);
+
 /// <summary>Shows one rewarded-video module at a time over the scene, and flies their coins.</summary>
-public sealed class RVWrapper : SingletonMB<RVWrapper>
+public sealed class RVWrapper : MetaScopeSingletonMB<RVWrapper>
 {
     public const string InGameButtonSource = "In Game Button";
 
@@ -13,16 +19,13 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
     public RectTransform? CoinDestination;
 
     /// <summary>Raised at each opening, with whether a module was found and its name or the reason.</summary>
-    public static event Action<bool, string>? OnStartRVModule { add => Listeners.Started += value; remove => Listeners.Started -= value; }
+    public static event StartRVModule? OnStartRVModule { add => Listeners.Started += value; remove => Listeners.Started -= value; }
 
-    public static event Action<string>? OnEndRVModule { add => Listeners.Ended += value; remove => Listeners.Ended -= value; }
+    public static event EndRVModule? OnEndRVModule { add => Listeners.Ended += value; remove => Listeners.Ended -= value; }
 
-    public bool VisibilityState => canvas is { IsActive: true };
+    public override bool VisibilityState => canvas is { IsActive: true };
 
-    public string ModuleName => rvModuleAuthorized?.GetType().Name ?? "";
-
-    /// <summary>The source of the last opening, for the analytics.</summary>
-    public string OpenedFrom { get; private set; } = "";
+    public override string ModuleName => rvModuleAuthorized?.GetType().Name ?? "";
 
     public void Show(RVModule module, [System.Runtime.CompilerServices.CallerFilePath] string callerFilePath = "")
     {
@@ -32,8 +35,8 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
         rvModuleAuthorized = module;
         module.Owner.SetActive(true);
         module.OnShow();
-        OpenedFrom = Path.GetFileNameWithoutExtension(callerFilePath);
         Listeners.Started?.Invoke(true, module.Owner.Name);
+        OnShow(callerFilePath);
     }
 
     public void Show(int index, [System.Runtime.CompilerServices.CallerFilePath] string callerFilePath = "")
@@ -67,6 +70,8 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
             module.OnHide();
             Listeners.Ended?.Invoke(module.Owner.Name);
         }
+
+        OnHide();
     }
 
     /// <summary>Coin icons for show, from the module's source to the counter; the coins are credited by the module.</summary>
@@ -78,13 +83,21 @@ public sealed class RVWrapper : SingletonMB<RVWrapper>
         RewardManager.SpawnUICoins(CoinParent, CoinDestination, CoinDestination, null, forceStartPos: true, addToCurrency: false, fakeAmount: quantity);
     }
 
+    /// <summary>Flies icons of a currency with the first module's item flight, from its source to its destination.</summary>
+    public void ExternalCurrencyAnimation(Currency currency, int quantity)
+    {
+        if (rvModules.FirstOrDefault() is not { itemAnimation: { } data, AnimationSource: { } source, AnimationDestination: { } destination })
+            return;
+        ItemParticlesAnimator.Instance?.NewGenericRewardAnimation(currency, data, quantity, source, destination.Position);
+    }
+
     private static RunListeners Listeners => App.Get<RunListeners>();
 
     protected override void OnFirstFrame() => rvModules.ForEach(each => each.Owner.SetActive(false));
 
     private sealed class RunListeners
     {
-        public Action<bool, string>? Started;
-        public Action<string>? Ended;
+        public StartRVModule? Started;
+        public EndRVModule? Ended;
     }
 }

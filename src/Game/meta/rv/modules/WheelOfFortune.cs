@@ -1,4 +1,6 @@
 using System.Globalization;
+using TamboroPackages.Tech.Times;
+using Timer = TamboroPackages.Tech.Times.Timer;
 
 namespace Brisklane.Meta;
 
@@ -27,26 +29,53 @@ public sealed class WheelOfFortuneSequenceData : ConfigAsset
     public int rotation = 4;
 }
 
-/// <summary>The look of the wheel that the rules decide: the slices' colours, used in turn.</summary>
+/// <summary>The wheel's measures and colours: where slices, icons and labels sit, and the slices' colours, used in turn.</summary>
 public sealed class WheelOfFortuneVisualData : ConfigAsset
 {
+    /// <summary>The width that the wheel's background is scaled to.</summary>
+    public float sizeInPixel = 640;
+
+    /// <summary>From the centre to a slice, along its median.</summary>
+    public float sliceOffset;
+
+    /// <summary>From a slice to its reward's icon, along its median.</summary>
+    public float sliceIconsOffset = 130;
+
+    /// <summary>From a slice to its label, along its median.</summary>
+    public float sliceTextsOffset = 215;
     public Color[] sliceColor = [];
+}
+
+/// <summary>
+/// One slice of the wheel, in degrees counter-clockwise from the right: a radially filled image in its colour, the reward's
+/// icon and label on its median, and a highlight while the cursor is over it, which pulses once the cursor has stopped.
+/// </summary>
+public sealed class WheelOfFortuneSlice : Component
+{
+    public Image? image;
+    public Image? imageOverlay;
 
     /// <summary>The highlight's alpha while the wheel waits or spins.</summary>
     public float opacityOverlay = 0.35f;
-}
+    public Image? rewardIcon;
+    public Text? label;
 
-/// <summary>One slice of the wheel, in degrees counter-clockwise from the right.</summary>
-public sealed class WheelOfFortuneSlice
-{
+    /// <summary>Further out than the other icons, for this slice's own.</summary>
+    public float offsetIcon;
+
     public Candidate? Candidate;
-
-    /// <summary>Its colour: the next of the wheel's in turn, or white for a slice without a reward.</summary>
-    public Color Color = Color.White;
+    public float MedianAngle;
     public float MinAngle;
     public float MaxAngle;
-    public float MedianAngle;
-    public bool OnFocus;
+    public WheelOfFortuneVisualData? Visual;
+
+    /// <summary>Whether the slice is under the cursor and highlighted.</summary>
+    public new bool OnFocus;
+
+    [NotCopied] private Routine? _pulse;
+
+    /// <summary>Its colour: the next of the wheel's in turn, or white for a slice without a reward.</summary>
+    public Color Color { get; private set; } = Color.White;
 
     /// <summary>An amount, the pack's name, nothing for a single item, or "NA" for an empty slice.</summary>
     public string Label => Candidate?.reward switch
@@ -56,48 +85,168 @@ public sealed class WheelOfFortuneSlice
         { contents: [{ amount: var amount }] } => amount.ToString(CultureInfo.InvariantCulture),
         var reward => reward.packName,
     };
+
+    public bool IsPulsing => _pulse is { IsRunning: true };
+
+    public void Init(Candidate candidate, float pieAmount, int startingDegree, WheelOfFortuneVisualData? visual, int index)
+    {
+        (Candidate, Visual) = (candidate, visual);
+        InitTransform(pieAmount, startingDegree, index);
+        InitContent();
+        ResetOverlay();
+    }
+
+    public void InitTransform(float pieAmount, int startDegree, int index)
+    {
+        var colors = Visual?.sliceColor ?? [];
+        Color = colors.Length > 0 ? colors[index % colors.Length] : Color.White;
+        foreach (var each in (ReadOnlySpan<Image?>)[image, imageOverlay])
+            each?.Fill = pieAmount;
+        image?.Color = Color;
+        MedianAngle = pieAmount * 360 * 0.5f + startDegree;
+        (MinAngle, MaxAngle) = (startDegree, startDegree + pieAmount * 360);
+        Transform.LocalPosition = new Vector3(Along(MedianAngle), 0) * (Visual?.sliceOffset ?? 0);
+        Transform.LocalEulerAngles = new(0, 0, startDegree);
+        UpdateTransformPositionOnSlice(rewardIcon?.Transform, (Visual?.sliceIconsOffset ?? 0) + offsetIcon);
+        UpdateTransformPositionOnSlice(label?.Transform, Visual?.sliceTextsOffset ?? 0);
+    }
+
+    public void InitContent()
+    {
+        label?.Content = Label;
+        if (Candidate?.reward is not { } reward)
+        {
+            Color = Color.White;
+            image?.Color = Color.White;
+            rewardIcon?.Sprite = null;
+            rewardIcon?.Owner.SetActive(false);
+            return;
+        }
+
+        if (rewardIcon != null)
+        {
+            rewardIcon.Owner.SetActive(true);
+            (rewardIcon.Sprite, rewardIcon.Color) = (reward.image, reward.color);
+            if (reward.contents is [{ amount: 1 }])
+            {
+                // A single item carries no number: its icon alone, larger.
+                UpdateTransformPositionOnSlice(rewardIcon.Transform, (Visual?.sliceIconsOffset ?? 0) + offsetIcon);
+                if (rewardIcon.Transform is RectTransform rect)
+                    rect.SizeDelta = new(150, 150);
+            }
+        }
+    }
+
+    /// <summary>The highlight shows exactly while the slice is under the cursor.</summary>
+    public void SwitchOverlayState(bool on)
+    {
+        OnFocus = on;
+        imageOverlay?.Owner.SetActive(on);
+    }
+
+    public void ResetOverlay()
+    {
+        StopPulse();
+        SwitchOverlayState(false);
+        imageOverlay?.Alpha = opacityOverlay;
+    }
+
+    /// <summary>Places a piece of the slice on its median, at a distance from the slice, upright along the median.</summary>
+    public void UpdateTransformPositionOnSlice(Transform? piece, float offset)
+    {
+        if (piece == null)
+            return;
+        var root = Transform.Parent;
+        var local = Transform.LocalPosition + new Vector3(Along(MedianAngle), 0) * offset;
+        piece.Position = root?.TransformPoint(local) ?? local;
+        var turn = Quaternion.Euler(new(0, 0, MedianAngle - 90));
+        piece.Rotation = root != null ? root.Rotation * turn : turn;
+    }
+
+    /// <summary>The highlight's alpha beats with the game's time until the wheel is shown again.</summary>
+    public void StartFadeInOut()
+    {
+        StopPulse();
+        _pulse = StartRoutine(Pulse());
+    }
+
+    private static Vector2 Along(float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        return new(cos, sin);
+    }
+
+    private void StopPulse()
+    {
+        _pulse?.Stop();
+        _pulse = null;
+    }
+
+    private IEnumerator<Wait> Pulse()
+    {
+        while (true)
+        {
+            imageOverlay?.Alpha = MathF.Abs(MathF.Sin(2 * Time.Now)) * 0.4f;
+            yield return Wait.Frame;
+        }
+    }
 }
 
 /// <summary>
-/// Lays the wheel's slices out from the candidates each time it is shown, and spins its cursor on every frame of the spin
-/// so that it stops on the median of a slice of the drawn reward. A reward that no slice shows is granted without a spin.
+/// Lays the wheel's slices out from the candidates each time it is shown, and spins its cursor on a timer that ticks at
+/// every step, so that it stops on the median of a slice of the drawn reward. A reward that no slice shows is granted
+/// without a spin.
 /// </summary>
-public sealed class WheelOfFortuneVisual : Component
+public sealed class WheelOfFortuneVisual : RVModuleListener
 {
-    public required WheelOfFortune module;
+    private const string SpinHash = "Spin";
+    private const string IdleHash = "Idle";
+
     public required WheelOfFortuneSequenceData sequence;
     public WheelOfFortuneVisualData? visual;
     public bool isSizeCommon = true;
     public float[] perSlicePercentage = [];
     public int[] perSliceSizeInDegree = [];
 
+    /// <summary>Copied under <see cref="sliceRoot"/> for each slice that the wheel lacks.</summary>
+    public WheelOfFortuneSlice? sliceTemplate;
+    public Transform? canvasGroupBackground;
+    public Transform? sliceRoot;
+    public Transform? cursorRoot;
+    public Animator? lampsAnimator;
+    public ParticleSystem? particlesReward;
+
     [NotCopied] private readonly List<WheelOfFortuneSlice> slices = [];
+    [NotCopied] private Timer? timer;
     private float startingAngle;
     private float completeRotation;
-    private float elapsed = -1;
+    private int _shown;
 
     /// <summary>Raised when a slice comes under the cursor.</summary>
     public event Action<WheelOfFortuneSlice>? Focused;
 
-    public List<WheelOfFortuneSlice> Slices => slices;
+    /// <summary>The slices of the candidates now shown, in order; the wheel keeps more for a later showing.</summary>
+    public List<WheelOfFortuneSlice> Slices => slices.GetRange(0, Math.Min(_shown, slices.Count));
+
+    public Transform? Cursor => cursorRoot;
 
     /// <summary>The cursor's rotation about z, in degrees.</summary>
     public float CursorRotation { get; private set; }
 
-    public bool IsSpinning => elapsed >= 0;
+    public bool IsSpinning => timer is { IsRunning: true };
 
-    /// <summary>Set when the cursor has stopped, until the wheel is shown or spun again: the won slice then pulses.</summary>
-    public bool IsPulsing { get; private set; }
-
-    /// <summary>The highlight's alpha now: steady before and during the spin, pulsing once the cursor has stopped.</summary>
-    public float OverlayAlpha => IsPulsing ? MathF.Abs(MathF.Sin(2 * Time.Now)) * 0.4f : visual?.opacityOverlay ?? 0.35f;
-
-    public void OnStateChange(RVModuleState state)
+    public override void OnStateChange(RVModuleState state)
     {
         if (state == RVModuleState.Idle)
-            RefreshSlices();
+            Refresh();
         else if (state == RVModuleState.Playing)
             Play(module.PickedRewards.FirstOrDefault());
+    }
+
+    public void Refresh()
+    {
+        RefreshSlices();
+        RefreshVisual();
     }
 
     public void RefreshSlices()
@@ -106,36 +255,57 @@ public sealed class WheelOfFortuneVisual : Component
         picker.SetupCandidates(null);
         var candidates = picker.Candidates;
         var n = candidates.Count;
-        slices.Clear();
-        IsPulsing = false;
-        var colors = visual?.sliceColor ?? [];
+        _shown = n;
         if (n == 0)
+        {
+            slices.ForEach(slice => slice.Owner.SetActive(false));
             return;
+        }
+
         var pieAmount = 1f / n;
         var step = (int)(pieAmount * 360);
-        var start = 0;
-        for (var i = 0; i < n; i++)
+        var parent = sliceRoot ?? Transform;
+        while (slices.Count < n)
         {
+            var slice = sliceTemplate != null
+                ? Template.Instantiate(sliceTemplate, parent)
+                : Template.Instantiate(new SceneObject("Slice", new WheelOfFortuneSlice()), parent).Require<WheelOfFortuneSlice>();
+            slice.Owner.Name = (sliceTemplate?.Owner.Name ?? "Slice") + (slices.Count + 1);
+            slices.Add(slice);
+        }
+
+        var start = 0;
+        for (var i = 0; i < slices.Count; i++)
+        {
+            var slice = slices[i];
+            slice.Owner.SetActive(i < n);
+            if (i >= n)
+                continue;
             var (share, size) = isSizeCommon || i >= perSlicePercentage.Length || i >= perSliceSizeInDegree.Length
                 ? (pieAmount, step)
                 : (perSlicePercentage[i], perSliceSizeInDegree[i]);
-            slices.Add(new()
-            {
-                Candidate = candidates[i],
-                Color = candidates[i].reward == null || colors.Length == 0 ? Color.White : colors[i % colors.Length],
-                MinAngle = start,
-                MaxAngle = start + share * 360,
-                MedianAngle = share * 360 * 0.5f + start,
-            });
+            slice.Init(candidates[i], share, start, visual, i);
             start += size;
         }
+    }
+
+    public void RefreshVisual()
+    {
+        if (canvasGroupBackground != null && visual != null)
+        {
+            var width = (canvasGroupBackground as RectTransform)?.Size.X ?? 0;
+            if (width > 0)
+                canvasGroupBackground.LocalScale = new(visual.sizeInPixel / width, visual.sizeInPixel / width, 1);
+        }
+
+        lampsAnimator?.Speed = 1;
     }
 
     /// <summary>Spins to a slice of the reward, chosen at random among them.</summary>
     public void Play(Reward? reward)
     {
-        var matching = slices.Where(slice => slice.Candidate?.reward == reward && reward != null).ToList();
-        if (matching.Count == 0)
+        var matching = Slices.Where(slice => slice.Candidate?.reward == reward && reward != null).ToList();
+        if (matching.Count == 0 || timer == null)
         {
             // Forced by an override onto no slice: there is nothing to stop on, so the prize is granted as it is.
             module.Complete();
@@ -143,29 +313,41 @@ public sealed class WheelOfFortuneVisual : Component
         }
 
         var chosen = matching[Chance.Range(0, matching.Count)];
-        IsPulsing = false;
+        foreach (var slice in Slices)
+            slice.ResetOverlay();
         startingAngle = 360 - CursorRotation;
         completeRotation = 360 - chosen.MedianAngle + sequence.rotation * 360;
-        elapsed = 0;
+        timer.Ticked -= OnTick;
+        timer.Stopped -= OnStop;
+        timer.Ticked += OnTick;
+        timer.Stopped += OnStop;
+        timer.Start(sequence.duration);
+        lampsAnimator?.SetTrigger(SpinHash);
         HapticHelper.HeavyImpact();
     }
 
     protected override void OnFirstFrame()
     {
-        module.StateChanged += OnStateChange;
-        OnStateChange(module.State);
+        timer = new Timer(tickRate: 0);
+        base.OnFirstFrame();
     }
 
-    protected override void OnFrame()
+    protected override void OnDestroy()
     {
-        if (elapsed < 0)
-            return;
-        elapsed = Math.Min(elapsed + Time.Delta, sequence.duration);
-        var share = sequence.duration > 0 ? elapsed / sequence.duration : 1;
+        base.OnDestroy();
+        timer?.Dispose();
+        slices.Clear();
+    }
+
+    private void OnTick(Timer ticking)
+    {
+        var share = ticking.PastNormalized;
         var angle = startingAngle + (completeRotation - startingAngle) * sequence.curve(share);
         CursorRotation = -angle;
+        cursorRoot?.LocalEulerAngles = new(0, 0, CursorRotation);
+        lampsAnimator?.Speed = (1 - share) * 2;
         var under = ((-angle % 360) + 360) % 360;
-        foreach (var slice in slices)
+        foreach (var slice in Slices)
         {
             var focus = slice.MinAngle < under && under < slice.MaxAngle;
             if (focus && !slice.OnFocus)
@@ -174,16 +356,32 @@ public sealed class WheelOfFortuneVisual : Component
                 Focused?.Invoke(slice);
             }
 
-            slice.OnFocus = focus;
+            slice.SwitchOverlayState(focus);
+        }
+    }
+
+    private void OnStop(Timer stopped)
+    {
+        stopped.Unbind();
+        lampsAnimator?.SetTrigger(IdleHash);
+        lampsAnimator?.Speed = 1;
+        foreach (var slice in Slices)
+            slice.StartFadeInOut();
+        if (particlesReward != null)
+        {
+            particlesReward.Clear();
+            particlesReward.Play();
         }
 
-        if (elapsed < sequence.duration)
-            return;
-        elapsed = -1;
-        IsPulsing = true;
         HapticHelper.Success();
         module.Complete();
     }
+}
 
-    protected override void OnDestroy() => module.StateChanged -= OnStateChange;
+/// <summary>A template button that opens its wheel.</summary>
+public sealed class WOFButton : Component
+{
+    public required RVModule module;
+
+    public void DisplayWOF() => RVWrapper.Instance?.Show(module, nameof(WOFButton));
 }

@@ -15,6 +15,9 @@ public sealed class FlagAndNicknameInGame : PooledBehaviour
 
     public required FlagsSO _flags;
     public required Text nicknameText;
+
+    /// <summary>A picture of the flag apart from the text; the flag is drawn inline in the text, so nothing reads it.</summary>
+    public Image? imageFlag;
     public string nickname = "";
     public string country = "";
 

@@ -55,7 +55,10 @@ public sealed class FreshInstallJourney : IDisposable
         }
         Assert.Equal(35, _game.State.Level);
         Assert.True(_falls <= 3, $"The stored gaits fell {_falls} times on the way.");
-        Assert.Equal(["chest room", "gift", "offline", "quest", "shop pages", "skin", "wheel"], _met.Where(met => met != "gold event").Order());
+        // With no level left to walk, the walk's own upgrades can be bought without changing what the stored gaits win.
+        Upgrade("Speed");
+        Upgrade("Force");
+        Assert.Equal(["chest room", "gift", "gold event", "offline", "quest", "shop pages", "skin", "timed event", "wheel"], _met.Order());
     }
 
     /// <summary>Walks the level to the finish and leaves the end screen by that button, or by what the game offers instead.</summary>
@@ -126,6 +129,9 @@ public sealed class FreshInstallJourney : IDisposable
             _game.Gait(StoredGaits.Named(gait).Points);
             // A gold event shows its coin on the play button, and pays each coin twice.
             var each = SceneObject.FindAll<PlayButtonTemporaryEventsHandler>().Any(badge => badge.GoldIcon is { IsActiveInHierarchy: true }) ? 2 : 1;
+            // A timed event shows its countdown on the play or the shop button while it runs.
+            if (SceneObject.FindAll<TemporaryEventHandler>().Any(badge => badge.TimerDock is { IsActiveInHierarchy: true }))
+                _met.Add("timed event");
             var gone = CoinsGone();
             _game.Press("Start", 5);
             _game.Finish(60);

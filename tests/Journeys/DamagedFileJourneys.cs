@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Strideform.Tests.Content;
 using Strideform.Workbench.Commands;
 using Strideform.Workbench.Scripts;
 using TamboroPackages.Tech;
@@ -11,7 +10,7 @@ namespace Strideform.Tests.Journeys;
 /// of another type): the game starts, a level is walked, and everything the rest holds is as it was. The files and keys
 /// are those that play left behind, so a save that the game starts to write is damaged here too.
 /// </summary>
-public sealed class DamagedFileJourneys(DamagedFileJourneys.PlayedFolder played) : IClassFixture<DamagedFileJourneys.PlayedFolder>, IDisposable
+public sealed class DamagedFileJourneys(PlayedFolder played) : IClassFixture<PlayedFolder>, IDisposable
 {
     private readonly Journey _game = new();
 
@@ -19,58 +18,15 @@ public sealed class DamagedFileJourneys(DamagedFileJourneys.PlayedFolder played)
 
     public enum Damage { CutShort, Garbled, WrongType }
 
-    /// <summary>
-    /// A data folder as two walked levels and a careless finger over two launches a day apart leave it: skins bought and
-    /// worn, quests, gifts, keys, the wheel and timed events all have their saves.
-    /// </summary>
-    public sealed class PlayedFolder : IDisposable
-    {
-        public PlayedFolder()
-        {
-            // A win on this level and seed starts a timed event, and the bound picks up level 7's key.
-            using var game = new Journey("--level 5 --seed 2");
-            game.UntilLoaded();
-            game.WalkToTheFinish();
-            game.Press("Claim");
-            game.UntilReloaded();
-            game.Relaunch(options: "--level 7");
-            game.UntilLoaded();
-            game.Gait(StoredGaits.Named("bound").Points);
-            game.Press("Start", 5);
-            game.Finish(60);
-            game.Press("Claim");
-            game.UntilReloaded();
-            new Tapper(game, new Random(3)).Play(600);
-            game.Relaunch(later: TimeSpan.FromDays(1));
-            game.UntilLoaded();
-            new Tapper(game, new Random(4)).Play(300);
-            // Records of two types, to put where a file holds the other one.
-            BinaryUtility.BinaryProcessSet("ProbeText", "not this");
-            BinaryUtility.BinaryProcessSet("ProbeNumber", 7);
-            Records = (Take("ProbeText"), Take("ProbeNumber"));
-            game.Relaunch(between: folder => Copy(folder, Path));
-            At = WallClock.Now;
-        }
-
-        /// <summary>When every launch on a copy starts, so that the dates that a launch stores come out the same.</summary>
-        public DateTime At { get; }
-
-        public string Path { get; } = Directory.CreateTempSubdirectory("played-").FullName;
-
-        public (byte[] Text, byte[] Number) Records { get; }
-
-        public void Dispose() => Directory.Delete(Path, recursive: true);
-    }
-
     [Theory]
     [InlineData(Damage.CutShort)]
     [InlineData(Damage.Garbled)]
     [InlineData(Damage.WrongType)]
     public void A_damaged_file_or_preference_costs_only_what_it_held(Damage damage)
     {
-        var files = Directory.GetFiles(played.Path).Select(Path.GetFileName).OfType<string>()
+        var files = Directory.GetFiles(played.Folder).Select(Path.GetFileName).OfType<string>()
             .Where(name => name is not (".lock" or "game.log")).Order().ToList();
-        var keys = Keys(Path.Combine(played.Path, Preferences.FileName));
+        var keys = Keys(Path.Combine(played.Folder, Preferences.FileName));
         // What play leaves is more than the balance and the level: a poorer folder would prove less.
         Assert.Contains("Coins.tamborosave", files);
         Assert.Contains("TamboroQuestSave.tamborosave", files);
@@ -105,7 +61,7 @@ public sealed class DamagedFileJourneys(DamagedFileJourneys.PlayedFolder played)
     {
         _game.Relaunch(later: played.At - WallClock.Now, between: folder =>
         {
-            Copy(played.Path, folder);
+            PlayedFolder.Copy(played.Folder, folder);
             if (damaged?.Split(':') is [var file, var key])
                 SpoilKey(Path.Combine(folder, file), key, damage);
             else if (damaged != null)
@@ -122,7 +78,7 @@ public sealed class DamagedFileJourneys(DamagedFileJourneys.PlayedFolder played)
         foreach (var path in Directory.GetFiles(DataFolder.Path, "*" + BinaryUtility.Extension))
             seen[Path.GetFileName(path)] = Convert.ToBase64String(File.ReadAllBytes(path));
         // The preferences as the game holds them, before the walk moves its counters on.
-        foreach (var key in Keys(Path.Combine(played.Path, Preferences.FileName)))
+        foreach (var key in Keys(Path.Combine(played.Folder, Preferences.FileName)))
             seen[Preferences.FileName + ":" + key] = Preferences.Has(key)
                 ? $"{Preferences.GetInt(key, -1)} {Preferences.GetFloat(key, -1)} {Preferences.GetString(key, "-")}"
                 : "absent";
@@ -130,10 +86,7 @@ public sealed class DamagedFileJourneys(DamagedFileJourneys.PlayedFolder played)
         _game.Wait(1);
         if (_game.CanTap("Claim"))
             _game.Tap("Claim");
-        // The careless play bought upgrades, which the stored gaits are not tuned for: a walk to either end is play enough.
-        _game.Gait(StoredGaits.Named(LevelTests.Winners[GameManager.Required.LevelInstance!.Owner.Name]).Points);
-        _game.Press("Start", 5);
-        _game.Finish(60);
+        _game.WalkToEitherEnd();
         return seen;
     }
 
@@ -184,20 +137,4 @@ public sealed class DamagedFileJourneys(DamagedFileJourneys.PlayedFolder played)
 
     private static List<string> Keys(string preferences) =>
         [.. JsonNode.Parse(File.ReadAllText(preferences))!.AsObject().SelectMany(section => section.Value!.AsObject().Select(pair => pair.Key)).Order()];
-
-    private static byte[] Take(string key)
-    {
-        var path = BinaryUtility.GetFilePathFromKey(key);
-        var bytes = File.ReadAllBytes(path);
-        File.Delete(path);
-        return bytes;
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var old in Directory.GetFiles(to).Where(path => Path.GetFileName(path) != ".lock"))
-            File.Delete(old);
-        foreach (var file in Directory.GetFiles(from).Where(path => Path.GetFileName(path) != ".lock"))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-    }
 }

@@ -224,8 +224,9 @@ focus_back() {
     xdotool windowactivate --sync "$window_id" 2>/dev/null
 }
 
-# Under a window manager: another window takes the focus while a stroke is held, which ends that stroke; then, in mid-walk,
-# the focus goes away again and the window is minimised and brought back. The walk goes on to its win.
+# Under a window manager: another window takes the focus while a stroke is held, which ends that stroke, and a second
+# stroke is held while the window is minimised; then, in mid-walk, the focus goes away again and the window is minimised
+# and brought back. A whole stroke drawn after all that walks on to its win.
 check_window_losing_focus_and_minimised_in_mid_stroke_and_mid_walk_does_no_harm() {
     local loop start stroke half first
     loop=$(dotnet "$window_workbench" gaits script forward 2)
@@ -244,6 +245,9 @@ check_window_losing_focus_and_minimised_in_mid_stroke_and_mid_walk_does_no_harm(
     window_wait_log "$shown" 5 || { xdotool mouseup 1; return 1; }
     xdotool mouseup 1
     focus_back
+    # Minimised with the button held, and brought back before it is let go.
+    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowminimize --sync "$window_id" sleep 1 || return
+    xdotool windowactivate --sync "$window_id" mouseup 1 2>/dev/null
     # shellcheck disable=SC2086
     window_drag $stroke || return
     window_tap_until "$walking" "${start[@]}" && sleep 1 || return

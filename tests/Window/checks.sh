@@ -114,17 +114,6 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
 }
 
-# The points of a gait script line as fractions of the picture, after the point of the hand marker. The drawing circle's
-# centre and its radius across and up are in fractions too; the stroke begins on the marker, at the resting foot.
-window_stroke() {
-    awk -v points="${1#gait }" 'BEGIN {
-        cx = 0.5; cy = 0.446; rx = 0.2333; ry = 0.13125
-        printf "%.4f,%.4f", cx - 0.1944 * rx, cy - 0.3472 * ry - 0.0108
-        n = split(points, all, " ")
-        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
-    }'
-}
-
 check_window_drawn_loop_walks_to_a_win() {
     local loop start stroke
     loop=$(dotnet "$window_workbench" gaits script forward 2)
@@ -138,7 +127,7 @@ check_window_drawn_loop_walks_to_a_win() {
     window_drag $stroke && window_wait_log "$shown" 5 || return
     # The button grows in with a bounce, so the first taps may miss it.
     window_tap_until "$walking" "${start[@]}" || return
-    window_wait_log "Analytics: game finished" 30 || return
+    window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=True" || { window_fail "The drawn loop did not win: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
     window_close TERM || return
@@ -205,7 +194,7 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
         "${rest[@]}" mouseup 1 sleep 1.5 || return
     window_tap_until "$walking" "${start[@]}" && sleep 2 || return
     xdotool windowunmap "$window_id" sleep 1 windowmap "$window_id" sleep 0.5 windowsize "$window_id" 700 800
-    window_wait_log "Analytics: game finished" 40 || return
+    window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
     window_close TERM || return

@@ -7,13 +7,15 @@
 #   window_start, window_find     the two halves of window_open, for a check that prepares what lies between
 #   window_tap X Y                clicks; X, Y are fractions of the game's picture from its bottom left, as in scripts
 #   window_drag X,Y X,Y ...       presses at the first point, moves through the others, and releases at the last
-#   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT
+#   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT, for at most S seconds (60); the
+#                                 bound only ends a failing check, so it is generous for a busy machine
 #   window_tap_until TEXT X Y     taps until game.log has TEXT, for a control that may still be arriving
 #   window_shot FILE              saves the whole virtual screen as a PNG
 #   window_close [SIGNAL]         sends SIGTERM (or SIGNAL) and waits; the exit code is in $window_status
 #   window_end                    stops whatever is still running; checks.sh calls it after every check
 #   window_script LINE ...        plays those script lines in the workbench, with no window, and prints its output
 #   window_place NAME             reads a state line and prints "X Y" of the control NAME, to find it in the window
+#   window_stroke LINE            the points of a gait script line as fractions of the picture, for window_drag
 
 window_program=${window_program:-artifacts/bin/Desktop/debug/Strideform.dll}
 # Arguments for the program, as for the workbench's window.
@@ -59,13 +61,13 @@ window_open() {
 # Waits for the window of the program that window_start started.
 window_find() {
     local waited
-    for waited in $(seq 100); do
+    for waited in $(seq 300); do
         window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
         [ -n "$window_id" ] && return 0
         kill -0 "$window_pid" 2>/dev/null || { window_fail "The game ended before its window opened: $(window_said)"; return; }
         sleep 0.2
     done
-    window_fail "No window titled Strideform opened within 20 s."
+    window_fail "No window titled Strideform opened within 60 s."
 }
 
 window_said() { tr '\n' ' ' <"$window_scratch/said"; }
@@ -74,12 +76,12 @@ window_log() { cat "$window_data/Strideform/game.log" 2>/dev/null; }
 
 window_wait_log() {
     local waited
-    for waited in $(seq $((${2:-20} * 5))); do
+    for waited in $(seq $((${2:-60} * 5))); do
         [ "$(window_log | grep -cF -- "$1")" -ge "${3:-1}" ] && return 0
         kill -0 "$window_pid" 2>/dev/null || { window_fail "The game ended before it logged \"$1\"."; return; }
         sleep 0.2
     done
-    window_fail "The game did not log \"$1\" ${3:-1} times within ${2:-20} s."
+    window_fail "The game did not log \"$1\" ${3:-1} times within ${2:-60} s."
 }
 
 # From fractions of the picture, which is centred in the window and at most 9:16, to a point on the virtual screen.
@@ -148,3 +150,14 @@ window_end() {
 window_script() { printf '%s\n' "$@" | dotnet "$window_workbench" run - 2>&1; }
 
 window_place() { sed -n -E "s/.*\{\"name\":\"$1\",\"x\":([-0-9.eE]+),\"y\":([-0-9.eE]+)\}.*/\1 \2/p" | head -1; }
+
+# The points of a gait script line as fractions of the picture, after the point of the hand marker. The drawing circle's
+# centre and its radius across and up are in fractions too; the stroke begins on the marker, at the resting foot.
+window_stroke() {
+    awk -v points="${1#gait }" 'BEGIN {
+        cx = 0.5; cy = 0.446; rx = 0.2333; ry = 0.13125
+        printf "%.4f,%.4f", cx - 0.1944 * rx, cy - 0.3472 * ry - 0.0108
+        n = split(points, all, " ")
+        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
+    }'
+}

@@ -25,6 +25,19 @@ internal sealed class CanvasPass
     /// <summary>Lays out the screen's canvases for a target, to be drawn by <see cref="DrawScreen"/>.</summary>
     public void Prepare(GpuTexture target) => _screen = _mesher.MeshScreen((float)target.Height / Screen.Height);
 
+    /// <summary>Whether the screen's canvases, as prepared, show the texture.</summary>
+    public bool Shows(Engine.Graphics.Texture texture)
+    {
+        if (_screen == null)
+            return false;
+        foreach (var batch in _screen.Batches)
+        {
+            if (batch.Texture == texture)
+                return true;
+        }
+        return false;
+    }
+
     public void DrawScreen(GpuTexture target)
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, target.Framebuffer);

@@ -15,6 +15,7 @@ public sealed class FrameRenderer
     private readonly GpuCache<GpuTexture, SmoothTarget> _targets;
     private readonly List<Camera> _ordered = [];
     private RenderTexture _screen = new(1, 1);
+    private Scene? _scene;
 
     internal FrameRenderer(GL gl)
     {
@@ -64,23 +65,35 @@ public sealed class FrameRenderer
     {
         _device.DrawCalls = 0;
         OrderCameras();
+        var screen = ScreenAt(scale);
+        _canvases.Prepare(screen);
+        _device.BeginPicture();
         foreach (var camera in _ordered)
         {
-            if (camera.Target == null || _device.Textures[camera.Target] is var texture && camera.DrawsOnce && texture.DrawnBy == camera)
+            // A camera's picture that nothing shows is not drawn: the shop keeps its preview stage when it is shut.
+            if (camera.Target == null || !_device.WasSampled(camera.Target) && !_canvases.Shows(camera.Target))
+                continue;
+            var texture = _device.Textures[camera.Target];
+            if (camera.DrawsOnce && texture.DrawnBy == camera)
                 continue;
             DrawCamerasOf(camera.Target, texture, Color.Clear).ResolveInto(texture);
             texture.MakeMipmaps();
             texture.DrawnBy = camera;
         }
 
-        var screen = ScreenAt(scale);
         var target = DrawCamerasOf(null, screen, Margin);
-        // The driver draws what it has been given on threads of its own, while this one lays out the canvases.
-        _gl.Flush();
-        _canvases.Prepare(screen);
         target.ResolveInto(screen);
         _canvases.DrawScreen(screen);
 
+        // A new scene leaves the last one's meshes and textures unused. Their copies go at once rather than with age, so that
+        // level after level the graphics card holds no more than one level does; what is drawn again later is made again.
+        if (SceneLoader.Active != _scene)
+        {
+            _scene = SceneLoader.Active;
+            _device.Meshes.DropUnused();
+            _device.Textures.DropUnused();
+            _targets.DropUnused();
+        }
         _device.Meshes.Age();
         _device.Textures.Age();
         _targets.Age();

@@ -11,12 +11,20 @@ internal static class Bench
     private const int WalkFrames = 240;
     private const int Pictures = 120;
 
+    /// <summary>The first level after the tutorials.</summary>
+    private const int HubLevel = 4;
+
+    /// <summary>The first level with a wall of glass, which bursts into a body for each of its triangles.</summary>
+    private const int WallLevel = 19;
+
     public static int Run(Options options)
     {
         var figures = new Dictionary<string, double>();
-        foreach (var measure in (Action<Director, Dictionary<string, double>>[])[Walk, Draw, Burst, Reload, Still])
+        foreach (var measure in (Action<Director, Dictionary<string, double>>[])[Walk, Draw, Hub, Burst, Shatter, Reload, Still])
         {
-            var errors = Play.Directed(options, director =>
+            // The tutorials keep the shop shut, so the home screen is measured where a player finds it open.
+            var level = measure == Hub ? HubLevel : measure == Shatter ? WallLevel : options.Level;
+            var errors = Play.Directed(options with { Level = level }, director =>
             {
                 director.UntilLoaded();
                 measure(director, figures);
@@ -26,6 +34,8 @@ internal static class Bench
                 throw new ScriptException("The game logged errors, so its figures would mean nothing.");
         }
         Inflate(figures);
+        // The level being walked is the measure; the other screens are figures of their own, as they are seldom as busy.
+        (figures["drawFrameMs"], figures["drawCalls"]) = (figures["walkDrawMs"], figures["walkDrawCalls"]);
         Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
         return 0;
     }
@@ -45,7 +55,25 @@ internal static class Bench
 
     private static void Draw(Director director, Dictionary<string, double> figures)
     {
+        director.Gait(HandLoops.Make(DrawingKind.Forward, 3).Points);
+        director.Press("Start", 5);
         SetOff(director);
+        DrawPictures(director, figures, "walk");
+    }
+
+    /// <summary>The level before its first stroke, where the sea and the ghost hand move, and the shop opened from it.</summary>
+    private static void Hub(Director director, Dictionary<string, double> figures)
+    {
+        SetOff(director);
+        DrawPictures(director, figures, "hub");
+        director.Press("Shop");
+        SetOff(director);
+        DrawPictures(director, figures, "shop");
+    }
+
+    /// <summary>Pictures of one screen as the game goes on, timed one by one after the first few have prepared the shaders.</summary>
+    private static void DrawPictures(Director director, Dictionary<string, double> figures, string screen)
+    {
         var renderer = director.Renderer;
         var draw = () =>
         {
@@ -53,14 +81,22 @@ internal static class Bench
             renderer.Finish();
         };
         Measure(30, draw);
+        var (process, worked) = (Process.GetCurrentProcess(), TimeSpan.Zero);
         var pictures = Enumerable.Range(0, Pictures).Select(_ =>
         {
             director.Frames();
-            return (Cost: Measure(1, draw), Calls: renderer.DrawCalls);
+            process.Refresh();
+            var before = process.TotalProcessorTime;
+            var cost = Measure(1, draw);
+            process.Refresh();
+            worked += process.TotalProcessorTime - before;
+            return (Cost: cost, Calls: renderer.DrawCalls);
         }).ToArray();
-        figures["drawFrameMs"] = Median(pictures.Select(picture => picture.Cost.Milliseconds));
-        figures["drawBytesPerFrame"] = Median(pictures.Select(picture => picture.Cost.Bytes));
-        figures["drawCalls"] = pictures.Max(picture => picture.Calls);
+        figures[screen + "DrawMs"] = Median(pictures.Select(picture => picture.Cost.Milliseconds));
+        // The work of every thread that draws, software drawing's included: what a busy machine takes from the other programs.
+        figures[screen + "DrawCpuMs"] = worked.TotalMilliseconds / Pictures;
+        figures[screen + "DrawBytesPerFrame"] = Median(pictures.Select(picture => picture.Cost.Bytes));
+        figures[screen + "DrawCalls"] = pictures.Max(picture => picture.Calls);
     }
 
     /// <summary>A frame, stepped and drawn, while the finish grid bursts in front of the camera.</summary>
@@ -80,24 +116,71 @@ internal static class Bench
             renderer.Finish();
         }
         grid.DOExplosion(new Vector3(0, 1, 4));
-        var frames = Enumerable.Range(0, 60).Select(_ => Measure(1, () =>
+        var frames = Enumerable.Range(0, 60).Select(_ =>
+        {
+            var step = Measure(1, () => director.Frames()).Milliseconds;
+            var draw = Measure(1, () =>
+            {
+                renderer.Draw();
+                renderer.Finish();
+            }).Milliseconds;
+            return (Step: step, Draw: draw, Calls: renderer.DrawCalls);
+        }).ToArray();
+        figures["burstFrameMs"] = Median(frames.Select(frame => frame.Step + frame.Draw));
+        figures["burstSlowestFrameMs"] = frames.Max(frame => frame.Step + frame.Draw);
+        figures["burstDrawMs"] = Median(frames.Select(frame => frame.Draw));
+        figures["burstDrawCalls"] = frames.Max(frame => frame.Calls);
+    }
+
+    /// <summary>The seconds after a wall has burst in front of the walker, stepped and drawn; the shards fly and fall.</summary>
+    private static void Shatter(Director director, Dictionary<string, double> figures)
+    {
+        SetOff(director);
+        var wall = SceneObject.FindAll<Strideform.Content.Wiring.ShattersOnWalker>().MinBy(wall => wall.target.Position.Z)
+            ?? throw new ScriptException("The level has no wall that bursts.");
+        var renderer = director.Renderer;
+        for (var i = 0; i < 3; i++)
         {
             director.Frames();
             renderer.Draw();
             renderer.Finish();
-        }).Milliseconds).ToArray();
-        figures["burstFrameMs"] = Median(frames);
-        figures["burstSlowestFrameMs"] = frames.Max();
+        }
+        // Brought just ahead of the walker, where the camera sees all of it.
+        wall.target.Position = new(0, 0, 4);
+        Brisklane.Gameplay.MeshTriangulator.Triangulate(wall.target);
+        var solved = Simulation.SolverTime;
+        var frames = Enumerable.Range(0, 120).Select(_ =>
+        {
+            var step = Measure(1, () => director.Frames()).Milliseconds;
+            var draw = Measure(1, () =>
+            {
+                renderer.Draw();
+                renderer.Finish();
+            }).Milliseconds;
+            return (Step: step, Draw: draw, Calls: renderer.DrawCalls);
+        }).ToArray();
+        figures["shatterStepMs"] = frames.Average(frame => frame.Step);
+        figures["shatterPhysicsStepMs"] = (Simulation.SolverTime - solved).TotalMilliseconds / frames.Length;
+        figures["shatterDrawMs"] = Median(frames.Select(frame => frame.Draw));
+        figures["shatterDrawCalls"] = frames.Max(frame => frame.Calls);
     }
 
+    /// <summary>
+    /// Level after level, each drawn once it has settled, as the window would. What the graphics card holds must stay level
+    /// as the heap does: the copies of a level's meshes and textures go with it.
+    /// </summary>
     private static void Reload(Director director, Dictionary<string, double> figures)
     {
         List<double> times = [];
-        var early = HeapAfter(20);
-        figures["heapGrowth"] = HeapAfter(180) / early;
+        var renderer = director.Renderer;
+        var (early, earlyHeld) = HeapAfter(20);
+        var (late, lateHeld) = HeapAfter(180);
+        figures["heapGrowth"] = late / early;
+        figures["gpuAssetsGrowth"] = (double)lateHeld / earlyHeld;
+        figures["gpuAssetsHeld"] = lateHeld;
         figures["reloadMs"] = Median(times);
 
-        double HeapAfter(int loads)
+        (double Heap, int Held) HeapAfter(int loads)
         {
             for (var i = 0; i < loads; i++)
             {
@@ -111,8 +194,9 @@ internal static class Bench
                 }
                 times.Add(slowest);
                 director.Wait(0.6f);
+                renderer.Draw();
             }
-            return GC.GetTotalMemory(forceFullCollection: true);
+            return (GC.GetTotalMemory(forceFullCollection: true), renderer.AssetsHeld);
         }
     }
 

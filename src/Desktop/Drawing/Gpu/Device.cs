@@ -20,9 +20,22 @@ internal sealed class Device(GL gl)
     /// <summary>Copies a camera's picture into its texture with its edges smoothed; see <see cref="SmoothTarget"/>.</summary>
     public ShaderProgram Smoothing => field ??= new(gl, "smooth");
 
+    private HashSet<Texture> _sampled = [], _sampledBefore = [];
+
+    /// <summary>Starts a picture; what the last one sampled is remembered until the next.</summary>
+    public void BeginPicture()
+    {
+        (_sampled, _sampledBefore) = (_sampledBefore, _sampled);
+        _sampled.Clear();
+    }
+
+    /// <summary>Whether the last picture or this one so far has drawn with the texture.</summary>
+    public bool WasSampled(Texture texture) => _sampled.Contains(texture) || _sampledBefore.Contains(texture);
+
     /// <summary>Gives the program in use its picture.</summary>
     public void Sample(Texture texture, ShaderProgram program)
     {
+        _sampled.Add(texture);
         Textures[texture].BindAs(texture);
         program.Set("isPremultiplied", texture is RenderTexture ? 1 : 0);
     }

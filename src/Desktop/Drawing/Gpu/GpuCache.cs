@@ -29,6 +29,16 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> make) where TA
             known.Copy.Dispose();
     }
 
+    /// <summary>Lets go of every copy that the picture just drawn did not use, as when a scene has taken the place of another.</summary>
+    public void DropUnused()
+    {
+        foreach (var (asset, known) in _copies)
+        {
+            if (known.LastUse != _picture)
+                Drop(asset);
+        }
+    }
+
     /// <summary>Once after every picture.</summary>
     public void Age()
     {

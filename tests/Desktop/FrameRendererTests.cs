@@ -1,0 +1,45 @@
+using Strideform.Content.Screens.Kit;
+using Strideform.Desktop;
+using Strideform.Tests.Support;
+
+namespace Strideform.Tests.Desktop;
+
+/// <summary>What the renderer leaves out of a picture, and what it must not.</summary>
+public sealed class FrameRendererTests
+{
+    private const int Stage = 12;
+
+    [Fact]
+    public void A_cameras_own_picture_is_drawn_only_while_the_screen_shows_it()
+    {
+        using var stage = new Stage();
+        using var display = new Display(isVisible: false);
+        var renderer = display.Renderer;
+        var picture = new RenderTexture(32, 32);
+        stage.Spawn(new Camera { Target = picture, Clear = CameraClear.Color, BackgroundColor = Color.Hex(0xFF0000), Layers = LayerMask.Of(Stage) });
+        new SceneObject("Card", new MeshRenderer
+        {
+            Mesh = new MeshBuilder().Quad(1, 1).Build(),
+            Material = new Material { Color = Color.Hex(0x0000FF), IsDoubleSided = true },
+        }).At(0, 0, 3).OnLayer(Stage).Spawn();
+        var shown = Ui.Canvas("Shown", Sorting.Screen, Ui.Picture(new Sprite(picture), 1080)).Spawn();
+        shown.SetActive(false);
+        stage.Frames(1);
+
+        renderer.Draw();
+        Assert.Equal(0, renderer.DrawCalls);
+
+        shown.SetActive(true);
+        stage.Frames(1);
+        var screen = renderer.PhotographScreen();
+        // The card in the middle of the camera's picture, and the camera's background around it.
+        Assert.True(PixelAt(screen, 0.5f, 0.5f) is { R: < 40, B: > 200 }, $"The middle is {PixelAt(screen, 0.5f, 0.5f)}.");
+        Assert.True(PixelAt(screen, 0.5f, 0.36f) is { R: > 200, B: < 40 }, $"Below the card is {PixelAt(screen, 0.5f, 0.36f)}.");
+    }
+
+    private static (int R, int G, int B) PixelAt(PixelTexture picture, float x, float y)
+    {
+        var at = ((int)(y * picture.Height) * picture.Width + (int)(x * picture.Width)) * 4;
+        return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+    }
+}

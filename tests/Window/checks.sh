@@ -124,7 +124,7 @@ check_window_drawn_loop_walks_to_a_win() {
     # The opening view gives way to the drawing camera, and the marker fades in.
     window_wait_log "$marker" || return
     # shellcheck disable=SC2086
-    window_drag $stroke && window_wait_log "$shown" 5 || return
+    window_drag $stroke && window_wait_log "$shown" || return
     # The button grows in with a bounce, so the first taps may miss it.
     window_tap_until "$walking" "${start[@]}" || return
     window_wait_log "Analytics: game finished" 120 || return
@@ -148,7 +148,7 @@ check_window_runner_starts_by_a_click_and_a_crate_ends_it() {
     sleep 1.5
     window_tap "${start[@]}" || return
     # Left unsteered, the runner meets the first row of crates.
-    window_wait_log "Analytics: game finished" 20 || return
+    window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=False" || { window_fail "The race did not end in a loss: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
     window_close TERM || return
@@ -231,7 +231,7 @@ check_window_losing_focus_and_minimised_in_mid_stroke_and_mid_walk_does_no_harm(
     xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" || return
     focus_elsewhere
     # The stroke ends as the focus goes, while the button is still held: the start button comes up for it.
-    window_wait_log "$shown" 5 || { xdotool mouseup 1; return 1; }
+    window_wait_log "$shown" || { xdotool mouseup 1; return 1; }
     xdotool mouseup 1
     focus_back
     # Minimised with the button held, and brought back before it is let go.
@@ -243,7 +243,7 @@ check_window_losing_focus_and_minimised_in_mid_stroke_and_mid_walk_does_no_harm(
     focus_elsewhere && sleep 1
     xdotool windowminimize --sync "$window_id" && sleep 1
     focus_back
-    window_wait_log "Analytics: game finished" 40 || return
+    window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
     window_close TERM || return

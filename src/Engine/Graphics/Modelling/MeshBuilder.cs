@@ -67,11 +67,13 @@ public sealed class MeshBuilder
     {
         bevel = Math.Min(bevel, Math.Min(radius, height / 2));
         var corner = new Vector2(radius - bevel, height / 2 - bevel);
+        // A quarter turn takes a quarter of a whole one's segments, so a small bevel is as round as a large one at far fewer.
+        var steps = Math.Clamp(SegmentsFor(bevel, 0) / 4, 3, 8);
         Profile profile =
         [
             new(new(0, -height / 2), -Vector2.UnitY),
-            .. bevel > 0 ? Profile.Arc(corner with { Y = -corner.Y }, bevel, -90, 0, 8) : Profile.Corner(new(radius, -corner.Y), -90, 0),
-            .. bevel > 0 ? Profile.Arc(corner, bevel, 0, 90, 8) : Profile.Corner(corner, 0, 90),
+            .. bevel > 0 ? Profile.Arc(corner with { Y = -corner.Y }, bevel, -90, 0, steps) : Profile.Corner(new(radius, -corner.Y), -90, 0),
+            .. bevel > 0 ? Profile.Arc(corner, bevel, 0, 90, steps) : Profile.Corner(corner, 0, 90),
             new(new(0, height / 2), Vector2.UnitY),
         ];
         return Revolve(profile, radius, segments);

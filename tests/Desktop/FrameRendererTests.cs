@@ -37,6 +37,47 @@ public sealed class FrameRendererTests
         Assert.True(PixelAt(screen, 0.5f, 0.36f) is { R: > 200, B: < 40 }, $"Below the card is {PixelAt(screen, 0.5f, 0.36f)}.");
     }
 
+    public static TheoryData<string, bool> Sheets => new()
+    {
+        { "opaque backdrop", false },
+        { "scrim", true },
+        { "backdrop half the screen's size", true },
+        { "backdrop fading at its top", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sheets))]
+    public void The_world_is_drawn_unless_an_opaque_backdrop_hides_all_of_it(string sheet, bool isWorldDrawn)
+    {
+        using var stage = new Stage();
+        using var display = new Display(isVisible: false);
+        var renderer = display.Renderer;
+        var blue = Color.Hex(0x0000FF);
+        stage.Spawn(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.Hex(0xFF0000), Layers = LayerMask.Of(Stage) });
+        var card = new SceneObject("Card", new MeshRenderer
+        {
+            Mesh = new MeshBuilder().Quad(1, 1).Build(),
+            Material = new Material { IsDoubleSided = true },
+        }).At(0, 0, 3).OnLayer(Stage).Spawn();
+        Ui.Canvas("Over", Sorting.Screen, sheet switch
+        {
+            "opaque backdrop" => Ui.Backdrop(blue, blue),
+            "scrim" => Ui.Scrim(),
+            "backdrop half the screen's size" => Ui.Box("Half", 540, 960, new Shape { Color = blue }),
+            _ => Ui.Backdrop(blue.WithAlpha(0.98f), blue),
+        }).Spawn();
+        stage.Frames(1);
+        var screen = renderer.PhotographScreen();
+        var callsWithCard = renderer.DrawCalls;
+        card.SetActive(false);
+        stage.Frames(1);
+        renderer.Draw();
+
+        Assert.Equal(isWorldDrawn, callsWithCard > renderer.DrawCalls);
+        if (!isWorldDrawn)
+            Assert.True(PixelAt(screen, 0.5f, 0.5f) is { R: < 10, B: > 245 }, $"The middle is {PixelAt(screen, 0.5f, 0.5f)}.");
+    }
+
     private static (int R, int G, int B) PixelAt(PixelTexture picture, float x, float y)
     {
         var at = ((int)(y * picture.Height) * picture.Width + (int)(x * picture.Width)) * 4;

@@ -14,18 +14,14 @@ public sealed class AnimationTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void AControllerFollowsTriggersAndEndsAndRaisesEvents()
+    public void AControllerFollowsTriggersAndEnds()
     {
-        var events = new List<string>();
-        _animator.EventReached.Add(events.Add);
         _animator.Controller = new AnimatorController()
-            .State(new Clip("Idle", 0.5f, isLooping: true).Event(0.5f, "Breath"))
+            .State(new Clip("Idle", 0.5f, isLooping: true))
             .State(new Clip("Hop", 1).Move(Bone.Head, phase => Vector3.Up * phase))
             .When("Go", to: "Hop", fade: 0)
             .AtEnd("Hop", to: "Idle");
         _stage.Seconds(1);
-        Assert.Equal(["Breath", "Breath"], events);
-
         _animator.SetTrigger("Go");
         _stage.Seconds(0.5f);
         Near.Equal(new(0, 1.5f, 0), Head.LocalPosition);

@@ -3,7 +3,6 @@ namespace Strideform.Tests.Engine;
 public sealed class MeshBuilderTests
 {
     private const float Pi = MathF.PI;
-    private static readonly Vector2[] Ell = [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)];
 
     private static readonly Dictionary<string, (Func<MeshBuilder, MeshBuilder> Add, float Volume)> Solids = new()
     {
@@ -16,9 +15,6 @@ public sealed class MeshBuilderTests
         ["cone"] = (mesh => mesh.Cone(1, 3), Pi),
         ["torus"] = (mesh => mesh.Torus(2, 0.5f), Pi * Pi),
         ["lathe"] = (mesh => mesh.Lathe([(0, 0), (2, 0), (2, 1), (1, 1), (1, 2), (0, 2)]), 5 * Pi),
-        ["hollow outline, clockwise"] = (mesh => mesh.Extrude(Ell, 2), 6),
-        ["bevelled outline"] = (mesh => mesh.Extrude(Ell.Reverse(), 2, bevel: 0.05f), 6),
-        ["bent tube"] = (mesh => mesh.Tube([new(0, 0, 0), new(0, 10, 0), new(10, 20, 0)], 0.5f), 24.3f * Pi / 4 + Pi / 6),
         ["mirrored and stretched"] = (mesh => mesh.Box(1, 1, 1).At(3, 0, 0).Rotated(10, 20, 30).Scaled(1, -2, 1).Mirrored(), 4),
     };
 

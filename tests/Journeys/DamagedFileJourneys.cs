@@ -1,22 +1,20 @@
 using System.Text.Json.Nodes;
+using Strideform.Workbench.Commands;
+using Strideform.Workbench.Scripts;
 using TamboroPackages.Tech;
 
 namespace Strideform.Tests.Journeys;
 
 /// <summary>
-/// Each file of a played data folder damaged in turn (cut short, garbled, or holding a value of another type): the game
-/// starts, a level is walked, and everything the other files hold is as it was.
+/// Each file of a played data folder, and each preference in it, damaged in turn (cut short, garbled, or holding a value
+/// of another type): the game starts, a level is walked, and everything the rest holds is as it was. The files and keys
+/// are those that play left behind, so a save that the game starts to write is damaged here too.
 /// </summary>
-public sealed class DamagedFileJourneys : IDisposable
+public sealed class DamagedFileJourneys(PlayedFolder played) : IClassFixture<PlayedFolder>, IDisposable
 {
     private readonly Journey _game = new();
-    private readonly string _played = Directory.CreateTempSubdirectory("played-").FullName;
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        Directory.Delete(_played, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
     public enum Damage { CutShort, Garbled, WrongType }
 
@@ -24,46 +22,50 @@ public sealed class DamagedFileJourneys : IDisposable
     [InlineData(Damage.CutShort)]
     [InlineData(Damage.Garbled)]
     [InlineData(Damage.WrongType)]
-    public void A_damaged_file_costs_only_what_it_held(Damage damage)
+    public void A_damaged_file_or_preference_costs_only_what_it_held(Damage damage)
     {
-        _game.UntilLoaded();
-        for (var level = 1; level <= 2; level++)
-        {
-            _game.WalkToTheFinish();
-            _game.Press("Claim");
-            _game.UntilReloaded();
-        }
-        // Records of two types, to put where a file holds the other one.
-        BinaryUtility.BinaryProcessSet("ProbeText", "not this");
-        BinaryUtility.BinaryProcessSet("ProbeNumber", 7);
-        var records = (Text: Take("ProbeText"), Number: Take("ProbeNumber"));
-        _game.Relaunch(between: folder => Copy(folder, _played));
-
-        var expected = Launch(damaged: null, damage, records);
-        var files = Directory.GetFiles(_played).Select(Path.GetFileName).Where(name => name is not (".lock" or "game.log")).Order();
-        Assert.Contains("preferences.json", files);
+        var files = Directory.GetFiles(played.Folder).Select(Path.GetFileName).OfType<string>()
+            .Where(name => name is not (".lock" or "game.log")).Order().ToList();
+        var keys = Keys(Path.Combine(played.Folder, Preferences.FileName));
+        // What play leaves is more than the balance and the level: a poorer folder would prove less.
         Assert.Contains("Coins.tamborosave", files);
-        foreach (var file in files)
+        Assert.Contains("TamboroQuestSave.tamborosave", files);
+        Assert.Contains(files, file => file.StartsWith("Skin_", StringComparison.Ordinal));
+        Assert.Contains("GlobalPlayerPrefsInt_CurrentLevel", keys);
+
+        var expected = Launch(damaged: null, damage);
+        foreach (var target in files.Concat(keys.Select(key => Preferences.FileName + ":" + key)))
         {
-            var found = Launch(file, damage, records);
-            foreach (var (what, value) in expected.Where(pair => !Depends(pair.Key, file!)))
-                Assert.True(found[what] == value, $"With {file} {damage}, {what} is {found[what]} instead of {value}.");
+            Dictionary<string, string> found;
+            try
+            {
+                found = Launch(target, damage);
+            }
+            catch (ScriptException exception)
+            {
+                throw new ScriptException($"With {target} {damage}: {exception.Message}");
+            }
+            foreach (var (what, value) in expected.Where(pair => !Depends(pair.Key, target)))
+                Assert.True(found.GetValueOrDefault(what) == value,
+                    $"With {target} {damage}, {what} is {found.GetValueOrDefault(what) ?? "missing"} instead of {value}.");
             // The damage bites: the balance it held is gone, and nothing else.
-            if (file == "Coins.tamborosave")
+            if (target == "Coins.tamborosave")
                 Assert.NotEqual(expected["coins"], found["coins"]);
         }
         if (damage == Damage.WrongType)
             _game.Stage.ExpectError("The type saved on this key doesn't match.");
     }
 
-    /// <summary>What the game shows and keeps after launching on the played folder with one file damaged.</summary>
-    private Dictionary<string, string> Launch(string? damaged, Damage damage, (byte[] Text, byte[] Number) records)
+    /// <summary>What the game shows and keeps after launching on the played folder with one file or key damaged.</summary>
+    private Dictionary<string, string> Launch(string? damaged, Damage damage)
     {
-        _game.Relaunch(between: folder =>
+        _game.Relaunch(later: played.At - WallClock.Now, between: folder =>
         {
-            Copy(_played, folder);
-            if (damaged != null)
-                Spoil(Path.Combine(folder, damaged), damage, records);
+            PlayedFolder.Copy(played.Folder, folder);
+            if (damaged?.Split(':') is [var file, var key])
+                SpoilKey(Path.Combine(folder, file), key, damage);
+            else if (damaged != null)
+                Spoil(Path.Combine(folder, damaged), damage, played.Records);
         });
         _game.UntilLoaded();
         var state = _game.State;
@@ -75,14 +77,24 @@ public sealed class DamagedFileJourneys : IDisposable
         };
         foreach (var path in Directory.GetFiles(DataFolder.Path, "*" + BinaryUtility.Extension))
             seen[Path.GetFileName(path)] = Convert.ToBase64String(File.ReadAllBytes(path));
-        _game.WalkToTheFinish();
+        // The preferences as the game holds them, before the walk moves its counters on.
+        foreach (var key in Keys(Path.Combine(played.Folder, Preferences.FileName)))
+            seen[Preferences.FileName + ":" + key] = Preferences.Has(key)
+                ? $"{Preferences.GetInt(key, -1)} {Preferences.GetFloat(key, -1)} {Preferences.GetString(key, "-")}"
+                : "absent";
+        // A stored time cut to an earlier one reads as a long absence, whose capped offline earnings a player claims.
+        _game.Wait(1);
+        if (_game.CanTap("Claim"))
+            _game.Tap("Claim");
+        _game.WalkToEitherEnd();
         return seen;
     }
 
     /// <summary>The launch's own bookkeeping follows the dates it keeps, and the level and skin live in their files.</summary>
     private static bool Depends(string what, string damaged) =>
         what == damaged || (what.StartsWith("TimeManager_", StringComparison.Ordinal) && damaged.StartsWith("TimeManager_", StringComparison.Ordinal))
-        || (damaged == "preferences.json" && what is "level")
+        || (damaged == Preferences.FileName && (what is "level" || what.StartsWith(Preferences.FileName + ":", StringComparison.Ordinal)))
+        || (damaged == Preferences.FileName + ":GlobalPlayerPrefsInt_CurrentLevel" && what is "level")
         || (damaged == "Coins.tamborosave" && what is "coins")
         || (damaged.StartsWith("Skin_", StringComparison.Ordinal) && what is "skin");
 
@@ -99,19 +111,30 @@ public sealed class DamagedFileJourneys : IDisposable
         });
     }
 
-    private static byte[] Take(string key)
+    /// <summary>
+    /// Damages one value and leaves the file whole: a text or a number cut short, its characters replaced by others of
+    /// the same kind, or the value moved to the section of another type.
+    /// </summary>
+    private static void SpoilKey(string path, string key, Damage damage)
     {
-        var path = BinaryUtility.GetFilePathFromKey(key);
-        var bytes = File.ReadAllBytes(path);
-        File.Delete(path);
-        return bytes;
+        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var (section, value) = root.Select(pair => (pair.Key, Value: pair.Value?[key])).Single(pair => pair.Value != null);
+        var text = value!.ToString();
+        var random = new Random(key.Length);
+        root[section]!.AsObject().Remove(key);
+        var (into, spoiled) = damage switch
+        {
+            Damage.CutShort when section == "strings" => (section, (JsonNode)text[..(text.Length / 2)]),
+            Damage.CutShort => (section, JsonNode.Parse(text.Length > 1 ? text[..(text.Length / 2)] : "0")!),
+            Damage.Garbled when section == "strings" => (section, (JsonNode)new string([.. text.Select(_ => (char)random.Next(33, 127))])),
+            Damage.Garbled => (section, JsonValue.Create(random.Next(-100_000, 100_000) + (section == "floats" ? 0.5f : 0))!),
+            _ when section == "strings" => ("ints", (JsonNode)4),
+            _ => ("strings", (JsonNode)text),
+        };
+        root[into]!.AsObject()[key] = spoiled;
+        File.WriteAllText(path, root.ToJsonString());
     }
 
-    private static void Copy(string from, string to)
-    {
-        foreach (var old in Directory.GetFiles(to).Where(path => Path.GetFileName(path) != ".lock"))
-            File.Delete(old);
-        foreach (var file in Directory.GetFiles(from).Where(path => Path.GetFileName(path) != ".lock"))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-    }
+    private static List<string> Keys(string preferences) =>
+        [.. JsonNode.Parse(File.ReadAllText(preferences))!.AsObject().SelectMany(section => section.Value!.AsObject().Select(pair => pair.Key)).Order()];
 }

@@ -55,7 +55,10 @@ public sealed class FreshInstallJourney : IDisposable
         }
         Assert.Equal(35, _game.State.Level);
         Assert.True(_falls <= 3, $"The stored gaits fell {_falls} times on the way.");
-        Assert.Equal(["chest room", "gift", "offline", "quest", "skin", "wheel"], _met.Order());
+        // With no level left to walk, the walk's own upgrades can be bought without changing what the stored gaits win.
+        Upgrade("Speed");
+        Upgrade("Force");
+        Assert.Equal(["chest room", "gift", "gold event", "offline", "quest", "shop pages", "skin", "timed event", "wheel"], _met.Order());
     }
 
     /// <summary>Walks the level to the finish and leaves the end screen by that button, or by what the game offers instead.</summary>
@@ -125,10 +128,21 @@ public sealed class FreshInstallJourney : IDisposable
             // the own gait again at another moment.
             var gait = walk switch { 1 or 4 => LevelTests.Winners[name], 2 => "bound", _ => "long stride" };
             _game.Gait(StoredGaits.Named(gait).Points);
+            // A gold event shows its coin on the play button, and pays each coin twice.
+            var each = SceneObject.FindAll<PlayButtonTemporaryEventsHandler>().Any(badge => badge.GoldIcon is { IsActiveInHierarchy: true }) ? 2 : 1;
+            // A timed event shows its countdown on the play or the shop button while it runs.
+            if (SceneObject.FindAll<TemporaryEventHandler>().Any(badge => badge.TimerDock is { IsActiveInHierarchy: true }))
+                _met.Add("timed event");
+            var gone = CoinsGone();
             _game.Press("Start", 5);
             _game.Finish(60);
             if (_game.Outcome == "won")
-                return RewardManager.instance!.coinsEarned;
+            {
+                if (each == 2)
+                    _met.Add("gold event");
+                // Counted on the course, not taken from the game's own tally of the walk.
+                return each * (CoinsGone() - gone);
+            }
             _falls++;
             Assert.True(walk < 4, $"{name} was lost four times, last by the {gait}.");
             _game.Press("Retry");
@@ -138,6 +152,13 @@ public sealed class FreshInstallJourney : IDisposable
             _game.Wait(0.7f * walk);
         }
     }
+
+    /// <summary>
+    /// How many coins the walker has taken: those picked up, which leave the course, and those that a bonus level's chest
+    /// threw to it.
+    /// </summary>
+    private static int CoinsGone() => SceneObject.FindAll<NewCoin3D>(includeInactive: true).Count(coin => !coin.Owner.IsActive)
+        + SceneObject.FindAll<ChestAnimation>().Sum(chest => chest.coinList.Count);
 
     private void Lose(string onwards, bool closeTheVideo = false)
     {
@@ -214,6 +235,16 @@ public sealed class FreshInstallJourney : IDisposable
         _game.Press("BonusVideo");
         _earned += 150;
         Balanced("after the shop's video bonus");
+        // The other two pages: a skin for a video, and the chest room's, which costs nothing here.
+        _game.Press("TabVideos");
+        _game.Until(() => BkRelay.IsRewardedVideoAvailable);
+        var skin = _game.State.Skin;
+        _game.Press("BuyVideo");
+        _game.Until(() => _game.State.Skin != skin, 10, () => $"the video on the shop's second page gave no skin; within reach: {Reachable()}");
+        _met.Add("shop pages");
+        _game.Press("TabChest");
+        _game.Wait(1);
+        Balanced("after the shop's other pages");
         _game.Press("Close");
     }
 

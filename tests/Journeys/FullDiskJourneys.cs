@@ -2,9 +2,10 @@ namespace Strideform.Tests.Journeys;
 
 /// <summary>
 /// A disk that fills up under a played data folder: every file is written aside and renamed over the old one, so a write
-/// that fails for want of space must leave the old file whole, and the game plays on.
+/// that fails for want of space must leave the old file whole, and the game plays on. The second case fills it under a
+/// folder of every save that longer play leaves.
 /// </summary>
-public sealed class FullDiskJourneys : IDisposable
+public sealed class FullDiskJourneys(PlayedFolder played) : IClassFixture<PlayedFolder>, IDisposable
 {
     private readonly Journey _game = new();
 
@@ -45,6 +46,40 @@ public sealed class FullDiskJourneys : IDisposable
         {
             foreach (var (name, bytes) in saved.Where(pair => pair.Key != "game.log"))
                 Assert.True(File.ReadAllBytes(Path.Combine(folder, name)).AsSpan().SequenceEqual(bytes), $"{name} was changed on a full disk.");
+            foreach (var link in Directory.GetFiles(folder).Where(path => new FileInfo(path).LinkTarget != null))
+                File.Delete(link);
+        });
+        _game.UntilLoaded();
+        Assert.Equal((level, coins), (_game.State.Level, _game.State.Coins));
+        Assert.DoesNotContain(_game.Stage.Logged, line => line.Contains("damaged", StringComparison.Ordinal) || line.Contains("deserialize", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void On_a_full_disk_every_save_of_a_played_folder_is_kept_as_it_was()
+    {
+        _game.Relaunch(later: played.At - WallClock.Now, between: folder =>
+        {
+            PlayedFolder.Copy(played.Folder, folder);
+            File.Delete(Path.Combine(folder, "game.log"));
+            foreach (var path in Directory.GetFiles(folder).Where(path => Path.GetFileName(path) != ".lock"))
+                File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+        });
+        _game.UntilLoaded();
+        var (level, coins) = (_game.State.Level, _game.State.Coins);
+        _game.Wait(1);
+        if (_game.CanTap("Claim"))
+            _game.Tap("Claim");
+        _game.Press(_game.WalkToEitherEnd() ? "Claim" : "Retry");
+        _game.UntilReloaded();
+        Assert.Single(_game.Stage.Told, told => told.Contains("cannot be written", StringComparison.Ordinal));
+
+        _game.Relaunch(later: played.At - WallClock.Now, between: folder =>
+        {
+            foreach (var file in Directory.GetFiles(played.Folder).Where(path => Path.GetFileName(path) != "game.log"))
+            {
+                var name = Path.GetFileName(file);
+                Assert.True(File.ReadAllBytes(Path.Combine(folder, name)).AsSpan().SequenceEqual(File.ReadAllBytes(file)), $"{name} was changed on a full disk.");
+            }
             foreach (var link in Directory.GetFiles(folder).Where(path => new FileInfo(path).LinkTarget != null))
                 File.Delete(link);
         });

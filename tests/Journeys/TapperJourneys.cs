@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Strideform.Workbench;
 using Strideform.Workbench.Commands;
 using Strideform.Workbench.Scripts;
@@ -45,6 +46,32 @@ public sealed class TapperJourneys : IDisposable
                 Assert.Fail($"Launch {launch}: {Tapping.Repeat(tapper, round, before, exception.Message)}");
             }
         }
+    }
+
+    [Fact]
+    public void The_command_printed_for_a_failed_launch_plays_it_again_to_the_state_it_stopped_in()
+    {
+        var before = Path.Combine(_kept, "before");
+        Directory.CreateDirectory(before);
+        string printed;
+        using (var game = new Journey("--set ads=rewarded"))
+        {
+            var tapper = new Tapper(game, new Random(5));
+            tapper.Play(60);
+            var round = new Options { Seed = 0, Now = Stage.Launch }.With(["--set", "ads=rewarded"], out _);
+            printed = Tapping.Repeat(tapper, round, before, "stopped here");
+        }
+        var lines = printed.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Equal("stopped here", lines[0]);
+        Assert.StartsWith("{\"scene\"", lines[4], StringComparison.Ordinal);
+        // The command as printed, with the workbench that this test was built with.
+        var command = lines[2].Replace(" DATA", " " + Path.Combine(_kept, "again"), StringComparison.Ordinal)
+            .Replace("Workbench run", $"dotnet {typeof(Tapping).Assembly.Location} run", StringComparison.Ordinal);
+        var (said, complained) = (Path.Combine(_kept, "said"), Path.Combine(_kept, "complained"));
+        using var again = Process.Start("bash", ["-c", $"{command} >{said} 2>{complained}"]);
+        again.WaitForExit();
+        Assert.True(again.ExitCode == 0, $"{command} exited {again.ExitCode}: {File.ReadAllText(complained)}");
+        Assert.Equal(lines[4], File.ReadLines(said).Last());
     }
 
     private static string Ads(Random random) => Tapper.AdSupplies[random.Next(Tapper.AdSupplies.Length)];

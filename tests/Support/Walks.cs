@@ -26,6 +26,18 @@ public static class Walks
         return RewardManager.instance!.coinsEarned;
     }
 
+    /// <summary>
+    /// Draws the stored gait of this level and walks it to a win or a fall, for a player with upgrades that the stored
+    /// gaits were not tuned for; answers whether it was won.
+    /// </summary>
+    public static bool WalkToEitherEnd(this Journey game)
+    {
+        game.Gait(StoredGaits.Named(LevelTests.Winners[GameManager.Required.LevelInstance!.Owner.Name]).Points);
+        game.Press("Start", 5);
+        game.Finish(60);
+        return game.Outcome == "won";
+    }
+
     /// <summary>Taps the hand marker without drawing, starts, and watches the walker fall.</summary>
     public static void FallAtTheStart(this Journey game)
     {

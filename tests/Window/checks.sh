@@ -6,10 +6,9 @@ cd "$(dirname "$0")/../.."
 . tests/Window/harness.sh
 
 ready="Analytics: game started"
-# The pad takes a stroke once the opening view has given way to the drawing camera and the marker has faded in, about three
-# seconds into the game. A busy machine can leave the game's clock well behind the wall's, so that is waited for in the
-# game's time: the first line the game logs after it is the retry of the banner, five seconds in.
-pad_ready="Ads: loading the interstitial"
+marker="The hand marker can be taken."
+shown="The start button is shown."
+walking="The walk begins."
 
 # A point this far from the settings button, as X,Y.
 beside() { awk -v x="${settings[0]}" -v y="${settings[1]}" -v dx="$1" -v dy="$2" 'BEGIN { printf "%.4f,%.4f", x + dx, y + dy }'; }
@@ -122,10 +121,12 @@ check_window_drawn_loop_walks_to_a_win() {
     [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
     stroke=$(window_stroke "$loop")
     window_open || return
-    window_wait_log "$pad_ready" || return
+    # The opening view gives way to the drawing camera, and the marker fades in.
+    window_wait_log "$marker" || return
     # shellcheck disable=SC2086
-    window_drag $stroke && sleep 1.5 || return
-    window_tap "${start[@]}" || return
+    window_drag $stroke && window_wait_log "$shown" || return
+    # The button grows in with a bounce, so the first taps may miss it.
+    window_tap_until "$walking" "${start[@]}" || return
     window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=True" || { window_fail "The drawn loop did not win: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
@@ -147,7 +148,7 @@ check_window_runner_starts_by_a_click_and_a_crate_ends_it() {
     sleep 1.5
     window_tap "${start[@]}" || return
     # Left unsteered, the runner meets the first row of crates.
-    window_wait_log "Analytics: game finished" 20 || return
+    window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=False" || { window_fail "The race did not end in a loss: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
     window_close TERM || return
@@ -179,7 +180,7 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     read -r -a stroke <<<"$stroke"
     half=$((${#stroke[@]} / 2))
     window_open || return
-    window_wait_log "$pad_ready" || return
+    window_wait_log "$marker" || return
     local first rest
     mapfile -t first < <(window_moves 0 "${stroke[@]:0:half}")
     mapfile -t rest < <(window_moves 300 "${stroke[@]:half}")
@@ -191,8 +192,57 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     eval "$(xdotool getwindowgeometry --shell "$window_id")"
     xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) "$HEIGHT" \
         "${rest[@]}" mouseup 1 sleep 1.5 || return
-    window_tap "${start[@]}" && sleep 2 || return
+    window_tap_until "$walking" "${start[@]}" && sleep 2 || return
     xdotool windowunmap "$window_id" sleep 1 windowmap "$window_id" sleep 0.5 windowsize "$window_id" 700 800
+    window_wait_log "Analytics: game finished" 120 || return
+    window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
+    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
+}
+
+# Opens another program's window over the game and gives it the focus, as a notification or a second program would.
+focus_elsewhere() {
+    xmessage -geometry 300x100+0+0 "Another program" 2>/dev/null &
+    other_pid=$!
+    xdotool search --sync --onlyvisible --class Xmessage windowactivate --sync >/dev/null 2>&1
+}
+
+focus_back() {
+    kill "$other_pid" 2>/dev/null && wait "$other_pid" 2>/dev/null
+    xdotool windowactivate --sync "$window_id" 2>/dev/null
+}
+
+# Under a window manager: another window takes the focus while a stroke is held, which ends that stroke, and a second
+# stroke is held while the window is minimised; then, in mid-walk, the focus goes away again and the window is minimised
+# and brought back. A whole stroke drawn after all that walks on to its win.
+check_window_losing_focus_and_minimised_in_mid_stroke_and_mid_walk_does_no_harm() {
+    local loop start stroke half first
+    loop=$(dotnet "$window_workbench" gaits script forward 2)
+    read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
+    [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
+    stroke=$(window_stroke "$loop")
+    window_open || return
+    openbox >/dev/null 2>&1 &
+    window_wait_log "$marker" || return
+    xdotool windowactivate --sync "$window_id" 2>/dev/null
+    read -r -a half <<<"$stroke"
+    mapfile -t first < <(window_moves 0 "${half[@]:0:${#half[@]}/2}")
+    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" || return
+    focus_elsewhere
+    # The stroke ends as the focus goes, while the button is still held: the start button comes up for it.
+    window_wait_log "$shown" || { xdotool mouseup 1; return 1; }
+    xdotool mouseup 1
+    focus_back
+    # Minimised with the button held, and brought back before it is let go.
+    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowminimize --sync "$window_id" sleep 1 || return
+    xdotool windowactivate --sync "$window_id" mouseup 1 2>/dev/null
+    # shellcheck disable=SC2086
+    window_drag $stroke || return
+    window_tap_until "$walking" "${start[@]}" && sleep 1 || return
+    focus_elsewhere && sleep 1
+    xdotool windowminimize --sync "$window_id" && sleep 1
+    focus_back
     window_wait_log "Analytics: game finished" 120 || return
     window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }

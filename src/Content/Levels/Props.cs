@@ -30,9 +30,10 @@ public static class Props
             new SphereCollider { Radius = 0.6f, IsTrigger = true }, shown);
     }
 
+    // A level holds dozens of coins, each drawn twice with its shadow, and at their size on screen fewer segments show no corners.
     private static Mesh CoinFace() => Shared("Coin", mesh => mesh
-        .Cylinder(0.55f, 0.16f, bevel: 0.05f).Rotated(90, 0, 0).Colored(Gold)
-        .Cylinder(0.36f, 0.2f, bevel: 0.03f).Rotated(90, 0, 0).Colored(DeepGold)
+        .Cylinder(0.55f, 0.16f, bevel: 0.05f, segments: 20).Rotated(90, 0, 0).Colored(Gold)
+        .Cylinder(0.36f, 0.2f, bevel: 0.03f, segments: 16).Rotated(90, 0, 0).Colored(DeepGold)
         .Box(0.2f, 0.2f, 0.24f, 0.03f).Rotated(0, 0, 45).Colored(Gold));
 
     /// <summary>The finish grid's cubes are this big: the track is eleven of them across.</summary>

@@ -25,10 +25,11 @@ internal static class Skyline
 
     public static SceneObject Clouds(Material paint)
     {
+        // Far off and soft, a puff's outline shows no corners even at few segments.
         var cloud = Shared("Cloud", mesh => mesh.Repeat(5, (puffs, i) =>
         {
             var (x, y, radius) = new[] { (0, 0.4f, 1.7f), (1.8f, 0, 1.25f), (-1.8f, 0, 1.2f), (3.1f, -0.3f, 0.8f), (-3, -0.3f, 0.75f) }[i];
-            puffs.Ellipsoid(radius, radius * 0.8f, radius, segments: 20).At(x, y, 0)
+            puffs.Ellipsoid(radius, radius * 0.8f, radius, segments: 14).At(x, y, 0)
                 .Colored(point => Color.Mix(new(0.9f, 0.94f, 0.99f), Color.White, 0.8f + point.Y / radius));
         }));
         return new("Clouds",

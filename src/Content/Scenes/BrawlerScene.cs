@@ -137,6 +137,25 @@ public static class BrawlerScene
     /// <summary>The joystick, the combo count, the arrow, and the start control with its hint.</summary>
     private static SceneObject Hud(Player player, out HitComboManager combo, out RightArrowIndicator arrow, out StartsGame starter)
     {
+        var joystick = Joystick(player);
+        var shown = ComboCount(out combo);
+        var moveOn = MoveOnArrow(out arrow);
+        starter = new StartsGame();
+        return Ui.Canvas("Brawl HUD", 10,
+            joystick,
+            shown.Pin(Anchor.Top, 0, -520).With(combo),
+            moveOn.Pin(Anchor.Right, -150, 120),
+            Ui.Layer("Start",
+                Ui.Button("Start", "FIGHT!", Theme.Green, 460, 160).OnClick(starter.Press).At(0, -560),
+                new ShowsHint { Hint = "DRAG TO MOVE" }).With(starter),
+            // The level's end panel takes the top of the screen, where the count would stand until the next hit.
+            Events.LevelCompleted.Calls(shown.SetActive, false),
+            FilmingHand());
+    }
+
+    /// <summary>A drag joystick over the whole screen, whose moves and taps reach the player's touch gestures.</summary>
+    private static SceneObject Joystick(Player player)
+    {
         var gesture = new GestureBehavior { touchGameplay = player.PlayerTouchInstance };
         var ring = new RectTransform();
         var handle = new RectTransform();
@@ -154,7 +173,13 @@ public static class BrawlerScene
         joystick.onMove.Add(gesture.OnMove);
         joystick.onMoveEnd.Add(gesture.OnMoveEnd);
         joystick.onShortTap.Add(gesture.OnShortTap);
+        return new SceneObject("Joystick", joystick, gesture, new JoystickManager(), canvas, RectTransform.Stretched(),
+            new SceneObject("Ring", ring), new SceneObject("Handle", handle));
+    }
 
+    /// <summary>The combo's count, its text in the colour that the combo gives its hit material.</summary>
+    private static SceneObject ComboCount(out HitComboManager combo)
+    {
         var count = new Text { Content = "0", FontSize = 150, Outline = 0.09f, Drop = 0.07f, OutlineColor = Theme.Ink };
         var material = new Material { Color = Theme.Amber };
         var shown = Ui.Box("Combo", 500, 260,
@@ -168,25 +193,17 @@ public static class BrawlerScene
             hitMaterial = material,
             comboGradient = new(Theme.Amber, Theme.Coral, Theme.Violet),
         };
+        return shown;
+    }
 
+    /// <summary>The arrow that points on to the next arena, with its shadow.</summary>
+    private static SceneObject MoveOnArrow(out RightArrowIndicator arrow)
+    {
         var arrowImage = new Image { Sprite = Sprite.Named("back"), Color = Theme.Green };
         var arrowObject = Ui.Box("Arrow shadow", 220, 220, new Image { Sprite = Sprite.Named("back"), Color = Theme.Ink.WithAlpha(0.35f) }).At(-8, 10);
         arrow = new RightArrowIndicator { arrow = arrowImage, shadow = arrowObject.Require<Image>(), color1 = Theme.Amber, color2 = Theme.Green };
-
-        starter = new StartsGame();
-        return Ui.Canvas("Brawl HUD", 10,
-            new SceneObject("Joystick", joystick, gesture, new JoystickManager(), canvas, RectTransform.Stretched(),
-                new SceneObject("Ring", ring), new SceneObject("Handle", handle)),
-            shown.Pin(Anchor.Top, 0, -520).With(combo),
-            // The drawing points back; turned over, it points on to the next arena.
-            Ui.Box("Move on", 240, 240, arrow, arrowObject, Ui.Box("Arrow image", 220, 220, arrowImage)).Rotated(0, 0, 180)
-                .Pin(Anchor.Right, -150, 120),
-            Ui.Layer("Start",
-                Ui.Button("Start", "FIGHT!", Theme.Green, 460, 160).OnClick(starter.Press).At(0, -560),
-                new ShowsHint { Hint = "DRAG TO MOVE" }).With(starter),
-            // The level's end panel takes the top of the screen, where the count would stand until the next hit.
-            Events.LevelCompleted.Calls(shown.SetActive, false),
-            FilmingHand());
+        // The drawing points back; turned over, it points on.
+        return Ui.Box("Move on", 240, 240, arrow, arrowObject, Ui.Box("Arrow image", 220, 220, arrowImage)).Rotated(0, 0, 180);
     }
 
     /// <summary>

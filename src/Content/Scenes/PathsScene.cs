@@ -18,16 +18,37 @@ public static class PathsScene
     {
         var camera = new SceneObject("Camera", new Camera { FieldOfView = 55, Layers = ~LayerMask.Of(LayersInt.UI) }).Tagged(Tags.MainCamera)
             .At(0, Ground + 15, -19).Rotated(38, 0, 0);
-        var cream = new Material { Color = Color.Hex(0xFFE2B0), Gloss = 0.2f };
-        var white = new Material { Color = Color.Hex(0xFFFAF0), Gloss = 0.2f };
+        var island = Island(out var islandOutline);
+        var road = Road();
+        var lane = Lane();
+        var bridge = Bridge();
+        var garden = Garden(islandOutline, out var scatter);
+        var (cross, ringSign) = TriangulationSigns();
+        var wayOver = RoadOverWater();
+        var crate = Crate(out var shatter);
 
-        // The island: an outline with a pond, extruded into a slab lying in the ground plane.
-        var islandOutline = new BezierCurve { loop = true, segmentsSizes = "0.4", bezierNodesInfo = Blob(5.2f, 4.2f, 0.12f, 9) };
+        var canvas = Ui.Canvas("Paths", Sorting.Screen,
+            Ui.Label("PATHS", TypeSize.Title).Pin(Anchor.Top, 0, -170),
+            Ui.Button("Scatter", "SCATTER", Theme.Green, 440, 150).OnClick(scatter.Scatter).Pin(Anchor.Bottom, -240, 170),
+            Ui.Button("Shatter", "SHATTER", Theme.Coral, 440, 150).OnClick(shatter.Shatter).Pin(Anchor.Bottom, 240, 170),
+            shatter);
+
+        return
+        [
+            camera, Seascape.Sun().Owner, Seascape.Build(), island, road, lane, bridge, garden, cross, ringSign, wayOver,
+            crate, canvas,
+        ];
+    }
+
+    /// <summary>An outline with a pond, extruded into a slab lying in the ground plane. The outline also bounds what is scattered.</summary>
+    private static SceneObject Island(out BezierCurve outline)
+    {
+        outline = new BezierCurve { loop = true, segmentsSizes = "0.4", bezierNodesInfo = Blob(5.2f, 4.2f, 0.12f, 9) };
         var pond = new BezierCurve { loop = true, segmentsSizes = "0.3", bezierNodesInfo = Blob(1.1f, 0.8f, 0.05f, 6, centre: new(1.6f, 0.9f)) };
         var pondObject = new SceneObject("Pond", pond);
         var island = new PolygonExtrusion
         {
-            outsideBezierCurve = islandOutline,
+            outsideBezierCurve = outline,
             holeBezierCurves = [pond],
             meshName = "Ground",
             extrudeMesh = true,
@@ -37,9 +58,14 @@ public static class PathsScene
             convexCollider = false,
         };
         island.layer.Set(GroundLayer);
-        var islandObject = new SceneObject("Island", islandOutline, island, pondObject).At(0, Ground, 0).Rotated(90, 0, 0);
+        return new SceneObject("Island", outline, island, pondObject).At(0, Ground, 0).Rotated(90, 0, 0);
+    }
 
-        // The road: a bevelled slab bent round a loop, in stripes, with a ball riding it.
+    /// <summary>A bevelled slab bent round a loop, in stripes, with a ball riding it.</summary>
+    private static SceneObject Road()
+    {
+        var cream = new Material { Color = Color.Hex(0xFFE2B0), Gloss = 0.2f };
+        var white = new Material { Color = Color.Hex(0xFFFAF0), Gloss = 0.2f };
         var roadPath = new BezierCurve { loop = true, segmentsSizes = "0.25", bezierNodesInfo = Ring(6.6f, 5.4f, 8, Ground + 0.35f) };
         var road = new BezierMeshBender
         {
@@ -53,20 +79,22 @@ public static class PathsScene
         var rider = new ObjectAlongCurve { bezierCurve = roadPath, normalShift = 0.45f };
         var ball = new SceneObject("Rider", rider, new RidesPath { rider = rider, speed = 3 },
             new MeshRenderer { Mesh = new MeshBuilder().Sphere(0.3f).Build(), Material = new Material { Color = Theme.Coral, Gloss = 0.7f } });
-        var roadObject = new SceneObject("Road", roadPath, road, ball);
+        return new SceneObject("Road", roadPath, road, ball);
+    }
 
-        // Flags along a lane across the island.
-        var lane = new BezierCurve
-        {
-            segmentsSizes = "0.5",
-            bezierNodesInfo = BezierNodeInfo.Through([new(-3.8f, Ground + 0.6f, -1.5f), new(-1, Ground + 0.6f, -2.6f), new(2, Ground + 0.6f, -1.8f), new(3.8f, Ground + 0.6f, -2.6f)], loop: false),
-            spawnTemplatesAtStart = true,
-            spawnTemplateList = [Flag(Theme.Coral), Flag(Theme.Amber), Flag(Theme.Blue)],
-            shiftPosition = new(0, 0, 0.5f),
-        };
-        var laneObject = new SceneObject("Lane", lane);
+    /// <summary>Flags along a lane across the island.</summary>
+    private static SceneObject Lane() => new("Lane", new BezierCurve
+    {
+        segmentsSizes = "0.5",
+        bezierNodesInfo = BezierNodeInfo.Through([new(-3.8f, Ground + 0.6f, -1.5f), new(-1, Ground + 0.6f, -2.6f), new(2, Ground + 0.6f, -1.8f), new(3.8f, Ground + 0.6f, -2.6f)], loop: false),
+        spawnTemplatesAtStart = true,
+        spawnTemplateList = [Flag(Theme.Coral), Flag(Theme.Amber), Flag(Theme.Blue)],
+        shiftPosition = new(0, 0, 0.5f),
+    });
 
-        // A bridge of tiles along a spline, out over the water.
+    /// <summary>A bridge of tiles along a spline, out over the water.</summary>
+    private static SceneObject Bridge()
+    {
         var spline = new Spline();
         var tiles = new MeshAlongSplineV2
         {
@@ -77,13 +105,16 @@ public static class PathsScene
             meshShift = -0.05f,
             castShadows = true,
         };
-        var bridge = new SceneObject("Bridge", spline, tiles, new LaysTiles { tiles = tiles }, new SplineNodes([
+        return new SceneObject("Bridge", spline, tiles, new LaysTiles { tiles = tiles }, new SplineNodes([
             new(new(-9, Ground + 0.2f, -6), new(-7, Ground + 0.2f, -7.5f)),
             new(new(-3, Ground + 0.2f, -7.5f), new(0, Ground + 0.2f, -7.2f)),
             new(new(3.5f, Ground + 0.2f, -7.8f), new(6, Ground + 0.2f, -8.6f)),
         ]));
+    }
 
-        // Trees and coins inside the island's outline, dropped onto its ground.
+    /// <summary>Trees and coins inside the island's outline, dropped onto its ground; coins keep clear of the trees.</summary>
+    private static SceneObject Garden(BezierCurve islandOutline, out Scatters scatter)
+    {
         var trees = new PoissonDiscSpawner { bezierPath = islandOutline, useRaycastToSpawn = true, layersToSpawn = LayerMask.Of(GroundLayer), raycastDirection = new(0, -20, 0) };
         var coins = new BezierPointSpawner
         {
@@ -97,39 +128,39 @@ public static class PathsScene
             raycastDirection = new(0, -20, 0),
             spawnTemplateList = [Coin()],
         };
-        var scatter = new Scatters { trees = trees, tree = Tree(), coins = coins };
-        var garden = new SceneObject("Garden", trees, coins, scatter);
+        scatter = new Scatters { trees = trees, tree = Tree(), coins = coins };
+        return new SceneObject("Garden", trees, coins, scatter);
+    }
 
-        // The triangulation tests, as two signs at the back.
+    /// <summary>The triangulation tests, as two signs at the back.</summary>
+    private static (SceneObject Cross, SceneObject Rings) TriangulationSigns()
+    {
         var cross = new SceneObject("Cross sign", new TriangulationTest { material = new Material { Color = Theme.Violet, Gloss = 0.4f, IsDoubleSided = true } })
             .At(-7.2f, Ground + 0.5f, 6.5f).Scaled(0.1f).Rotated(0, 0, 0);
         var rings = new TriangulationNewTest { material = new Material { Color = Theme.Pink, Gloss = 0.4f, IsDoubleSided = true } };
-        var ringSign = new SceneObject("Ring sign", rings, new ShowsRings { test = rings }).At(6.2f, Ground + 2, 7).Scaled(0.6f);
+        return (cross, new SceneObject("Ring sign", rings, new ShowsRings { test = rings }).At(6.2f, Ground + 2, 7).Scaled(0.6f));
+    }
 
-        // A road path over the water, drawn by its line, and a crate that shatters into its triangles.
+    /// <summary>A road path over the water, drawn by its line.</summary>
+    private static SceneObject RoadOverWater()
+    {
         var roadLine = new SceneObject("Road line",
             new LineRenderer { Width = 0.35f, StartColor = Theme.Coral, EndColor = Theme.Amber, EdgeWidth = 0.06f, EdgeColor = Theme.Ink, Material = new Material() });
         var wayOut = new RoadPath { line = roadLine.Get<LineRenderer>() };
         Vector3[] wayPoints = [new(-4, Ground + 0.1f, 8), new(-1, Ground + 0.1f, 9.5f), new(2, Ground + 0.1f, 8), new(4.5f, Ground + 0.1f, 9.5f)];
-        var wayObject = new SceneObject("Road path", [wayOut, new DrawsRoad { road = wayOut }, .. wayPoints.Select(p => new SceneObject("Point", new RoadPathPoint()).At(p)), roadLine]);
+        return new SceneObject("Road path", [wayOut, new DrawsRoad { road = wayOut }, .. wayPoints.Select(p => new SceneObject("Point", new RoadPathPoint()).At(p)), roadLine]);
+    }
+
+    /// <summary>A crate that shatters into its triangles; the shatter component lives on the canvas, beside its button.</summary>
+    private static SceneObject Crate(out ShattersOnTap shatter)
+    {
         var crate = new SceneObject("Crate", new MeshRenderer
         {
             Mesh = new MeshBuilder().Box(1.2f, 1.2f, 1.2f).Colored(Color.Hex(0xE8A25A)).Build(),
             Material = new Material { Gloss = 0.2f },
         }).At(-2.6f, Ground + 1.2f, 1.6f).Rotated(0, 25, 0);
-        var shatter = new ShattersOnTap { target = crate };
-
-        var canvas = Ui.Canvas("Paths", Sorting.Screen,
-            Ui.Label("PATHS", TypeSize.Title).Pin(Anchor.Top, 0, -170),
-            Ui.Button("Scatter", "SCATTER", Theme.Green, 440, 150).OnClick(scatter.Scatter).Pin(Anchor.Bottom, -240, 170),
-            Ui.Button("Shatter", "SHATTER", Theme.Coral, 440, 150).OnClick(shatter.Shatter).Pin(Anchor.Bottom, 240, 170),
-            shatter);
-
-        return
-        [
-            camera, Seascape.Sun().Owner, Seascape.Build(), islandObject, roadObject, laneObject, bridge, garden, cross, ringSign, wayObject,
-            crate, canvas,
-        ];
+        shatter = new ShattersOnTap { target = crate };
+        return crate;
     }
 
     /// <summary>A wobbly closed outline in the xy plane.</summary>

@@ -38,6 +38,9 @@ internal sealed class CanvasPass
         return false;
     }
 
+    /// <summary>Whether the screen's canvases, as prepared, hide the whole of the target under an opaque backdrop.</summary>
+    public bool Covers(GpuTexture target) => _screen != null && _screen.Covers(new(target.Width, target.Height));
+
     public void DrawScreen(GpuTexture target)
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, target.Framebuffer);

@@ -81,8 +81,9 @@ public sealed class FrameRenderer
             texture.DrawnBy = camera;
         }
 
-        var target = DrawCamerasOf(null, screen, Margin);
-        target.ResolveInto(screen);
+        // Under an opaque sheet, such as the shop's, the world would be drawn only to be painted over.
+        if (!_canvases.Covers(screen))
+            DrawCamerasOf(null, screen, Margin).ResolveInto(screen);
         _canvases.DrawScreen(screen);
 
         // A new scene leaves the last one's meshes and textures unused. Their copies go at once rather than with age, so that

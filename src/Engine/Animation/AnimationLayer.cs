@@ -57,7 +57,7 @@ public sealed class AnimationLayer
             state.Stop();
     }
 
-    internal void Advance(float seconds, ResponseEvent<string> eventReached)
+    internal void Advance(float seconds)
     {
         for (var i = Playing.Count - 1; i >= 0; i--)
         {
@@ -66,24 +66,13 @@ public sealed class AnimationLayer
             state.Weight = Scalar.MoveTowards(state.Weight, state.IsStopped ? 0 : 1, fade > 0 ? seconds / fade : 1);
             var before = state.Phase;
             state.Phase += state.Clip.Length > 0 ? seconds * state.Speed / state.Clip.Length : 1;
-            if (state == Current)
-                Announce(state, before, eventReached);
+            // A clip fading out was left before its end, so only the current one reports reaching it.
+            if (state == Current && before < 1 && state.Phase >= 1)
+                state.Ended.Invoke();
         }
 
         var covering = Playing.FindLastIndex(static state => state.Weight >= 1);
         Playing.RemoveRange(0, Math.Max(covering, 0));
         Playing.RemoveAll(static state => state is { IsStopped: true, Weight: 0 });
-    }
-
-    private static void Announce(ClipState state, float before, ResponseEvent<string> eventReached)
-    {
-        foreach (var (phase, name) in state.Clip.Events)
-        {
-            var next = state.Clip.IsLooping ? phase + MathF.Ceiling(before - phase) : phase;
-            if (before <= next && next < state.Phase)
-                eventReached.Invoke(name);
-        }
-        if (before < 1 && state.Phase >= 1)
-            state.Ended.Invoke();
     }
 }

@@ -15,11 +15,6 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1;
 
-    public bool IsUnscaled { get; set; }
-
-    /// <summary>Carries the names of the clips' events.</summary>
-    public ResponseEvent<string> EventReached { get; } = [];
-
     /// <summary>Raised between the clips and the inverse kinematics: the moment to set <see cref="Ik"/>.</summary>
     [field: NotCopied]
     public ResponseEvent IkPass { get; } = [];
@@ -74,7 +69,7 @@ public sealed class Animator : Component
         for (var i = 0; i < _layers.Count; i++)
         {
             FollowController(i);
-            _layers[i].Advance(seconds * Speed, EventReached);
+            _layers[i].Advance(seconds * Speed);
             foreach (var state in _layers[i].Playing)
                 _pose.Blend(Transform, state, _layers[i].Mask);
         }
@@ -139,7 +134,7 @@ internal sealed class AnimationRunner : IFrameSystem
         {
             try
             {
-                animator.Advance(animator.IsUnscaled ? Time.UnscaledDelta : Time.Delta);
+                animator.Advance(Time.Delta);
             }
             catch (Exception exception)
             {

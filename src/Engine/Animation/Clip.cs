@@ -25,8 +25,6 @@ public sealed class Clip : Asset
 
     internal List<Track> Tracks { get; } = [];
 
-    internal List<(float Phase, string Name)> Events { get; } = [];
-
     /// <summary>Turns by Euler angles about the target's own axes.</summary>
     public Clip Turn(ClipTarget target, Func<float, Vector3> at) => With(new(target, TrackKind.Turn, at));
 
@@ -48,13 +46,6 @@ public sealed class Clip : Asset
     /// <summary>Hands a component on the target the phase, for whatever is not a placement. Such tracks are not blended.</summary>
     public Clip Drive<T>(ClipTarget target, Action<T, float> apply) where T : class =>
         With(new(target, TrackKind.Drive, _ => default, (driven, phase) => apply(driven.Require<T>(), phase)));
-
-    /// <summary>Has <see cref="Animator.EventReached"/> raised with a name whenever the clip passes a phase.</summary>
-    public Clip Event(float phase, string name)
-    {
-        Events.Add((phase, name));
-        return this;
-    }
 
     private Clip With(Track track)
     {

@@ -18,8 +18,6 @@ public sealed class AudioSource : Component
 
     public bool IsLooping { get; set; }
 
-    public bool PlaysOnEnable { get; set; } = true;
-
     public bool IsPlaying => Playing.Contains(this);
 
     /// <summary>Seconds into the clip.</summary>
@@ -42,11 +40,8 @@ public sealed class AudioSource : Component
 
     public void Stop() => Playing.Remove(this);
 
-    protected override void OnEnable()
-    {
-        if (PlaysOnEnable)
-            Play();
-    }
+    /// <summary>Every source starts playing when it is enabled: each sound here is heard as soon as its object is.</summary>
+    protected override void OnEnable() => Play();
 
     protected override void OnDisable() => Stop();
 

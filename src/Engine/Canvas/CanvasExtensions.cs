@@ -29,14 +29,4 @@ public static class CanvasTweens
 
     public static Tween TweenFill(this Image image, float end, float duration) =>
         Tween.To(() => image.Fill, value => image.Fill = value, end, duration).For(image);
-
-    extension(RectTransform rect)
-    {
-        public Tween TweenAnchoredPosition(Vector2 end, float duration) =>
-            Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, duration).For(rect);
-
-        public Tween TweenAnchoredPosition(Axis axis, float end, float duration) => Tween.To(
-            () => rect.AnchoredPosition[(int)axis],
-            value => rect.AnchoredPosition = rect.AnchoredPosition.WithElement((int)axis, value), end, duration).For(rect);
-    }
 }

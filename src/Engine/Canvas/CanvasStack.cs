@@ -15,11 +15,7 @@ internal readonly record struct Inherited(bool IsShown, float Alpha, bool Catche
             {
                 CanvasGroup { IsEnabled: true } group => new(result.IsShown, result.Alpha * group.Alpha,
                     result.CatchesTouches && group.CatchesTouches, result.IsInteractable && group.IsInteractable),
-                UiCanvas canvas => result with
-                {
-                    IsShown = result.IsShown && canvas.IsEnabled,
-                    CatchesTouches = result.CatchesTouches && canvas.ReceivesTouches,
-                },
+                UiCanvas canvas => result with { IsShown = result.IsShown && canvas.IsEnabled },
                 _ => result,
             };
         }

@@ -35,8 +35,6 @@ public class Image : Graphic
     /// <summary>Shown in place of a sprite: a render texture or a video frame.</summary>
     public Texture? Texture { get; set; }
 
-    public bool KeepsAspect { get; set; } = true;
-
     public FillMethod FillMethod { get; set; }
 
     public float Fill { get; set => field = Scalar.Clamp01(value); } = 1;
@@ -73,7 +71,7 @@ public class Image : Graphic
         }
 
         var region = Texture == null ? Sprite!.Region : new(0, 0, 1, 1);
-        painter.Picture(texture, KeepsAspect ? Fit(new Vector2(texture.Width, texture.Height) * region.Size, rect) : rect, region, Color);
+        painter.Picture(texture, Fit(new Vector2(texture.Width, texture.Height) * region.Size, rect), region, Color);
     }
 
     internal static Rect Fit(Vector2 shape, Rect within)

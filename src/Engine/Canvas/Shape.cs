@@ -20,9 +20,6 @@ public class Shape : Image
     /// <summary>It fades with the shape's own colour, unless the shape is hollow.</summary>
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>Only the outline is drawn, in the shape's colour.</summary>
-    public bool IsHollow { get; set; }
-
     /// <summary>The width over which the edge fades, for shadows and glows.</summary>
     public float Softness { get; set; }
 
@@ -37,10 +34,7 @@ public class Shape : Image
         }
 
         var radius = Math.Min(rect.Width, rect.Height) / 2;
-        if (IsHollow)
-            painter.Arc(rect.Centre, radius, 0, Fill * 360, OutlineWidth, Color);
-        else
-            PaintOutline(painter, rect, painter.SectorOutline(rect.Centre, radius, 0, Fill * 360), rect.Centre + Painter.OnDial(Fill * 180) * radius / 4);
+        PaintOutline(painter, rect, painter.SectorOutline(rect.Centre, radius, 0, Fill * 360), rect.Centre + Painter.OnDial(Fill * 180) * radius / 4);
     }
 
     protected override void PaintWhole(Painter painter, Rect rect)
@@ -54,8 +48,7 @@ public class Shape : Image
 
     private void PaintOutline(Painter painter, Rect rect, ReadOnlySpan<Vector2> outline, Vector2 inside)
     {
-        if (!IsHollow)
-            painter.Polygon(outline, new Brush(Color, BottomColor ?? Color, rect), Softness, inside);
-        painter.Frame(outline, OutlineWidth, IsHollow ? Color : OutlineColor.WithAlpha(OutlineColor.A * Alpha));
+        painter.Polygon(outline, new Brush(Color, BottomColor ?? Color, rect), Softness, inside);
+        painter.Frame(outline, OutlineWidth, OutlineColor.WithAlpha(OutlineColor.A * Alpha));
     }
 }

@@ -35,8 +35,6 @@ public sealed class UiCanvas : LayoutComponent
     /// <summary>Lets a nested canvas leave its place in the hierarchy for its own sorting order.</summary>
     public bool OverridesSorting { get; set; }
 
-    public bool ReceivesTouches { get; set; } = true;
-
     public UiCanvas Root => Owner.Parent?.GetInParents<UiCanvas>()?.Root ?? this;
 
     /// <summary>Pixels to a canvas unit.</summary>

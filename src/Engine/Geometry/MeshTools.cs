@@ -126,41 +126,17 @@ public static class MeshTools
     public static void SmoothNormals(Mesh mesh, float degrees)
     {
         var (vertices, indices, uvs) = (mesh.Vertices, mesh.Triangles, mesh.Uvs);
-        var faceCount = indices.Length / 3;
-        var faces = new Vector3[faceCount];
-        var angles = new float[indices.Length];
-        var atPosition = new Dictionary<(int, int, int), List<int>>();
-        for (var f = 0; f < faceCount; f++)
-        {
-            var (a, b, c) = (vertices[indices[3 * f]], vertices[indices[3 * f + 1]], vertices[indices[3 * f + 2]]);
-            faces[f] = Vector3.Cross(b - a, c - a).Normalized;
-            (angles[3 * f], angles[3 * f + 1], angles[3 * f + 2]) = (Vector3.Angle(b - a, c - a), Vector3.Angle(c - b, a - b), Vector3.Angle(a - c, b - c));
-            for (var k = 0; k < 3; k++)
-            {
-                var key = Key(vertices[indices[3 * f + k]]);
-                (atPosition.TryGetValue(key, out var list) ? list : atPosition[key] = []).Add(3 * f + k);
-            }
-        }
-
-        // Each face counts by its angle at the corner, so that how a face is split into triangles does not matter.
+        var (faces, angles, atPosition) = FacesAndCorners(vertices, indices);
         var cosine = MathF.Cos(degrees * Scalar.DegreesToRadians);
         var (newVertices, newUvs, newNormals) = (new List<Vector3>(), new List<Vector2>(), new List<Vector3>());
         var made = new Dictionary<(int, int, int, int), int>();
         var newIndices = new int[indices.Length];
-        for (var f = 0; f < faceCount; f++)
+        for (var f = 0; f < faces.Length; f++)
         {
-            var own = faces[f];
             for (var k = 0; k < 3; k++)
             {
                 var vertex = indices[3 * f + k];
-                var sum = Vector3.Zero;
-                foreach (var corner in atPosition[Key(vertices[vertex])])
-                {
-                    var g = corner / 3;
-                    if (g == f || Vector3.Dot(own, faces[g]) >= cosine - 1e-6f)
-                        sum += faces[g] * angles[corner];
-                }
-                var normal = sum.Normalized == Vector3.Zero ? (own == Vector3.Zero ? Vector3.Up : own) : sum.Normalized;
+                var normal = CornerNormal(f, atPosition[Key(vertices[vertex])], faces, angles, cosine);
                 var key = (vertex, (int)MathF.Round(normal.X * 1000), (int)MathF.Round(normal.Y * 1000), (int)MathF.Round(normal.Z * 1000));
                 if (!made.TryGetValue(key, out var index))
                 {
@@ -178,6 +154,44 @@ public static class MeshTools
         mesh.Colors = [];
         mesh.Triangles = newIndices;
         mesh.Normals = [.. newNormals];
+    }
+
+    /// <summary>Each face's normal, each corner's angle (by index into the triangle list), and the corners that share a position.</summary>
+    private static (Vector3[] Faces, float[] Angles, Dictionary<(int, int, int), List<int>> AtPosition) FacesAndCorners(Vector3[] vertices, int[] indices)
+    {
+        var faceCount = indices.Length / 3;
+        var faces = new Vector3[faceCount];
+        var angles = new float[indices.Length];
+        var atPosition = new Dictionary<(int, int, int), List<int>>();
+        for (var f = 0; f < faceCount; f++)
+        {
+            var (a, b, c) = (vertices[indices[3 * f]], vertices[indices[3 * f + 1]], vertices[indices[3 * f + 2]]);
+            faces[f] = Vector3.Cross(b - a, c - a).Normalized;
+            (angles[3 * f], angles[3 * f + 1], angles[3 * f + 2]) = (Vector3.Angle(b - a, c - a), Vector3.Angle(c - b, a - b), Vector3.Angle(a - c, b - c));
+            for (var k = 0; k < 3; k++)
+            {
+                var key = Key(vertices[indices[3 * f + k]]);
+                (atPosition.TryGetValue(key, out var list) ? list : atPosition[key] = []).Add(3 * f + k);
+            }
+        }
+        return (faces, angles, atPosition);
+    }
+
+    /// <summary>
+    /// The normal of face <paramref name="face"/> at one of its corners. Each face counts by its angle at the corner, so
+    /// that how a face is split into triangles does not matter.
+    /// </summary>
+    private static Vector3 CornerNormal(int face, List<int> cornersHere, Vector3[] faces, float[] angles, float cosine)
+    {
+        var own = faces[face];
+        var sum = Vector3.Zero;
+        foreach (var corner in cornersHere)
+        {
+            var other = corner / 3;
+            if (other == face || Vector3.Dot(own, faces[other]) >= cosine - 1e-6f)
+                sum += faces[other] * angles[corner];
+        }
+        return sum.Normalized == Vector3.Zero ? (own == Vector3.Zero ? Vector3.Up : own) : sum.Normalized;
     }
 
     private static (int, int, int) Key(Vector3 position) =>

@@ -9,16 +9,13 @@ public sealed class SplineNode(Vector3 position, Vector3 direction)
     public Vector3 Direction { get; set; } = direction;
 
     public Vector2 Scale { get; set; } = Vector2.One;
-
-    /// <summary>Degrees about the tangent.</summary>
-    public float Roll { get; set; }
 }
 
 /// <summary>Where a spline is at a distance, and how it turns and swells there.</summary>
-public readonly record struct CurveSample(Vector3 Location, Vector3 Tangent, Vector3 Up, Vector2 Scale, float Roll, float Distance)
+public readonly record struct CurveSample(Vector3 Location, Vector3 Tangent, Vector3 Up, Vector2 Scale, float Distance)
 {
-    /// <summary>Looks along the tangent, rolled about it.</summary>
-    public Quaternion Rotation => Quaternion.LookRotation(Tangent, Up) * Quaternion.AngleAxis(Roll, Vector3.Forward);
+    /// <summary>Looks along the tangent.</summary>
+    public Quaternion Rotation => Quaternion.LookRotation(Tangent, Up);
 }
 
 /// <summary>One cubic piece of a spline, measured by a table of its samples.</summary>
@@ -93,7 +90,7 @@ public sealed class CubicCurve
     private (Vector3, Vector3, Vector3, Vector3) Controls => (From.Position, From.Direction, 2 * To.Position - To.Direction, To.Position);
 
     private CurveSample Sample(float t, float distance) => new(
-        Location(t), Tangent(t), Vector3.Up, Vector2.Mix(From.Scale, To.Scale, t), Scalar.Mix(From.Roll, To.Roll, t), distance);
+        Location(t), Tangent(t), Vector3.Up, Vector2.Mix(From.Scale, To.Scale, t), distance);
 }
 
 /// <summary>A chain of cubic curves through nodes, in its object's space.</summary>
@@ -137,7 +134,7 @@ public sealed class Spline : Component
     public CurveSample GetSampleAtDistance(float distance)
     {
         if (_curves.Count == 0)
-            return new(Vector3.Zero, Vector3.Forward, Vector3.Up, Vector2.One, 0, 0);
+            return new(Vector3.Zero, Vector3.Forward, Vector3.Up, Vector2.One, 0);
         var start = 0f;
         foreach (var curve in _curves)
         {

@@ -47,12 +47,8 @@ public sealed class App : IDisposable
     /// <summary>True under the workbench's <c>--editor</c>; false on a player's machine.</summary>
     public static bool IsEditor => Options.IsEditor;
 
-    /// <summary>False only while an editor action runs outside play.</summary>
-    public static bool IsPlaying
-    {
-        get => !Current.IsEditing;
-        set => Current.IsEditing = !value;
-    }
+    /// <summary>Always true: there is no editing outside play, and the workbench's editor mode plays too. Kept for the game's checks.</summary>
+    public static bool IsPlaying => true;
 
     public static ResponseEvent<bool> FocusChanged => Current._focusChanged;
 
@@ -67,8 +63,6 @@ public sealed class App : IDisposable
     public bool HasQuit { get; private set; }
 
     private AppOptions Settings { get; }
-
-    private bool IsEditing { get; set; }
 
     /// <summary>This run's one <typeparamref name="T"/>, made on first use. Stands in for mutable static fields.</summary>
     public static T Get<T>() where T : class, new()

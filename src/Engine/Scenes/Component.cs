@@ -39,9 +39,6 @@ public abstract partial class Component : Entity
     [field: NotCopied]
     public bool IsRunning { get; private set; }
 
-    /// <summary>False while this is being put together, before it is added to an object.</summary>
-    protected bool HasOwner => _owner != null;
-
     [field: NotCopied]
     internal int RoutineCount { get; set; }
 

@@ -32,7 +32,6 @@ public abstract partial class Tween
     private bool _hasBegun;
     private Action? _onStart;
     private Action? _onUpdate;
-    private Action? _onLoop;
     private Action? _onComplete;
 
     private protected Tween(float duration, Ease ease)
@@ -51,8 +50,6 @@ public abstract partial class Tween
     public bool IsActive { get; private set; } = true;
 
     public bool IsComplete { get; private set; }
-
-    public bool IsPaused { get; set; }
 
     /// <summary>This tween's own speed.</summary>
     public float TimeScale { get; set; } = 1;
@@ -120,13 +117,6 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Called at the end of every loop, the last included.</summary>
-    public Tween OnLoop(Action? callback)
-    {
-        _onLoop = callback;
-        return this;
-    }
-
     public Tween OnComplete(Action? callback)
     {
         _onComplete = callback;
@@ -154,8 +144,7 @@ public abstract partial class Tween
     {
         try
         {
-            if (!IsPaused)
-                Seek(_position + (_isUnscaled ? unscaledDelta : scaledDelta) * TimeScale);
+            Seek(_position + (_isUnscaled ? unscaledDelta : scaledDelta) * TimeScale);
             if (IsComplete)
                 Kill();
         }
@@ -193,7 +182,6 @@ public abstract partial class Tween
         for (; _loop < loop && IsActive; _loop++)
         {
             Show(1);
-            Call(_onLoop);
             if (_loopKind != LoopKind.Yoyo)
                 NextLoop(_loopKind);
         }
@@ -205,7 +193,6 @@ public abstract partial class Tween
         IsComplete = isAtEnd && IsActive;
         if (!IsComplete)
             return;
-        Call(_onLoop);
         Call(_onComplete);
     }
 

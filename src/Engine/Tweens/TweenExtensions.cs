@@ -32,17 +32,10 @@ public static class TweenExtensions
             t.TweenAxis(() => t.LocalScale, v => t.LocalScale = v, axis, end, duration);
 
         /// <summary>Turns the shortest way.</summary>
-        public Tween TweenRotation(Quaternion end, float duration) => t.TweenTurn(() => t.Rotation, q => t.Rotation = q, end, duration);
-
-        /// <inheritdoc cref="TweenRotation"/>
         public Tween TweenLocalRotation(Quaternion end, float duration) =>
             t.TweenTurn(() => t.LocalRotation, q => t.LocalRotation = q, end, duration);
 
         /// <summary>Runs through the angles as numbers, from a start read as 0..360, so it can turn whole circles.</summary>
-        public Tween TweenEulerAngles(Vector3 end, float duration) =>
-            Tween.To(() => t.EulerAngles, v => t.EulerAngles = v, end, duration).For(t);
-
-        /// <inheritdoc cref="TweenEulerAngles"/>
         public Tween TweenLocalEulerAngles(Vector3 end, float duration) =>
             Tween.To(() => t.LocalEulerAngles, v => t.LocalEulerAngles = v, end, duration).For(t);
 

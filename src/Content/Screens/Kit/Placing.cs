@@ -16,12 +16,6 @@ public static class Placing
             return piece;
         }
 
-        public SceneObject Sized(float width, float height)
-        {
-            piece.Rect.SizeDelta = new(width, height);
-            return piece;
-        }
-
         /// <summary>Covers the parent, less a margin.</summary>
         public SceneObject Stretch(float margin = 0) => piece.Stretch(margin, margin, margin, margin);
 

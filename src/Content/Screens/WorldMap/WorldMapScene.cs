@@ -26,8 +26,8 @@ public static class WorldMapScene
         var data = new WorldMapData { levelsByTheme = LevelsByPage };
         data.themeDatas =
         [
-            Page(data, "Lagoon isle", Color.Hex(0xFFE6A3), Color.Hex(0x14C8D4)),
-            Page(data, "Candy isle", Color.Hex(0xF9D2E8), Color.Hex(0x8E9BFF)),
+            Page("Lagoon isle", Color.Hex(0xFFE6A3), Color.Hex(0x14C8D4)),
+            Page("Candy isle", Color.Hex(0xF9D2E8), Color.Hex(0x8E9BFF)),
         ];
 
         var manager = new WorldLevelManager
@@ -53,7 +53,7 @@ public static class WorldMapScene
         ];
     }
 
-    private static WorldMapThemeData Page(WorldMapData data, string name, Color ground, Color rim)
+    private static WorldMapThemeData Page(string name, Color ground, Color rim)
     {
         var groundPaint = new Material { Color = ground, Gloss = 0, Rim = 0 };
         var island = Model("Island", Shared(("Island", name), mesh => mesh

@@ -17,6 +17,7 @@ public sealed class CanvasMesh
 {
     private readonly List<CanvasVertex> _vertices = [];
     private readonly List<CanvasBatch> _batches = [];
+    private readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> _opaque = [];
 
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
@@ -26,7 +27,36 @@ public sealed class CanvasMesh
     {
         _vertices.Clear();
         _batches.Clear();
+        _opaque.Clear();
     }
+
+    /// <summary>
+    /// Whether some wholly opaque backdrop hides every pixel from (0, 0) to <paramref name="size"/>, so that nothing drawn
+    /// before the canvases can show.
+    /// </summary>
+    public bool Covers(Vector2 size)
+    {
+        foreach (var (a, b, c, d) in _opaque)
+        {
+            if (Holds(a, b, c, d, Vector2.Zero) && Holds(a, b, c, d, size with { Y = 0 }) && Holds(a, b, c, d, size)
+                && Holds(a, b, c, d, size with { X = 0 }))
+                return true;
+        }
+        return false;
+
+        // The quad is a parallelogram, so a point within it is on the same side of all four edges.
+        static bool Holds(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 point)
+        {
+            var (ab, bc, cd, da) = (Side(a, b, point), Side(b, c, point), Side(c, d, point), Side(d, a, point));
+            return (ab >= 0 && bc >= 0 && cd >= 0 && da >= 0) || (ab <= 0 && bc <= 0 && cd <= 0 && da <= 0);
+        }
+
+        static float Side(Vector2 from, Vector2 to, Vector2 point) =>
+            (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+    }
+
+    /// <summary>Notes a quad, already added as triangles, that hides whatever lies under it.</summary>
+    internal void AddOpaque(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => _opaque.Add((a, b, c, d));
 
     internal void Add(Texture texture, in CanvasVertex a, in CanvasVertex b, in CanvasVertex c)
     {

@@ -103,24 +103,6 @@ public sealed partial class Painter
         Polygon(Closed(_lineOutline), color);
     }
 
-    /// <summary>A part of a circle's rim, with square ends.</summary>
-    public void Arc(Vector2 centre, float radius, float from, float to, float width, Color color)
-    {
-        var steps = StepsFor(radius, to - from);
-        var (core, clear) = (Math.Max(width - Pixel, 0) / 2, color.WithAlpha(0));
-        for (var i = 0; i < steps; i++)
-        {
-            var (start, end) = (OnDial(from + (to - from) * i / steps), OnDial(from + (to - from) * (i + 1) / steps));
-            Band(radius - core - Pixel, clear, radius - core, color);
-            Band(radius - core, color, radius + core, color);
-            Band(radius + core, color, radius + core + Pixel, clear);
-
-            void Band(float near, Color nearColor, float far, Color farColor) => Quad(
-                Plain(centre + start * near, nearColor), Plain(centre + end * near, nearColor),
-                Plain(centre + end * far, farColor), Plain(centre + start * far, farColor));
-        }
-    }
-
     private static (Vector2 Before, Vector2 After) Normals(ReadOnlySpan<Vector2> outline, int i) => (
         (outline[i] - outline[(i + outline.Length - 1) % outline.Length]).Perpendicular.Normalized,
         (outline[(i + 1) % outline.Length] - outline[i]).Perpendicular.Normalized);

@@ -45,7 +45,11 @@ public sealed partial class Painter
     public void Box(Rect rect, Brush brush)
     {
         var (top, bottom) = (brush.At(rect.Max), brush.At(rect.Min));
-        Quad(Plain(rect.Min, bottom), Plain(rect.PointAt(Anchor.BottomRight), bottom), Plain(rect.Max, top), Plain(rect.PointAt(Anchor.TopLeft), top));
+        var (a, b, c, d) = (Plain(rect.Min, bottom), Plain(rect.PointAt(Anchor.BottomRight), bottom), Plain(rect.Max, top),
+            Plain(rect.PointAt(Anchor.TopLeft), top));
+        Quad(a, b, c, d);
+        if (_clipEdges.Count == 0 && _silhouette == null && a.Color.W >= 1 && c.Color.W >= 1)
+            Mesh.AddOpaque(a.Position, b.Position, c.Position, d.Position);
     }
 
     public void Picture(Texture texture, Rect rect, Rect region, Color color) => Picture(texture, rect, region, color, Vector2.UnitX, 0);

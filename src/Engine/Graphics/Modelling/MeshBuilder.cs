@@ -67,11 +67,13 @@ public sealed class MeshBuilder
     {
         bevel = Math.Min(bevel, Math.Min(radius, height / 2));
         var corner = new Vector2(radius - bevel, height / 2 - bevel);
+        // A quarter turn takes a quarter of a whole one's segments, so a small bevel is as round as a large one at far fewer.
+        var steps = Math.Clamp(SegmentsFor(bevel, 0) / 4, 3, 8);
         Profile profile =
         [
             new(new(0, -height / 2), -Vector2.UnitY),
-            .. bevel > 0 ? Profile.Arc(corner with { Y = -corner.Y }, bevel, -90, 0, 8) : Profile.Corner(new(radius, -corner.Y), -90, 0),
-            .. bevel > 0 ? Profile.Arc(corner, bevel, 0, 90, 8) : Profile.Corner(corner, 0, 90),
+            .. bevel > 0 ? Profile.Arc(corner with { Y = -corner.Y }, bevel, -90, 0, steps) : Profile.Corner(new(radius, -corner.Y), -90, 0),
+            .. bevel > 0 ? Profile.Arc(corner, bevel, 0, 90, steps) : Profile.Corner(corner, 0, 90),
             new(new(0, height / 2), Vector2.UnitY),
         ];
         return Revolve(profile, radius, segments);
@@ -96,14 +98,6 @@ public sealed class MeshBuilder
         var line = (smooth ? Splines.Through(points, 3) : points).Select(point => new Vector2(Math.Max(point.X, 0), point.Y));
         return Revolve(Profile.Through([.. line], smooth ? 180 : Profile.Crease), points.Max(point => point.X), segments, degrees);
     }
-
-    /// <summary>A simple outline in the xy plane, either way round, thickened along z. A bevel must be small beside its details.</summary>
-    public MeshBuilder Extrude(IEnumerable<Vector2> outline, float depth, float bevel = 0) =>
-        Add(Extrusion.Of([.. outline], depth, Math.Min(bevel, depth / 2)));
-
-    /// <summary>A hose through points, with round ends, tapering if the far one has a radius of its own.</summary>
-    public MeshBuilder Tube(Vector3[] points, float radius, float? endRadius = null, bool smooth = true, int segments = 0) =>
-        Add(Solids.Tube(smooth ? Splines.Through(points, 5) : points, radius, endRadius ?? radius, SegmentsFor(radius, segments)));
 
     public MeshBuilder At(Vector3 position) => Change(Last with { Position = position });
 

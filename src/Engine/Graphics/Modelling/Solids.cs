@@ -43,26 +43,4 @@ internal static class Solids
             Vector3 Turned(Vector2 flat) => new(flat.X * around.X, flat.Y, flat.X * around.Y);
         }).ToMesh();
     }
-
-    public static Mesh Tube(Vector3[] points, float startRadius, float endRadius, int segments)
-    {
-        // Each ring is turned as little as it can be from the last, so that the tube never twists.
-        List<(Vector3 Centre, Quaternion Frame, float Radius, Vector2 Normal)> rings = [];
-        var frame = Quaternion.Identity;
-        var last = points.Length - 1;
-        for (var i = 0; i <= last; i++)
-        {
-            frame = Quaternion.FromTo(frame * Vector3.Forward, points[Math.Min(i + 1, last)] - points[Math.Max(i - 1, 0)]) * frame;
-            var radius = Scalar.Mix(startRadius, endRadius, (float)i / last);
-            float[] angles = i == 0 ? [-90, -60, -30, 0] : i == last ? [0, 30, 60, 90] : [0];
-            foreach (var angle in angles)
-                rings.Add((points[i], frame, radius, Vector2.AtAngle(angle)));
-        }
-        return new Surface().Grid(segments + 1, rings.Count, (column, row) =>
-        {
-            var ring = rings[row];
-            var normal = ring.Frame * (Vector2.AtAngle(360f * column / segments) * ring.Normal.X).WithZ(ring.Normal.Y);
-            return (ring.Centre + normal * ring.Radius, normal);
-        }).ToMesh();
-    }
 }

@@ -27,10 +27,6 @@ public sealed class ParticleSystem : Renderer
 
     public bool IsLooping { get; set; }
 
-    public bool PlaysOnEnable { get; set; } = true;
-
-    public bool UsesUnscaledTime { get; set; }
-
     public float PlaybackSpeed { get; set; } = 1;
 
     public int MostParticles { get; set; } = 256;
@@ -40,12 +36,6 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>How many degrees a particle's way may stray from the up axis; 180 is every direction.</summary>
     public float Cone { get; set; } = 180;
-
-    /// <summary>Keeps the particles' ways in the object's xy plane, as on a canvas.</summary>
-    public bool IsFlat { get; set; }
-
-    /// <summary>Particles move with the object instead of being left behind in the world.</summary>
-    public bool FollowsEmitter { get; set; }
 
     public Spread Lifetime { get; set; } = 1;
 
@@ -126,7 +116,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>A particle as it is to be drawn now: in the world's space, with its size and colour for its age.</summary>
     public Particle Shown(int index)
     {
-        var particle = FollowsEmitter ? InWorld(Particles[index]) : Particles[index];
+        var particle = Particles[index];
         particle.Color *= ColorOverLifetime?.Evaluate(particle.Age / particle.Lifetime) ?? Color.White;
         particle.Size *= SizeOverLifetime?.Evaluate(particle.Age / particle.Lifetime) ?? 1;
         return particle;
@@ -136,8 +126,7 @@ public sealed class ParticleSystem : Renderer
     {
         base.OnEnable();
         App.Get<Stepper>().Systems.Add(this);
-        if (PlaysOnEnable)
-            Begin();
+        Begin();
     }
 
     protected override void OnDisable()
@@ -170,8 +159,6 @@ public sealed class ParticleSystem : Renderer
     {
         seconds *= PlaybackSpeed;
         var pull = GravityModifier == 0 ? default : Simulation.Gravity * GravityModifier * seconds;
-        if (FollowsEmitter)
-            pull = Transform.InverseTransformVector(pull);
         var kept = MathF.Exp(-Drag * seconds);
         for (var i = Count - 1; i >= 0; i--)
         {
@@ -207,7 +194,7 @@ public sealed class ParticleSystem : Renderer
     private Particle NewParticle(Random random)
     {
         var either = new Spread(-0.5f, 0.5f);
-        var way = IsFlat ? Vector2.AtAngle(90 + 2 * Cone * either.Draw(random)).WithZ() : WithinCone(Cone, random);
+        var way = WithinCone(Cone, random);
         var particle = new Particle
         {
             Position = Area * new Vector3(either.Draw(random), either.Draw(random), either.Draw(random)),
@@ -219,7 +206,7 @@ public sealed class ParticleSystem : Renderer
             Angle = Spin == default ? 0 : 360 * random.NextSingle(),
             Spin = Spin.Draw(random),
         };
-        return FollowsEmitter ? particle : InWorld(particle);
+        return InWorld(particle);
     }
 
     private Particle InWorld(Particle particle)
@@ -255,7 +242,7 @@ public sealed class ParticleSystem : Renderer
             foreach (var system in Systems)
             {
                 if (system.IsEmitting || system.Count > 0)
-                    system.Advance(system.UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta);
+                    system.Advance(Time.Delta);
             }
         }
     }

@@ -77,8 +77,8 @@ internal sealed class JointSolver(JointLink link)
         var (x, yz) = (link.Joint.AngularXDrive, link.Joint.AngularYZDrive);
         var spring = new Vector3(x.Spring, yz.Spring, yz.Spring);
         var resistance = new Vector3(x.Damper, yz.Damper, yz.Damper) + spring * step;
-        var most = new Vector2(resistance.X > 0 ? x.MaximumForce : 0, resistance.Y > 0 ? yz.MaximumForce : 0) * step;
-        if (most == Vector2.Zero)
+        var mostImpulse = new Vector2(resistance.X > 0 ? x.MaximumForce : 0, resistance.Y > 0 ? yz.MaximumForce : 0) * step;
+        if (mostImpulse == Vector2.Zero)
         {
             _drive = default;
             return;
@@ -90,7 +90,7 @@ internal sealed class JointSolver(JointLink link)
         _drive.Softness = Vector3.One / (resistance * step);
         _drive.Bias = error * spring / resistance;
         _drive.Mass = (compliance.Along(_drive.X, _drive.Y, _drive.Z) + Symmetric.Diagonal(_drive.Softness)).Inverse();
-        _drive.Most = most;
+        _drive.MostImpulse = mostImpulse;
     }
 
     /// <summary>The turn is split into a twist about x and a swing of that axis.</summary>
@@ -139,9 +139,10 @@ internal sealed class JointSolver(JointLink link)
     {
         public Symmetric Mass;
         public Vector3 X, Y, Z, Softness, Bias, Impulse;
-        public Vector2 Most;
+        /// <summary>The drive's greatest force over one step: x about the twist axis, y across it. Zero is no drive.</summary>
+        public Vector2 MostImpulse;
 
-        public readonly bool IsOn => Most != Vector2.Zero;
+        public readonly bool IsOn => MostImpulse != Vector2.Zero;
 
         public readonly Vector3 InWorld(Vector3 impulse) => X * impulse.X + Y * impulse.Y + Z * impulse.Z;
 
@@ -150,8 +151,8 @@ internal sealed class JointSolver(JointLink link)
             var old = Impulse;
             var speed = new Vector3(Vector3.Dot(X, spin), Vector3.Dot(Y, spin), Vector3.Dot(Z, spin));
             var wanted = old - Mass.Times(speed + Bias + Softness * old);
-            var across = new Vector2(wanted.Y, wanted.Z).LimitedTo(Most.Y);
-            Impulse = new(Scalar.Clamp(wanted.X, -Most.X, Most.X), across.X, across.Y);
+            var across = new Vector2(wanted.Y, wanted.Z).LimitedTo(MostImpulse.Y);
+            Impulse = new(Scalar.Clamp(wanted.X, -MostImpulse.X, MostImpulse.X), across.X, across.Y);
             return InWorld(Impulse - old);
         }
     }

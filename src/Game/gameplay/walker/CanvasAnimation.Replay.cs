@@ -36,6 +36,7 @@ public partial class CanvasAnimation
         GameManager.Required.gameHasStarted = true;
         player.StartWalk = true;
         UnsubscribeTouch();
+        Log.Info("The walk begins.");
 
         var (start, end) = (lineRenderer.StartColor, lineRenderer.EndColor);
         Tween.To(() => start, color => lineRenderer.StartColor = color, start.WithAlpha(0), FadeOutSeconds).For(lineRenderer);

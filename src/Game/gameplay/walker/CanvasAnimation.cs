@@ -141,6 +141,8 @@ public partial class CanvasAnimation : BkBehaviour
         MainHandIcon.Transform.Position = WordPosToScreenSpaceCameraPos(canvas, _cam, foot.LocalPosition + IconOffset);
         IsDrawingActivated = true;
         SubscribeTouch();
+        // Said in the log, so that whoever drives the real window knows when a stroke is taken.
+        Log.Info("The hand marker can be taken.");
         _cameraHandDist = Math.Abs(foot.LocalPosition.X - _cam.Transform.Position.X);
     }
 
@@ -195,6 +197,7 @@ public partial class CanvasAnimation : BkBehaviour
         if (buttonActivated)
             return;
         buttonActivated = true;
+        Log.Info("The start button is shown.");
         startButton.Transform.LocalScale = new(0.1f);
         startButton.Owner.SetActive(true);
         startButton.Transform.TweenScale(1, 1).Eased(Ease.OutElastic);

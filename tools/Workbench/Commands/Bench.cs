@@ -104,19 +104,24 @@ internal static class Bench
     {
         SetOff(director);
         var grid = SceneObject.Find<Brisklane.Gameplay.EndScript>() ?? throw new ScriptException("The level has no finish grid.");
-        var renderer = director.Renderer;
         // Brought just ahead of the walker, where the camera sees all of it.
         grid.Transform.Position = new(0, 0.03f, 6);
         // The game has drawn the level for a while before anyone reaches its finish, so the first pictures, which prepare
         // the shaders, are no part of the burst.
-        for (var i = 0; i < 3; i++)
-        {
-            director.Frames();
-            renderer.Draw();
-            renderer.Finish();
-        }
+        StepAndDraw(director, 3);
         grid.DOExplosion(new Vector3(0, 1, 4));
-        var frames = Enumerable.Range(0, 60).Select(_ =>
+        var frames = StepAndDraw(director, 60);
+        figures["burstFrameMs"] = Median(frames.Select(frame => frame.Step + frame.Draw));
+        figures["burstSlowestFrameMs"] = frames.Max(frame => frame.Step + frame.Draw);
+        figures["burstDrawMs"] = Median(frames.Select(frame => frame.Draw));
+        figures["burstDrawCalls"] = frames.Max(frame => frame.Calls);
+    }
+
+    /// <summary>Steps and draws this many frames, timing the two apart.</summary>
+    private static (double Step, double Draw, int Calls)[] StepAndDraw(Director director, int count)
+    {
+        var renderer = director.Renderer;
+        return Enumerable.Range(0, count).Select(_ =>
         {
             var step = Measure(1, () => director.Frames()).Milliseconds;
             var draw = Measure(1, () =>
@@ -126,10 +131,6 @@ internal static class Bench
             }).Milliseconds;
             return (Step: step, Draw: draw, Calls: renderer.DrawCalls);
         }).ToArray();
-        figures["burstFrameMs"] = Median(frames.Select(frame => frame.Step + frame.Draw));
-        figures["burstSlowestFrameMs"] = frames.Max(frame => frame.Step + frame.Draw);
-        figures["burstDrawMs"] = Median(frames.Select(frame => frame.Draw));
-        figures["burstDrawCalls"] = frames.Max(frame => frame.Calls);
     }
 
     /// <summary>The seconds after a wall has burst in front of the walker, stepped and drawn; the shards fly and fall.</summary>
@@ -138,27 +139,12 @@ internal static class Bench
         SetOff(director);
         var wall = SceneObject.FindAll<Strideform.Content.Wiring.ShattersOnWalker>().MinBy(wall => wall.target.Position.Z)
             ?? throw new ScriptException("The level has no wall that bursts.");
-        var renderer = director.Renderer;
-        for (var i = 0; i < 3; i++)
-        {
-            director.Frames();
-            renderer.Draw();
-            renderer.Finish();
-        }
+        StepAndDraw(director, 3);
         // Brought just ahead of the walker, where the camera sees all of it.
         wall.target.Position = new(0, 0, 4);
         Brisklane.Gameplay.MeshTriangulator.Triangulate(wall.target);
         var solved = Simulation.SolverTime;
-        var frames = Enumerable.Range(0, 120).Select(_ =>
-        {
-            var step = Measure(1, () => director.Frames()).Milliseconds;
-            var draw = Measure(1, () =>
-            {
-                renderer.Draw();
-                renderer.Finish();
-            }).Milliseconds;
-            return (Step: step, Draw: draw, Calls: renderer.DrawCalls);
-        }).ToArray();
+        var frames = StepAndDraw(director, 120);
         figures["shatterStepMs"] = frames.Average(frame => frame.Step);
         figures["shatterPhysicsStepMs"] = (Simulation.SolverTime - solved).TotalMilliseconds / frames.Length;
         figures["shatterDrawMs"] = Median(frames.Select(frame => frame.Draw));

@@ -114,12 +114,19 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
 }
 
-check_window_drawn_loop_walks_to_a_win() {
-    local loop start stroke
+# Sets the caller's $stroke to a forward loop that wins level 1, as pointer points, and $start to where the workbench
+# finds the Start control once it is drawn.
+window_winning_loop() {
+    local loop
     loop=$(dotnet "$window_workbench" gaits script forward 2)
     read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
     [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
     stroke=$(window_stroke "$loop")
+}
+
+check_window_drawn_loop_walks_to_a_win() {
+    local start stroke
+    window_winning_loop || return
     window_open || return
     # The opening view gives way to the drawing camera, and the marker fades in.
     window_wait_log "$marker" || return
@@ -172,11 +179,8 @@ window_moves() {
 # A stroke cut by the window going away, then one held while the window is widened, and a walk put away and resized on
 # its way: the second stroke still wins.
 check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
-    local loop start stroke half
-    loop=$(dotnet "$window_workbench" gaits script forward 2)
-    read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
-    [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
-    stroke=$(window_stroke "$loop")
+    local start stroke half
+    window_winning_loop || return
     read -r -a stroke <<<"$stroke"
     half=$((${#stroke[@]} / 2))
     window_open || return
@@ -217,11 +221,8 @@ focus_back() {
 # stroke is held while the window is minimised; then, in mid-walk, the focus goes away again and the window is minimised
 # and brought back. A whole stroke drawn after all that walks on to its win.
 check_window_losing_focus_and_minimised_in_mid_stroke_and_mid_walk_does_no_harm() {
-    local loop start stroke half first
-    loop=$(dotnet "$window_workbench" gaits script forward 2)
-    read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
-    [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
-    stroke=$(window_stroke "$loop")
+    local start stroke half first
+    window_winning_loop || return
     window_open || return
     openbox >/dev/null 2>&1 &
     window_wait_log "$marker" || return

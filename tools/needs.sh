@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 TO_PLAY=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
-TO_TEST=("${TO_PLAY[@]}" libegl1 libegl-mesa0 xvfb xdotool openbox wmctrl ffmpeg)
+TO_TEST=("${TO_PLAY[@]}" libegl1 libegl-mesa0 xvfb xdotool x11-utils openbox wmctrl ffmpeg)
 
 if ! command -v dotnet >/dev/null; then
     echo "Strideform is built with the .NET 10 SDK, and dotnet is not on the PATH." >&2

@@ -87,6 +87,15 @@ public sealed class Display : IDisposable
         Turn.Exit();
     }
 
+    /// <summary>Where a point of the whole desktop falls on the game's screen, if it is over the window.</summary>
+    internal Vector2? ToScreenFromDesktop(int x, int y)
+    {
+        SDL_GetWindowPosition(_window, out var left, out var top);
+        SDL_GetWindowSize(_window, out var width, out var height);
+        var (inX, inY) = (x - left, y - top);
+        return inX >= 0 && inY >= 0 && inX < width && inY < height ? ToScreen(inX, inY) : null;
+    }
+
     /// <summary>From the window's points, which count from the top and may be larger than pixels, to the game's screen.</summary>
     internal Vector2 ToScreen(int x, int y)
     {

@@ -19,10 +19,11 @@ public sealed class GameWindow : IDisposable
     private double _playedUntil;
     private volatile bool _isClosed;
     private bool _isMinimised;
+    private bool _hasFocus;
 
     public GameWindow(Display display)
     {
-        (_display, _input) = (display, new(display));
+        (_display, _input) = (display, new(display.ToScreen));
         _signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP], signal =>
             PosixSignalRegistration.Create(signal, notice => notice.Cancel = _isClosed = true));
     }
@@ -136,6 +137,8 @@ public sealed class GameWindow : IDisposable
             else
                 _input.Take(next);
         }
+        var held = SDL_GetGlobalMouseState(out var x, out var y);
+        _input.Reconcile((held & LeftButtonMask) != 0, _display.ToScreenFromDesktop(x, y), _hasFocus);
     }
 
     private void Notice(SdlWindowChange change)
@@ -143,10 +146,12 @@ public sealed class GameWindow : IDisposable
         switch (change)
         {
             case SdlWindowChange.FocusLost:
+                _hasFocus = false;
                 _input.LiftFinger();
                 _app.SetFocus(false);
                 break;
             case SdlWindowChange.FocusGained:
+                _hasFocus = true;
                 SetMinimised(false);
                 _app.SetFocus(true);
                 break;

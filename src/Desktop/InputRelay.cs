@@ -4,10 +4,16 @@ using Strideform.Desktop.Native;
 namespace Strideform.Desktop;
 
 /// <summary>Passes the mouse and the keyboard on to the game. Every event is kept, so an instant click is never lost.</summary>
-internal sealed class InputRelay(Display display)
+internal sealed class InputRelay(Func<int, int, Vector2> toScreen)
 {
     private readonly Queue<(SdlEventKind Kind, Vector2 Position)> _pointer = [];
     private Vector2 _position;
+
+    /// <summary>Whether the game has been told that the button is down.</summary>
+    private bool _isPressed;
+
+    /// <summary>The real button, when it was last looked at.</summary>
+    private bool _wasHeld;
 
     public unsafe void Take(SdlEvent next)
     {
@@ -15,7 +21,9 @@ internal sealed class InputRelay(Display display)
         {
             case SdlEventKind.MouseMove:
             case SdlEventKind.MouseDown or SdlEventKind.MouseUp when next.Button == SdlEvent.LeftButton:
-                _pointer.Enqueue((next.Kind, _position = display.ToScreen(next.X, next.Y)));
+                _pointer.Enqueue((next.Kind, _position = toScreen(next.X, next.Y)));
+                if (next.Kind != SdlEventKind.MouseMove)
+                    _isPressed = next.Kind == SdlEventKind.MouseDown;
                 break;
             case SdlEventKind.KeyDown or SdlEventKind.KeyUp when KeyAt(next.ScanCode) is not Key.None and var key:
                 // Only backspace repeats, for input fields.
@@ -30,7 +38,28 @@ internal sealed class InputRelay(Display display)
     }
 
     /// <summary>The release may go to another window once ours has lost the focus.</summary>
-    public void LiftFinger() => _pointer.Enqueue((SdlEventKind.MouseUp, _position));
+    public void LiftFinger()
+    {
+        _pointer.Enqueue((SdlEventKind.MouseUp, _position));
+        _isPressed = false;
+    }
+
+    /// <summary>
+    /// Compares the real button with what the game was told, each frame. A button let go while the window was minimised
+    /// leaves the event layer believing it held, and it then drops the next press as a repeat: the next stroke would be
+    /// drawn with the finger up. A change of the real button that no event told is told here: a press only over the
+    /// window while it has the focus, at <paramref name="at"/>, a release anywhere. A button held on through a lifted
+    /// finger is not pressed again.
+    /// </summary>
+    public void Reconcile(bool isHeld, Vector2? at, bool hasFocus)
+    {
+        if (isHeld != _wasHeld && isHeld != _isPressed && (!isHeld || (hasFocus && at != null)))
+        {
+            _pointer.Enqueue((isHeld ? SdlEventKind.MouseDown : SdlEventKind.MouseUp, _position = at ?? _position));
+            _isPressed = isHeld;
+        }
+        _wasHeld = isHeld;
+    }
 
     /// <summary>Gives the next frame its share of the pointer's path, so that slow drawing does not coarsen a stroke.</summary>
     public void Feed(int framesLeft)

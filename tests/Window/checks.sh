@@ -115,10 +115,11 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
 }
 
 # Sets the caller's $stroke to a forward loop that wins level 1, as pointer points, and $start to where the workbench
-# finds the Start control once it is drawn.
+# finds the Start control once it is drawn. The loop is quick and turns four times: it still wins when a starved machine
+# draws it at a third of its points or at two and a half times its pace, as a busy pointer or a slow frame would.
 window_winning_loop() {
     local loop
-    loop=$(dotnet "$window_workbench" gaits script forward 2)
+    loop=$(dotnet "$window_workbench" gaits script forward 24)
     read -r -a start <<<"$(window_script "$loop" "until Start" state | window_place Start)"
     [ ${#start[@]} -eq 2 ] || { window_fail "The workbench found no Start control after the loop."; return; }
     stroke=$(window_stroke "$loop")
@@ -167,7 +168,7 @@ check_window_runner_starts_by_a_click_and_a_crate_ends_it() {
 window_moves() {
     local wider=$1 point
     shift
-    eval "$(xdotool getwindowgeometry --shell "$window_id")"
+    window_geometry
     for point in "$@"; do
         awk -v fx="${point%,*}" -v fy="${point#*,}" -v x="$X" -v y="$Y" -v w="$((WIDTH + wider))" -v h="$HEIGHT" 'BEGIN {
             shown = w < h * 9 / 16 ? w : int(h * 9 / 16 + 0.5)
@@ -193,7 +194,7 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
         sleep 0.5 mouseup 1 sleep 1 || return
     # Widened under the held stroke, the window keeps the picture's size and moves it along; the rest of the stroke
     # follows it there.
-    eval "$(xdotool getwindowgeometry --shell "$window_id")"
+    window_geometry
     xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) "$HEIGHT" \
         "${rest[@]}" mouseup 1 sleep 1.5 || return
     window_tap_until "$walking" "${start[@]}" && sleep 2 || return

@@ -85,8 +85,16 @@ window_wait_log() {
 }
 
 # From fractions of the picture, which is centred in the window and at most 9:16, to a point on the virtual screen.
+# Sets X, Y, WIDTH and HEIGHT to the window's picture area on the screen. Under a window manager xdotool's own
+# geometry counts the frame's title bar into the position, so the window's absolute corner is asked of X instead.
+window_geometry() {
+    eval "$(xwininfo -id "$window_id" | awk -F: '
+        /Absolute upper-left X/ { printf "X=%d\n", $2 } /Absolute upper-left Y/ { printf "Y=%d\n", $2 }
+        /^ *Width/ { printf "WIDTH=%d\n", $2 } /^ *Height/ { printf "HEIGHT=%d\n", $2 }')"
+}
+
 window_point() {
-    eval "$(xdotool getwindowgeometry --shell "$window_id")"
+    window_geometry
     awk -v fx="$1" -v fy="$2" -v x="$X" -v y="$Y" -v w="$WIDTH" -v h="$HEIGHT" 'BEGIN {
         shown = w < h * 9 / 16 ? w : int(h * 9 / 16 + 0.5)
         printf "%d %d\n", x + (w - shown) / 2 + fx * shown, y + (1 - fy) * h

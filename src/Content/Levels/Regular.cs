@@ -65,7 +65,7 @@ public static class Regular
 
     /// <summary>A narrow bridge, for a gait that does not sway.</summary>
     public static SceneObject Tightrope() => Course.Named("Tightrope")
-        .Run(8).Coins(2).Bridge(12, width: 1.5f).Coins(3).Run(6).Bridge(12, width: 1.3f).Coins(3).Key().Run(8).Finish();
+        .Run(8).Coins(2).Bridge(12, width: 1.2f).Coins(3).Run(6).Bridge(12, width: 1f).Coins(3).Key().Run(8).Finish();
 
     /// <summary>A saw sweeps the track: walk past it between two passes.</summary>
     public static SceneObject BuzzSaw() => Course.Named("Buzz Saw")

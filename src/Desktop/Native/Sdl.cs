@@ -51,6 +51,15 @@ internal static unsafe partial class Sdl
     public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
 
     [LibraryImport(Library)]
+    public static partial void SDL_GetWindowPosition(nint window, out int x, out int y);
+
+    public const uint LeftButtonMask = 1;
+
+    /// <summary>The buttons held now, as the display server has them, whatever events are still on their way.</summary>
+    [LibraryImport(Library)]
+    public static partial uint SDL_GetGlobalMouseState(out int x, out int y);
+
+    [LibraryImport(Library)]
     public static partial int SDL_ShowCursor(int isShown);
 
     [LibraryImport(Library)]

@@ -125,6 +125,16 @@ window_winning_loop() {
     stroke=$(window_stroke "$loop")
 }
 
+# Waits for the walk under way to end, and fails unless it was won with no error logged and the game then ends cleanly
+# on SIGTERM.
+window_walk_wins() {
+    window_wait_log "Analytics: game finished" 120 || return
+    window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
+    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
+}
+
 check_window_drawn_loop_walks_to_a_win() {
     local start stroke
     window_winning_loop || return
@@ -135,11 +145,7 @@ check_window_drawn_loop_walks_to_a_win() {
     window_drag $stroke && window_wait_log "$shown" || return
     # The button grows in with a bounce, so the first taps may miss it.
     window_tap_until "$walking" "${start[@]}" || return
-    window_wait_log "Analytics: game finished" 120 || return
-    window_log | grep -q "completed=True" || { window_fail "The drawn loop did not win: $(window_log | tail -3)"; return; }
-    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
-    window_close TERM || return
-    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
+    window_walk_wins
 }
 
 check_window_runner_starts_by_a_click_and_a_crate_ends_it() {
@@ -177,8 +183,8 @@ window_moves() {
     done
 }
 
-# A stroke cut by the window going away, then one held while the window is widened, and a walk put away and resized on
-# its way: the second stroke still wins.
+# A stroke cut by the window going away, then one held while the window is widened, then a whole one, and a walk put
+# away and resized on its way: the walk still wins.
 check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     local start stroke half
     window_winning_loop || return
@@ -196,14 +202,14 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     # follows it there.
     window_geometry
     xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) "$HEIGHT" \
-        "${rest[@]}" mouseup 1 sleep 1.5 || return
+        "${rest[@]}" mouseup 1 sleep 1 || return
+    # Then a whole stroke in the widened window, taking the marker where the last one left it, is the one walked.
+    local again
+    mapfile -t again < <(window_moves 0 "${stroke[-1]}" "${stroke[@]}")
+    xdotool "${again[@]:0:3}" mousedown 1 "${again[@]:3}" mouseup 1 sleep 1.5 || return
     window_tap_until "$walking" "${start[@]}" && sleep 2 || return
     xdotool windowunmap "$window_id" sleep 1 windowmap "$window_id" sleep 0.5 windowsize "$window_id" 700 800
-    window_wait_log "Analytics: game finished" 120 || return
-    window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
-    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
-    window_close TERM || return
-    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
+    window_walk_wins
 }
 
 # Opens another program's window over the game and gives it the focus, as a notification or a second program would.
@@ -245,11 +251,7 @@ check_window_losing_focus_and_minimised_in_mid_stroke_and_mid_walk_does_no_harm(
     focus_elsewhere && sleep 1
     xdotool windowminimize --sync "$window_id" && sleep 1
     focus_back
-    window_wait_log "Analytics: game finished" 120 || return
-    window_log | grep -q "completed=True" || { window_fail "The loop did not win: $(window_log | tail -3)"; return; }
-    ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
-    window_close TERM || return
-    [ "$window_status" -eq 0 ] || window_fail "SIGTERM ended the game with $window_status."
+    window_walk_wins
 }
 
 check_window_ends_cleanly_on_sigint() {

@@ -5,21 +5,28 @@ namespace Strideform.Tests.Journeys;
 /// <summary>The upgrades bought on the home screen by touches, and then felt by the walker on the same level.</summary>
 public sealed class UpgradeJourneys
 {
+    // A walk is chaotic: one gait may stumble with an upgrade where it went well without, so each is felt over many.
+    private static readonly int[] Seeds = [.. Enumerable.Range(6, 96)];
+
+    private static readonly Lazy<Walk[]> Plain = new(() => [.. Seeds.Select(seed => Walked(speed: 0, force: 0, seed))]);
+
     [Fact]
-    public void The_same_gait_goes_measurably_further_with_Speed_at_10()
+    public void The_same_gaits_finish_sooner_with_Speed_at_10()
     {
-        var plain = ProgressAfter(speed: 0, force: 0, HandLoops.Make(DrawingKind.Forward, 7).Points, seconds: 5);
-        var fast = ProgressAfter(speed: 10, force: 0, HandLoops.Make(DrawingKind.Forward, 7).Points, seconds: 5);
-        Assert.True(fast > plain + 0.05f, $"{fast} with Speed at 10 against {plain} without.");
+        // Speed is felt in every walk, so that half the gaits show it.
+        var fast = Seeds.Take(Seeds.Length / 2).Select(seed => Walked(speed: 10, force: 0, seed)).ToArray();
+        var both = Plain.Value.Zip(fast).Where(pair => pair.First.IsWon && pair.Second.IsWon).ToArray();
+        Assert.True(both.Length >= fast.Length / 2, $"{both.Length} gaits won both ways.");
+        var (plain, faster) = (both.Average(pair => pair.First.Seconds), both.Average(pair => pair.Second.Seconds));
+        Assert.True(faster < 0.97f * plain, $"{faster:0.00} s with Speed at 10 against {plain:0.00} s without, over {both.Length} won gaits.");
     }
 
     [Fact]
     public void The_same_gaits_clear_the_level_more_often_with_Force_at_10()
     {
-        int[] seeds = [.. Enumerable.Range(6, 16)];
-        var plain = seeds.Count(seed => Outcome(force: 0, HandLoops.Make(DrawingKind.Forward, seed).Points) == "won");
-        var strong = seeds.Count(seed => Outcome(force: 10, HandLoops.Make(DrawingKind.Forward, seed).Points) == "won");
-        Assert.True(strong > plain, $"{strong} of {seeds.Length} won with Force at 10 against {plain} without.");
+        var plain = Plain.Value.Count(walk => walk.IsWon);
+        var strong = Seeds.Count(seed => Walked(speed: 0, force: 10, seed).IsWon);
+        Assert.True(strong > plain + Seeds.Length / 48, $"{strong} of {Seeds.Length} won with Force at 10 against {plain} without.");
     }
 
     [Fact]
@@ -34,23 +41,17 @@ public sealed class UpgradeJourneys
         Assert.Equal("lost", game.Outcome);
     }
 
-    private static float ProgressAfter(int speed, int force, Vector2[] gait, float seconds)
+    private sealed record Walk(bool IsWon, float Seconds);
+
+    /// <summary>Walks a forward loop on the second level with the upgrades at these levels, and times it from the start.</summary>
+    private static Walk Walked(int speed, int force, int seed)
     {
         using var game = Upgraded(speed, force);
-        game.Gait(gait);
+        game.Gait(HandLoops.Make(DrawingKind.Forward, seed).Points);
         game.Press("Start", 5);
-        game.Wait(seconds);
-        Assert.Null(game.Outcome);
-        return game.State.Progress;
-    }
-
-    private static string? Outcome(int force, Vector2[] gait)
-    {
-        using var game = Upgraded(speed: 0, force);
-        game.Gait(gait);
-        game.Press("Start", 5);
+        var started = Time.SinceSceneLoad;
         game.Finish(60);
-        return game.Outcome;
+        return new(game.Outcome == "won", Time.SinceSceneLoad - started);
     }
 
     /// <summary>Wins the first level with enough coins, claims them, and taps each upgrade card that many times.</summary>

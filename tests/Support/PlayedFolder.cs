@@ -12,7 +12,7 @@ public sealed class PlayedFolder : IDisposable
 {
     public PlayedFolder()
     {
-        // A win on this level and seed starts a timed event, and the bound picks up level 7's key.
+        // A win on this level and seed starts a timed event, and the stride picks up level 7's key.
         using var game = new Journey("--level 5 --seed 2");
         game.UntilLoaded();
         game.WalkToTheFinish();
@@ -20,7 +20,7 @@ public sealed class PlayedFolder : IDisposable
         game.UntilReloaded();
         game.Relaunch(options: "--level 7");
         game.UntilLoaded();
-        game.Gait(StoredGaits.Named("bound").Points);
+        game.Gait(StoredGaits.Named("stride").Points);
         game.Press("Start", 5);
         game.Finish(60);
         game.Press("Claim");

@@ -33,8 +33,12 @@ public static class GaitCanvas
             rightFootInitialPos = player.IK.rightFootInitialPos.Owner,
             circleScreenPercentage = Walker.CircleScreenShare,
             screenCenterOffsetPercentage = Walker.CircleOffset,
-            // The foot eases after the finger, so a hand's tremor is not recorded as steps, while a loop keeps its shape.
-            _moveLerp = 0.3f,
+            // The foot eases a quarter of the way to the finger a frame: a loop keeps its shape, while a finger's small
+            // wiggle at the resting foot is recorded too small to shake the walker along.
+            _moveLerp = 0.25f,
+            // The weight passes from foot to foot over about half a second, so that one foot is not let go of before
+            // the other has come down.
+            ikWeightLerp = 0.08f,
         };
         var ghost = GhostHand(centre, radius).As(out var tutorial);
         var ring = new HiddenOnStart();

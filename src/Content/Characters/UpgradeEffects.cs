@@ -10,11 +10,18 @@ public sealed class UpgradeEffects : Component
     /// <summary>The push at a full "Speed", over the walker's own, kept under 19: a dot started winning at a push of 20.</summary>
     public const float MostExtraPush = 0.18f;
 
-    /// <summary>
-    /// The legs' most torque at a full "Force", over the walker's own. Legs that give way later under the body's weight
-    /// carry more loops to the finish; a tenth of the way there already wins loops that stall without it.
-    /// </summary>
+    /// <summary>The legs' most torque at a full "Force", over the walker's own: they give way later under the body's weight.</summary>
     public const float MostExtraStrength = 5;
+
+    /// <summary>
+    /// How much less a full "Force" holds the legs back, over the walker's own damping. Stronger legs answer the loop with
+    /// less lag, so that slow sweeps that stall without it carry the body on; held back much less, they would shake it
+    /// along on a dot.
+    /// </summary>
+    public const float MostExtraQuickness = 1.5f;
+
+    /// <summary>The share at which the legs are quickest, about the tenth level; beyond it only their torque grows.</summary>
+    public const float QuickestAt = 0.3f;
 
     public required PhysicsModule physics;
     public required ActiveRagdoll ragdoll;
@@ -22,14 +29,17 @@ public sealed class UpgradeEffects : Component
     public required GlobalFloat force;
 
     [NotCopied]
-    private float _push = Walker.Push, _strength = 1;
+    private float _push = Walker.Push, _force;
 
     public static float PushFor(float share) => Walker.Push * (1 + MostExtraPush * Scalar.Clamp01(share));
 
     public static float StrengthFor(float share) => 1 + MostExtraStrength * Scalar.Clamp01(share);
 
-    // The most torque only: the legs aim as before, but give way later under the body's weight.
-    private static JointDrive Stronger(JointDrive drive, float change) => drive with { Spring = drive.Spring * change, MaximumForce = drive.MaximumForce * change };
+    public static float QuicknessFor(float share) => 1 + MostExtraQuickness * Scalar.Clamp01(share / QuickestAt);
+
+    // The legs aim as before, with more torque and less damping.
+    private static JointDrive Stronger(JointDrive drive, float strength, float quickness) =>
+        drive with { Damper = drive.Damper / quickness, MaximumForce = drive.MaximumForce * strength };
 
     protected override void OnFirstFrame() => Apply();
 
@@ -44,17 +54,20 @@ public sealed class UpgradeEffects : Component
             physics.helpMoveForce = _push = push;
 
         // The legs are rescaled from their full strength, which they have while they stand; in the air they wait.
-        var strength = StrengthFor(force.value);
-        if (strength == _strength)
+        var share = Scalar.Clamp01(force.value);
+        if (share == _force)
             return;
         var (left, right) = (ragdoll.GetBodyPart(ActiveRagdoll.LeftLeg), ragdoll.GetBodyPart(ActiveRagdoll.RightLeg));
         if (left is not { StrengthScale: 1 } || right is not { StrengthScale: 1 })
             return;
-        var change = strength / _strength;
+        var (strength, quickness) = (StrengthFor(share) / StrengthFor(_force), QuicknessFor(share) / QuicknessFor(_force));
         foreach (var joint in ragdoll.TryGetJoints(Bone.LeftUpperLeg, Bone.LeftLowerLeg, Bone.LeftFoot, Bone.RightUpperLeg, Bone.RightLowerLeg, Bone.RightFoot))
-            (joint.AngularXDrive, joint.AngularYZDrive) = (Stronger(joint.AngularXDrive, change), Stronger(joint.AngularYZDrive, change));
+        {
+            joint.AngularXDrive = Stronger(joint.AngularXDrive, strength, quickness);
+            joint.AngularYZDrive = Stronger(joint.AngularYZDrive, strength, quickness);
+        }
         left.Init();
         right.Init();
-        _strength = strength;
+        _force = share;
     }
 }

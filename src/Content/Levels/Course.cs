@@ -27,6 +27,7 @@ public sealed class Course
     private Vector3 _end;
     private (Vector3 From, Vector3 To) _last;
     private int _stripes;
+    private GroundRun? _ground;
     private bool _isTutorial;
     private bool _isBonus;
 
@@ -178,14 +179,33 @@ public sealed class Course
     private Course Lay(Vector3 to, float width = Track.Width, Material? material = null, PhysicsMaterial? grip = null)
     {
         var from = _end;
-        var length = Vector3.Distance(from, to);
-        var turn = Quaternion.LookRotation(to - from);
-        var ground = new SceneObject("Ground",
-            new BoxCollider { Size = new(width, Track.Thickness, length), Centre = new(0, -Track.Thickness / 2, length / 2), Material = grip });
-        ground.OnLayer(LayersInt.Ground).At(from).Transform.LocalRotation = turn;
-        _pieces.Add(new SceneObject("Piece", Track.Stretch(from, to, width, _stripes, material), ground));
-        _stripes += Track.StripesIn(length);
+        _pieces.Add(new SceneObject("Piece", Track.Stretch(from, to, width, _stripes, material), Ground(from, to, width, grip)));
+        _stripes += Track.StripesIn(Vector3.Distance(from, to));
         (_last, _end) = ((from, to), to);
         return this;
     }
+
+    /// <summary>
+    /// The collider under a piece, or none when the piece goes straight on from the last one, as wide and as slippery:
+    /// that one is lengthened under it instead. Two boxes that meet end to end leave a seam that a sliding foot catches
+    /// on and trips over, as on a kerb.
+    /// </summary>
+    private SceneObject? Ground(Vector3 from, Vector3 to, float width, PhysicsMaterial? grip)
+    {
+        var direction = (to - from).Normalized;
+        var goesOn = _ground is { } last && last.To == from && last.Width == width && last.Grip == grip
+            && Vector3.Dot(last.Direction, direction) > 0.99999f;
+        var start = goesOn ? _ground!.From : from;
+        var box = goesOn ? _ground!.Box : new BoxCollider { Material = grip };
+        var length = Vector3.Distance(start, to);
+        (box.Size, box.Centre) = (new(width, Track.Thickness, length), new(0, -Track.Thickness / 2, length / 2));
+        _ground = new(box, start, to, direction, width, grip);
+        if (goesOn)
+            return null;
+        var ground = new SceneObject("Ground", box);
+        ground.OnLayer(LayersInt.Ground).At(from).Transform.LocalRotation = Quaternion.LookRotation(direction);
+        return ground;
+    }
+
+    private sealed record GroundRun(BoxCollider Box, Vector3 From, Vector3 To, Vector3 Direction, float Width, PhysicsMaterial? Grip);
 }

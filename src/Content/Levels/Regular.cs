@@ -117,11 +117,11 @@ public static class Regular
 
     /// <summary>Low roofs over steps.</summary>
     public static SceneObject LowGallery() => Course.Named("Low Gallery")
-        .Run(8).Coins(2).Step(0.3f).Roof(10, height: 4.5f).Coins(3).Step(0.3f).Roof(10, height: 4.6f).Coins(2).Key().Run(8).Finish();
+        .Run(8).Coins(2).Step(0.3f).Roof(10, height: 4.7f).Coins(3).Step(0.3f).Roof(10, height: 4.8f).Coins(2).Key().Run(8).Finish();
 
     /// <summary>Glass walls with a saw between them.</summary>
     public static SceneObject Glassworks() => Course.Named("Glassworks")
-        .Run(10).Coins(3).Run(6).Wall().Run(8).Saw(2.2f).Run(8).Coins(3).Wall().Run(8).Coins(2).Finish();
+        .Run(10).Coins(3).Run(6).Wall().Run(8).Saw(2.6f).Run(8).Coins(3).Wall().Run(8).Coins(2).Finish();
 
     /// <summary>A long climb of ramps and steps, and a run down.</summary>
     public static SceneObject Summit() => Course.Named("Summit")
@@ -131,7 +131,7 @@ public static class Regular
     /// <summary>A bit of everything: a climb, a gap, ice, a saw, a wall and a low roof.</summary>
     public static SceneObject GrandTour() => Course.Named("Grand Tour")
         .Run(8).Coins(2).Ramp(length: 8, degrees: 7).Run(4).Gap(0.9f).Run(8).Coins(2).Ice(8).Run(6).Saw(2.4f).Run(6).Coins(2)
-        .Wall().Roof(6, height: 4.2f).Key().Run(6).Finish();
+        .Wall().Roof(6, height: 4.6f).Key().Run(6).Finish();
 }
 
 /// <summary>Every fifth level: rich in coins, with the reward chest near the end.</summary>

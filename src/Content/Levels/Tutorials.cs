@@ -16,7 +16,7 @@ public static class Tutorials
 
     /// <summary>A gentle climb and the way back down.</summary>
     public static SceneObject UpAndDown() => Course.Named("Up and Down").AsTutorial()
-        .Run(10).Coins(3).Ramp(length: 10, degrees: 4).Coins(3).Run(6).Ramp(length: 10, degrees: -4).Coins(3).Run(8).Finish();
+        .Run(10).Coins(3).Ramp(length: 12, degrees: 2.5f).Coins(3).Run(6).Ramp(length: 12, degrees: -2.5f).Coins(3).Run(8).Finish();
 
     /// <summary>Two very low steps, for a gait that lifts its feet.</summary>
     public static SceneObject MindTheStep() => Course.Named("Mind the Step").AsTutorial()

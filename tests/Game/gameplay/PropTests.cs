@@ -1,4 +1,5 @@
 using Brisklane.Gameplay;
+using Brisklane.GunbeatRythm;
 using Strideform.Content.Wiring;
 
 namespace Strideform.Tests.Game.Gameplay;
@@ -95,6 +96,41 @@ public sealed class PropTests : IDisposable
             (kept, reversed) = spin.rotSpeed == before ? (kept + 1, reversed) : (kept, reversed + 1);
         }
         Assert.True(kept > 5 && reversed > 5, $"Kept {kept} times and reversed {reversed} times.");
+    }
+
+    [Fact]
+    public void A_pointer_follower_hides_the_system_pointer_only_while_it_is_on_and_stands_at_the_pointer_s_pixel()
+    {
+        var follower = _stage.Add(new FollowMouse());
+        Assert.False(Cursor.IsVisible);
+        Touch.Press(new(120, 340));
+        _stage.Frames(1);
+        Assert.Equal(new Vector3(120, 340, 0), follower.Transform.Position);
+        follower.IsEnabled = false;
+        Assert.True(Cursor.IsVisible);
+        Touch.Release(new(120, 340));
+    }
+
+    [Fact]
+    public void Particles_on_the_real_clock_age_while_the_game_is_paused()
+    {
+        var effect = new ParticleSystem { Burst = 3, Lifetime = 10, Speed = 0 };
+        _stage.Spawn(effect, new SimulateDeltaTime());
+        _stage.Frames(1);
+        var age = effect.Particles[0].Age;
+        Time.Scale = 0;
+        _stage.Seconds(1);
+        Assert.Equal(age + 1, effect.Particles[0].Age, 0.05f);
+    }
+
+    [Fact]
+    public void A_viewport_picture_fills_the_screen_less_its_margins()
+    {
+        var picture = new RectTransform();
+        _stage.Spawn(picture);
+        _stage.Add(new ViewportViewer { viewportMargins = new GlobalVector3 { value = new(0.1f, 0.25f, 0) }, spriteTransform = picture });
+        _stage.Frames(1);
+        Assert.Equal(new Vector2(0.8f * Screen.Width, 0.5f * Screen.Height), picture.SizeDelta);
     }
 
     [Fact]

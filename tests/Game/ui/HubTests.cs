@@ -19,6 +19,31 @@ public sealed class HubTests
         Assert.Equal((0, 12), (Score.value, BestScore.value));
     }
 
+    [Theory]
+    [InlineData(3, false, "x3")]
+    [InlineData(0, false, null)]
+    [InlineData(-2, false, null)]
+    [InlineData(3, true, "x3")]
+    public void The_combo_text_counts_or_goes_and_an_old_device_is_spared_the_congratulations(int combo, bool isOldDevice, string? shown)
+    {
+        using var game = new Menus();
+        var hub = IMenuManager.instance!;
+        var text = hub.textComboCount;
+        hub.isOldDevice = new GlobalBool { value = isOldDevice };
+
+        text.SetShown(true);
+        IMenuManager.AnimTextComboCount("x", combo);
+        Assert.Equal(shown, text.Owner.IsActive ? text.Content : null);
+
+        text.SetShown(false);
+        IMenuManager.DOCongrats("GREAT");
+        Assert.Equal(!isOldDevice, text.Owner.IsActive);
+        IMenuManager.DOCongratsLONG("SUPER");
+        Assert.Equal(("SUPER", true), (text.Content, text.Owner.IsActive));
+        game.Stage.Seconds(2.1f);
+        Assert.False(text.Owner.IsActive);
+    }
+
     [Fact]
     public void Entry_points_whose_piece_is_absent_do_nothing()
     {

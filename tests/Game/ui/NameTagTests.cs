@@ -41,13 +41,21 @@ public sealed class NameTagTests : IDisposable
         Assert.False(tag.isSpawned || tag.Owner.IsActive);
     }
 
-    [Fact]
-    public void The_flag_list_is_read_from_its_description_and_every_authored_flag_has_a_sprite()
+    [Theory]
+    [InlineData("flag-xx ignored, flag-de and flag-fr", "de fr")]
+    [InlineData("", "")]
+    [InlineData("flag-", "")]
+    [InlineData("a flag-d", "")]
+    public void The_flag_list_is_read_from_its_description(string description, string codes)
     {
-        var flags = new FlagsSO { textFile = "flag-xx ignored, flag-de and flag-fr" };
+        var flags = new FlagsSO { textFile = description };
         flags.ParseFlagList();
-        Assert.Equal(["de", "fr"], flags.countries);
+        Assert.Equal(codes.Split(' ', StringSplitOptions.RemoveEmptyEntries), flags.countries);
+    }
 
+    [Fact]
+    public void Every_authored_flag_has_a_sprite()
+    {
         var shipped = Settings.CountryFlags;
         Assert.Equal("flags/gb", shipped.GetFlagFromCountry("uk"));
         Assert.All(shipped.stringList, name => Assert.True(File.Exists(AssetStore.FilePath($"sprites/{name}.png")), name));

@@ -28,8 +28,8 @@ public sealed class FlagsSO : ConfigAsset
     public void ParseFlagList()
     {
         countries = [];
-        // An occurrence that opens the text is not one that names a flag.
-        for (var at = textFile.IndexOf(Marker, 1, StringComparison.Ordinal); at >= 0 && at + Marker.Length + 2 <= textFile.Length;
+        // An occurrence that opens the text is not one that names a flag; an empty text names none.
+        for (var at = textFile.IndexOf(Marker, Math.Min(1, textFile.Length), StringComparison.Ordinal); at >= 0 && at + Marker.Length + 2 <= textFile.Length;
              at = textFile.IndexOf(Marker, at + 1, StringComparison.Ordinal))
             countries.Add(textFile.Substring(at + Marker.Length, 2));
         stringList = [.. spriteList.Select(sprite => sprite.Name)];

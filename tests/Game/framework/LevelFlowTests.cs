@@ -125,6 +125,16 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(sunset["sky1"], Surfaces.Sky.GetColor("_Color2"));
         Assert.Equal(sunset["sky1"], Settings.ProgressBar.colorCircle);
         Assert.Equal(Color.Mix(sunset["sky2"], sunset["sky1"], 0.25f), Atmosphere.Current.FogColor);
+
+        // A scene that sets a gradient behind its canvas has it painted with the same sky, and shown.
+        var gradient = new Shape();
+        var background = new CanvasBackground { gradientEffect = gradient, canvas = new UiCanvas() };
+        new SceneObject("Background", new RectTransform(), gradient, background.canvas, background).Spawn();
+        gradient.Owner.SetActive(false);
+        Manager._canvasBackground = background;
+        Manager.SetColors();
+        Assert.True(gradient.Owner.IsActive);
+        Assert.Equal((sunset["sky1"], sunset["sky2"]), (background.GetColor(0), background.GetColor(1)));
     }
 
     [Theory]

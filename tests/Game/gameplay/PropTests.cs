@@ -177,6 +177,22 @@ public sealed class PropTests : IDisposable
         Assert.Empty(Shards());
     }
 
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.1f, false)]
+    public void A_structure_shatters_when_the_finger_goes_down_on_it_and_not_beside_it(float across, bool shatters)
+    {
+        _stage.Spawn(new Camera()).Tagged(Camera.MainTag).At(0, 0, -10);
+        var cube = new MeshBuilder().Box(1, 1, 1).Build("Crate");
+        var structure = _stage.Spawn(new MeshRenderer { Mesh = cube }, new BoxCollider { Size = Vector3.One }, new Structure());
+        _stage.Frames();
+
+        _stage.Tap(new(Screen.Width * across, Screen.Height / 2f));
+
+        Assert.Equal(!shatters, structure.IsActiveInHierarchy);
+        Assert.Equal(shatters ? 12 : 0, Shards().Length);
+    }
+
     private static MeshRenderer[] Shards() =>
         SceneObject.FindAll<MeshRenderer>().Where(r => r.Name.StartsWith("Tiangle", StringComparison.Ordinal)).ToArray();
 }

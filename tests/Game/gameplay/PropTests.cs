@@ -1,4 +1,5 @@
 using Brisklane.Gameplay;
+using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
 
 namespace Strideform.Tests.Game.Gameplay;
@@ -191,6 +192,28 @@ public sealed class PropTests : IDisposable
 
         Assert.Equal(!shatters, structure.IsActiveInHierarchy);
         Assert.Equal(shatters ? 12 : 0, Shards().Length);
+    }
+
+    [Theory]
+    [InlineData(false, 101)]
+    [InlineData(true, 30)]
+    public void A_full_shatter_keeps_every_triangle_on_the_exploded_layer_and_the_light_one_30_of_101_on_the_default_layer(
+        bool light, int kept)
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [.. Enumerable.Range(0, 101).SelectMany(i => new Vector3[] { new(i, 0, 0), new(i + 1, 0, 0), new(i, 1, 0) })],
+            SubMeshes = [[.. Enumerable.Range(0, 303)]],
+        };
+        LayerTable.Define();
+        var source = _stage.Spawn(new MeshRenderer { Mesh = mesh });
+
+        (light ? (Action<Transform>)MeshTriangulatorIO.Triangulate : MeshTriangulator.Triangulate)(source.Transform);
+
+        var shards = Shards();
+        Assert.Equal(kept, shards.Length);
+        var layer = light ? LayersInt.Default : LayerTable.Exploded;
+        Assert.All(shards, shard => Assert.Equal(layer, shard.Layer));
     }
 
     private static MeshRenderer[] Shards() =>

@@ -216,6 +216,57 @@ public sealed class PropTests : IDisposable
         Assert.All(shards, shard => Assert.Equal(layer, shard.Layer));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fog_plane_hangs_in_front_of_the_main_camera_and_a_sprite_faces_it_and_without_one_both_stay(bool hasCamera)
+    {
+        if (hasCamera)
+            _stage.Spawn(new Camera()).Tagged(Camera.MainTag).At(0, 2, -10).Rotated(0, 90, 0);
+        var fog = _stage.Spawn().At(0, 3, 4);
+        fog.With(new CameraFog());
+        var sprite = _stage.Spawn(new LookAtCamera()).At(5, 2, -10);
+
+        _stage.Frames(2);
+
+        if (hasCamera)
+        {
+            Near.Equal(new Vector3(5, 2, -10), fog.Transform.Position);
+            Near.Equal(Vector3.Zero, fog.Transform.EulerAngles - Camera.Main!.Transform.EulerAngles);
+            Near.Equal(-Vector3.Right, sprite.Transform.Forward);
+        }
+        else
+        {
+            Near.Equal(new Vector3(0, 3, 4), fog.Transform.Position);
+            Near.Equal(Vector3.Forward, sprite.Transform.Forward);
+        }
+    }
+
+    [Fact]
+    public void A_lock_covers_its_collider_or_else_its_authored_box()
+    {
+        var box = new BoxCollider { Size = new(2, 4, 6) };
+        _stage.Spawn(box).At(1, 1, 1);
+        var (withCollider, without) = (new Lockable { col = box }, new Lockable { center = new(0, 1, 0), size = new(2, 2, 2) });
+        _stage.Spawn(withCollider);
+        _stage.Spawn(without);
+
+        Assert.Equal((false, new Bounds(new(0, -1, -2), new(2, 3, 4))), (withCollider.NoCollider, withCollider.GetBounds()));
+        Assert.Equal((true, new Bounds(new(-1, 0, -1), new(1, 2, 1))), (without.NoCollider, without.GetBounds()));
+    }
+
+    [Fact]
+    public void Each_building_of_a_skyline_rises_by_its_own_height_within_the_range()
+    {
+        var skyline = new SceneObject("Skyline", new BuildingsParent { height = new(2, 5) },
+            new SceneObject("A"), new SceneObject("B"), new SceneObject("C")).Spawn();
+
+        var heights = skyline.Transform.Children.Select(child => child.LocalPosition.Y).ToArray();
+
+        Assert.All(heights, height => Assert.InRange(height, 2, 5));
+        Assert.Equal(3, heights.Distinct().Count());
+    }
+
     private static MeshRenderer[] Shards() =>
         SceneObject.FindAll<MeshRenderer>().Where(r => r.Name.StartsWith("Tiangle", StringComparison.Ordinal)).ToArray();
 }

@@ -1,3 +1,5 @@
+using Brisklane.Geometry;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>A hazard that spins and travels once the game has started, and stops where it is when the game stops.</summary>
@@ -141,4 +143,7 @@ public sealed class Lockable : BkBehaviour
     public bool NoCollider => col == null;
 
     public Bounds GetBounds() => col?.Bounds ?? Bounds.Around(center, size);
+
+    /// <summary>Under the editor, what the lock covers.</summary>
+    protected override void OnLateFrame() => EditorShapes.WireBox(GetBounds(), Color.Black);
 }

@@ -17,8 +17,7 @@ public sealed class JoystickTests : IDisposable
     [InlineData(0.055f, 0.02f, 0.02f)]
     public void Loaded_settings_keep_the_dead_zone_inside_the_ring(float ring, float dead, float kept)
     {
-        var settings = new BkJoystickSettings { joystickRadius = ring, deadRadius = dead };
-        settings.OnAfterDeserialize();
+        var settings = AssetStore.Add(new BkJoystickSettings { joystickRadius = ring, deadRadius = dead });
         Assert.Equal(kept, settings.deadRadius, 0.0001f);
     }
 

@@ -1,5 +1,6 @@
 using Brisklane.Gameplay;
 using Brisklane.GunbeatRythm;
+using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
 
 namespace Strideform.Tests.Game.Gameplay;
@@ -211,6 +212,95 @@ public sealed class PropTests : IDisposable
         Assert.Equal(0.01f, shards.Single(shard => shard.Name == "Tiangle0").Get<BoxCollider>()!.Size.Y, 1e-6f);
         _stage.Seconds(5.1f);
         Assert.Empty(Shards());
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.1f, false)]
+    public void A_structure_shatters_when_the_finger_goes_down_on_it_and_not_beside_it(float across, bool shatters)
+    {
+        _stage.Spawn(new Camera()).Tagged(Camera.MainTag).At(0, 0, -10);
+        var cube = new MeshBuilder().Box(1, 1, 1).Build("Crate");
+        var structure = _stage.Spawn(new MeshRenderer { Mesh = cube }, new BoxCollider { Size = Vector3.One }, new Structure());
+        _stage.Frames();
+
+        _stage.Tap(new(Screen.Width * across, Screen.Height / 2f));
+
+        Assert.Equal(!shatters, structure.IsActiveInHierarchy);
+        Assert.Equal(shatters ? 12 : 0, Shards().Length);
+    }
+
+    [Theory]
+    [InlineData(false, 101)]
+    [InlineData(true, 30)]
+    public void A_full_shatter_keeps_every_triangle_on_the_exploded_layer_and_the_light_one_30_of_101_on_the_default_layer(
+        bool light, int kept)
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [.. Enumerable.Range(0, 101).SelectMany(i => new Vector3[] { new(i, 0, 0), new(i + 1, 0, 0), new(i, 1, 0) })],
+            SubMeshes = [[.. Enumerable.Range(0, 303)]],
+        };
+        LayerTable.Define();
+        var source = _stage.Spawn(new MeshRenderer { Mesh = mesh });
+
+        (light ? (Action<Transform>)MeshTriangulatorIO.Triangulate : MeshTriangulator.Triangulate)(source.Transform);
+
+        var shards = Shards();
+        Assert.Equal(kept, shards.Length);
+        var layer = light ? LayersInt.Default : LayerTable.Exploded;
+        Assert.All(shards, shard => Assert.Equal(layer, shard.Layer));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fog_plane_hangs_in_front_of_the_main_camera_and_a_sprite_faces_it_and_without_one_both_stay(bool hasCamera)
+    {
+        if (hasCamera)
+            _stage.Spawn(new Camera()).Tagged(Camera.MainTag).At(0, 2, -10).Rotated(0, 90, 0);
+        var fog = _stage.Spawn().At(0, 3, 4);
+        fog.With(new CameraFog());
+        var sprite = _stage.Spawn(new LookAtCamera()).At(5, 2, -10);
+
+        _stage.Frames(2);
+
+        if (hasCamera)
+        {
+            Near.Equal(new Vector3(5, 2, -10), fog.Transform.Position);
+            Near.Equal(Vector3.Zero, fog.Transform.EulerAngles - Camera.Main!.Transform.EulerAngles);
+            Near.Equal(-Vector3.Right, sprite.Transform.Forward);
+        }
+        else
+        {
+            Near.Equal(new Vector3(0, 3, 4), fog.Transform.Position);
+            Near.Equal(Vector3.Forward, sprite.Transform.Forward);
+        }
+    }
+
+    [Fact]
+    public void A_lock_covers_its_collider_or_else_its_authored_box()
+    {
+        var box = new BoxCollider { Size = new(2, 4, 6) };
+        _stage.Spawn(box).At(1, 1, 1);
+        var (withCollider, without) = (new Lockable { col = box }, new Lockable { center = new(0, 1, 0), size = new(2, 2, 2) });
+        _stage.Spawn(withCollider);
+        _stage.Spawn(without);
+
+        Assert.Equal((false, new Bounds(new(0, -1, -2), new(2, 3, 4))), (withCollider.NoCollider, withCollider.GetBounds()));
+        Assert.Equal((true, new Bounds(new(-1, 0, -1), new(1, 2, 1))), (without.NoCollider, without.GetBounds()));
+    }
+
+    [Fact]
+    public void Each_building_of_a_skyline_rises_by_its_own_height_within_the_range()
+    {
+        var skyline = new SceneObject("Skyline", new BuildingsParent { height = new(2, 5) },
+            new SceneObject("A"), new SceneObject("B"), new SceneObject("C")).Spawn();
+
+        var heights = skyline.Transform.Children.Select(child => child.LocalPosition.Y).ToArray();
+
+        Assert.All(heights, height => Assert.InRange(height, 2, 5));
+        Assert.Equal(3, heights.Distinct().Count());
     }
 
     private static MeshRenderer[] Shards() =>

@@ -74,6 +74,30 @@ public sealed class RoadPathTests : IDisposable
         Assert.Equal(expected, string.Join(' ', shown));
     }
 
+    [Fact]
+    public void Under_the_editor_a_road_draws_its_pieces_and_its_points_and_a_lock_its_bounds_and_in_a_players_run_nothing()
+    {
+        static LineRenderer[] Drawn(Color color) =>
+            [.. SceneObject.FindAll<LineRenderer>().Where(line => line.Owner.Name == "Debug line" && line.StartColor == color)];
+        static void Build(Stage stage)
+        {
+            stage.Spawn([new RoadPath { pathColor = Color.Green }, new SceneObject("A", new RoadPathPoint()), new SceneObject("B", new RoadPathPoint()).At(0, 0, 10)]);
+            stage.Spawn(new Lockable { size = Vector3.One });
+            stage.Frames(2);
+        }
+
+        Build(_stage);
+        Assert.Empty(Drawn(Color.Green));
+
+        _stage.Relaunch(configure: options => options with { IsEditor = true });
+        Build(_stage);
+        var pieces = Drawn(Color.Green);
+        Assert.Equal(10, pieces.Length);
+        Assert.All(pieces, piece => Assert.Equal(1, Vector3.Distance(piece.Points[0], piece.Points[1]), 1e-4f));
+        Assert.Equal(2 * 48, Drawn(Color.Yellow).Length);
+        Assert.Equal(12, Drawn(Color.Black).Length);
+    }
+
     private RoadPath Road(params Vector3[] points)
     {
         var line = new SceneObject("Line", new LineRenderer { Material = new Material() });

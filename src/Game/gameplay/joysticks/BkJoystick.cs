@@ -28,6 +28,9 @@ public sealed class BkJoystickSettings : ConfigAsset
 
     public void OnBeforeSerialize() => Sanitise(afterLoading: false);
 
+    /// <summary>Settings are loaded when they enter the asset store.</summary>
+    protected override void OnEnable() => OnAfterDeserialize();
+
     public void OnAfterDeserialize() => Sanitise(afterLoading: true);
 
     private void Sanitise(bool afterLoading)

@@ -1,3 +1,5 @@
+using Brisklane.Geometry;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>A road through a level: where it starts and ends, and how long it is.</summary>
@@ -23,6 +25,9 @@ public sealed class RoadPathPoint : BkBehaviour
     public List<Vector3>? segmentsPositions;
     public List<float>? segmentsLength;
     public float splinePortionLength;
+
+    /// <summary>Under the editor, where the control point is.</summary>
+    protected override void OnLateFrame() => EditorShapes.WireSphere(Transform.Position, 0.25f, Color.Yellow);
 }
 
 /// <summary>
@@ -184,6 +189,18 @@ public sealed class RoadPath : Road
     }
 
     public void UpdateObstaclePositions(float speed) { }
+
+    /// <summary>Under the editor, the pieces of every segment, as sampled.</summary>
+    protected override void OnLateFrame()
+    {
+        if (!App.IsEditor || roadPathPointList == null)
+            return;
+        foreach (var point in roadPathPointList)
+        {
+            if (point.segmentsPositions is { } samples)
+                EditorShapes.Polyline(samples, loop: false, pathColor);
+        }
+    }
 
     private (Vector3? P0, Vector3 P1, Vector3 P2, Vector3? P3) Segment(int i)
     {

@@ -1,3 +1,5 @@
+using Brisklane.Geometry;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>A hazard that spins and travels once the game has started, and stops where it is when the game stops.</summary>
@@ -114,7 +116,21 @@ public sealed class CameraMove : BkBehaviour
 /// <summary>A structure that bursts into its triangles when the pointer goes down on it.</summary>
 public sealed class Structure : BkBehaviour
 {
+    protected override void OnEnable() => Touch.FingerDown.Add(OnFingerDown);
+
+    protected override void OnDisable() => Touch.FingerDown.Remove(OnFingerDown);
+
     public void OnPointerDown() => MeshTriangulator.Triangulate(Transform);
+
+    /// <summary>Shatters when the first collider under the finger, seen from the main camera, is this object's own.</summary>
+    private void OnFingerDown(Finger finger)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var ray = camera.ScreenToRay(finger.Position);
+        if (Simulation.Raycast(ray.Origin, ray.Direction, out var hit, camera.Far) && hit.Collider.Owner == Owner)
+            OnPointerDown();
+    }
 }
 
 /// <summary>Bounds that a lock covers: the collider's, or an authored box where there is none.</summary>
@@ -127,4 +143,7 @@ public sealed class Lockable : BkBehaviour
     public bool NoCollider => col == null;
 
     public Bounds GetBounds() => col?.Bounds ?? Bounds.Around(center, size);
+
+    /// <summary>Under the editor, what the lock covers.</summary>
+    protected override void OnLateFrame() => EditorShapes.WireBox(GetBounds(), Color.Black);
 }

@@ -319,8 +319,12 @@ public sealed class LiveOpsTests : IDisposable
         _stage.Add(new BkGameEventListener { soGameEvent = taken }).response.Add(() => heard++);
         var offer = new StartRVButton
         {
-            StartRVTaken = new() { value = true }, FS_INTERSTITIAL_SHOWN_COUNT = new() { value = interstitials }, GameHasStarted = new(),
-            CurrentLevel = current, Root = root, OnStartRVTaken = taken,
+            StartRVTaken = new() { value = true },
+            FS_INTERSTITIAL_SHOWN_COUNT = new() { value = interstitials },
+            GameHasStarted = new(),
+            CurrentLevel = current,
+            Root = root,
+            OnStartRVTaken = taken,
         };
         _stage.Spawn(offer).With(root);
         offer.Owner.SetActive(true);

@@ -304,6 +304,69 @@ public sealed class LiveOpsTests : IDisposable
         Assert.Equal(["Golden_Hat (UnlockPreviewItem)", "Cap (UnlockPreviewItem)"], controller._listItemsAlreadyUnlocked!.Value);
     }
 
+    [Theory]
+    [InlineData(8, 2, true)]
+    [InlineData(7, 2, false)]
+    [InlineData(8, 1, false)]
+    public void TheStartOfferShowsFromLevelTwoSkipsEveryFourthInterstitialAndIsTakenOnceALevel(int interstitials, int level, bool shown)
+    {
+        ABTestHandlerInterface.isInit = true;
+        Singleton<ABTestHandler>.Instance = new ABTestHandler { _ABTestHandlerSO = new(), _BkABTests = new(), OnABTestInitialized = new(), RV_START = true };
+        var current = new CurrentLevel { m_currentLevel = new() };
+        current.currentLevel = level;
+        var (root, taken) = (new SceneObject("Offer"), new BkGameEvent());
+        var heard = 0;
+        _stage.Add(new BkGameEventListener { soGameEvent = taken }).response.Add(() => heard++);
+        var offer = new StartRVButton
+        {
+            StartRVTaken = new() { value = true },
+            FS_INTERSTITIAL_SHOWN_COUNT = new() { value = interstitials },
+            GameHasStarted = new(),
+            CurrentLevel = current,
+            Root = root,
+            OnStartRVTaken = taken,
+        };
+        _stage.Spawn(offer).With(root);
+        offer.Owner.SetActive(true);
+
+        offer.OnGameManagerStarted();
+        Assert.Equal(shown, root.IsActive);
+        offer.OnRvShown(false);
+        Assert.Equal((shown, 0), (root.IsActive, heard));
+        offer.OnRvShown(true);
+        offer.Refresh();
+        Assert.Equal((false, 1, true), (root.IsActive, heard, offer.StartRVTaken.value));
+        offer.OnGameManagerStarted();
+        Assert.Equal(shown, root.IsActive);
+    }
+
+    [Fact]
+    public void TheHostReportsALookupThatFindsNothingAndShowsTheFirstOfTwoNamesakes()
+    {
+        var (first, second) = (Module(new() { rewardCandidates = [new() { reward = Coins(1) }] }), Module(new() { rewardCandidates = [new() { reward = Coins(2) }] }));
+        Boot(first);
+        var host = RVWrapper.Required;
+        new SceneObject(nameof(TestModule), second).Spawn();
+        host.rvModules.Add(second);
+        var reports = new List<(bool, string)>();
+        StartRVModule heard = (success, message) => reports.Add((success, message));
+        RVWrapper.OnStartRVModule += heard;
+
+        host.Show(2);
+        host.Show("Nobody");
+        host.Show(nameof(TestModule));
+        RVWrapper.OnStartRVModule -= heard;
+        Assert.Equal([(false, "No RVModules find with the index 2"), (false, "No RVModules find with the name Nobody"), (true, nameof(TestModule))], reports);
+        Assert.Equal((first, true, false), (host.rvModuleAuthorized, first.Owner.IsActive, second.Owner.IsActive));
+    }
+
+    [Theory]
+    [InlineData("TamboroPackages.Tech.WheelOfFortune.WheelOfFortune", -1436477719)]
+    [InlineData("Brisklane.Meta.ChestRoom", 2009278460)]
+    [InlineData("", 371857150)]
+    public void AModulesStoredCountersKeepTheirKeysWhateverTheRuntimesOwnStringHash(string typeName, int hash) =>
+        Assert.Equal(hash, RVModule.StableHash(typeName));
+
     private static Reward Coins(int amount) => new() { contents = [new(null, amount)] };
 
     private static DailyReward Gold(int amount) => new() { Type = RewardType.Gold, Quantity = amount };

@@ -24,7 +24,14 @@ public sealed class MiniGameTests : IDisposable
             var before = _coins.currentAmount;
             wheel.Play();
             wheel.Play();
-            _stage.Until(() => !visual.IsSpinning);
+            var turns = new List<float> { visual.CursorRotation };
+            _stage.Until(() =>
+            {
+                turns.Add(visual.CursorRotation);
+                return !visual.IsSpinning;
+            });
+            // Every spin turns the same way, however far the spins before it went; a step is read within half a turn.
+            Assert.All(turns.Zip(turns.Skip(1)), step => Assert.True(((step.Second - step.First) % 360 + 540) % 360 - 180 <= 0));
             var focused = Assert.Single(visual.Slices, slice => slice.OnFocus);
             Assert.Same(wheel.PickedRewards.Single(), focused.Candidate!.reward);
             _stage.Seconds(2.5f);

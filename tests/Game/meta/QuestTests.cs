@@ -101,6 +101,20 @@ public sealed class QuestTests : IDisposable
         Assert.False(quests.HasQuestToClaim());
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void TheQuestsButtonStartsHiddenUntilQuestsAreOn(bool flagsSettled, bool useQuest, bool usable)
+    {
+        Manager(Catalogue(3));
+        (ABTestHandlerSO.instance!._USE_QUEST!.value, ABTestHandlerInterface.isInit) = (useQuest, flagsSettled);
+        var group = new CanvasGroup();
+        group.SetUsable(true);
+        _stage.Spawn(group, new QuestsButton { canvas = group });
+        Assert.Equal(usable, group.IsInteractable);
+    }
+
     [Fact]
     public void ThePanelMakesItsRowsOnceAndShowsEachQuestsProgressTextAndClaim()
     {

@@ -12,6 +12,9 @@ public sealed class QuestsButton : Component
 
     public static bool CanShow => ABTestHandlerSO.USE_QUEST && QuestsManager.Instance != null;
 
+    /// <summary>Before the A/B handler has settled the flags, quests are not on yet, so the button starts hidden.</summary>
+    private static bool AreOn => QuestsManager.AreOn && QuestsManager.Instance != null;
+
     public void HideButton()
     {
         if (canvas != null)
@@ -54,13 +57,13 @@ public sealed class QuestsButton : Component
     protected override void OnCreate()
     {
         Notification?.SetActive(false);
-        if (!CanShow)
+        if (!AreOn)
             HideButton();
     }
 
     protected override void OnEnable()
     {
-        if (!CanShow)
+        if (!AreOn)
             HideButton();
     }
 }

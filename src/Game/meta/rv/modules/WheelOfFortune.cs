@@ -315,7 +315,9 @@ public sealed class WheelOfFortuneVisual : RVModuleListener
         var chosen = matching[Chance.Range(0, matching.Count)];
         foreach (var slice in Slices)
             slice.ResetOverlay();
-        startingAngle = 360 - CursorRotation;
+        // From where the cursor points, read within one turn: the angle of an earlier spin runs to several turns, and starting
+        // from it would turn this spin backwards.
+        startingAngle = 360 - (CursorRotation % 360 + 360) % 360;
         completeRotation = 360 - chosen.MedianAngle + sequence.rotation * 360;
         timer.Ticked -= OnTick;
         timer.Stopped -= OnStop;

@@ -1,3 +1,4 @@
+using Brisklane.Geometry;
 using Corvel.Core.Utilities;
 namespace Brisklane.Scrapwick;
 
@@ -19,6 +20,8 @@ public sealed class Enemy : RagdollBase
     private float _currentSpeed;
     private ExecuteOnce? _activateEnemiesExecuteOnce;
     private Tween? reactToHitTween;
+
+    private static readonly Color RangeColor = new(0, 0, 0, 0.5f);
 
     public override bool IsEnemy => true;
 
@@ -59,6 +62,9 @@ public sealed class Enemy : RagdollBase
             _activateEnemiesExecuteOnce?.Execute();
         ragdollMover.ChangeVelocity(toPlayer.Normalized, _currentSpeed * Time.PhysicsStep);
     }
+
+    /// <summary>Under the editor, how near the player must come to wake it.</summary>
+    protected override void OnLateFrame() => EditorShapes.WireSphere(TransformPosition.Position, playerDetectionRange.value, RangeColor);
 
     private void Recover()
     {

@@ -1,6 +1,7 @@
 using Brisklane.Gameplay;
 using Brisklane.MyNewGame;
 using Brisklane.Ragdolls;
+using Brisklane.Scrapwick;
 using Brisklane.Strideform;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Levels;
@@ -36,6 +37,41 @@ public sealed class WalkerTests
         var level = new Level { orientation = end.Transform, LevelEnd = end.Transform };
         stage.Spawn(level, end);
         Assert.Equal(0, level.GetProgression());
+    }
+
+    [Theory]
+    [InlineData(LayersInt.Default, false)]
+    [InlineData(LayersInt.Player, true)]
+    [InlineData(LayersInt.Ground, true)]
+    public void Only_a_body_on_the_default_layer_switches_the_finish_trigger_off(int layer, bool staysOn)
+    {
+        using var stage = new Stage();
+        var trigger = new BoxCollider { Size = new(4, 4, 4), IsTrigger = true };
+        stage.Spawn(new LevelEnd { triggerCollider = trigger }, trigger);
+        stage.Spawn(new RigidBody { IsKinematic = true }, new SphereCollider()).OnLayer(layer);
+        stage.Frames(3);
+        Assert.Equal(staysOn, trigger.IsEnabled);
+    }
+
+    [Fact]
+    public void A_mover_left_alone_loses_three_tenths_of_its_speed_a_frame_and_stops_below_a_twentieth_and_never_passes_its_limits()
+    {
+        using var stage = new Stage();
+        var mover = new RagdollMover { ragdoll = null! };
+        mover.ChangeVelocity(new(0, 0, 3), 7);
+        Assert.Equal((Vector3.Forward, 5f), (mover.MoveDirection, mover.CurrentSpeed));
+
+        var speeds = Enumerable.Range(0, 13).Select(_ =>
+        {
+            mover.Deccelerate();
+            return mover.CurrentSpeed;
+        }).ToArray();
+        Assert.Equal([3.5f, 2.45f, 1.715f], speeds[..3].Select(speed => MathF.Round(speed, 4)));
+        Assert.True(speeds[11] > 0.05f);
+        Assert.Equal(0, speeds[12]);
+
+        mover.ChangeVelocity(Vector3.Left, -1);
+        Assert.Equal(0, mover.CurrentSpeed);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brisklane.Ragdolls;
 using Brisklane.Scrapwick;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Characters;
@@ -88,5 +89,27 @@ public sealed class FighterTests
         var around = RangeLines().Where(line => Vector3.Distance(line.Points[0], centre) < 7.5f).ToArray();
         Assert.NotEmpty(around);
         Assert.All(around, line => Assert.All(line.Points, point => Assert.Equal(7, Vector3.Distance(point, centre), 0.05f)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(180)]
+    public void A_level_gaze_looks_23_degrees_up_ahead_of_the_torso_even_when_the_spine_faces_back(float spineTurn)
+    {
+        using var stage = new Stage();
+        var (player, _, _) = Fighters();
+        stage.Frames();
+        var ragdoll = player.ragdollController.ActiveRagdollInstance;
+        var look = player.Owner.GetAllInChildren<LookModule>().Single();
+        var torso = ragdoll.AnimatedTorso;
+        torso.Rotation = Quaternion.Identity;
+        ragdoll.RagdollTransform.Rotation = Quaternion.AngleAxis(spineTurn, Vector3.Up);
+
+        look.OnFixedUpdate();
+
+        var gaze = look.animatorHelperIK.LookPoint - ragdoll.GetAnimatedBone(Bone.Head)!.Position;
+        var rise = -50 + 2 / 3f * 110;
+        Assert.Equal(LookMode.Point, look.animatorHelperIK.CurrentLookMode);
+        Assert.True(Vector3.Distance(new(0, MathF.Sin(rise * MathF.PI / 180), MathF.Cos(rise * MathF.PI / 180)), gaze) < 1e-3f, $"{gaze}");
     }
 }

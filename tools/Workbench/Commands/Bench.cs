@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using Strideform.Content.Screens.Kit;
+using Strideform.Desktop.Drawing;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
@@ -71,16 +73,12 @@ internal static class Bench
         DrawPictures(director, figures, "shop");
     }
 
-    /// <summary>Pictures of one screen as the game goes on, timed one by one after the first few have prepared the shaders.</summary>
+    /// <summary>Pictures of one screen as the game goes on, timed one by one once drawing has warmed up.</summary>
     private static void DrawPictures(Director director, Dictionary<string, double> figures, string screen)
     {
         var renderer = director.Renderer;
-        var draw = () =>
-        {
-            renderer.Draw();
-            renderer.Finish();
-        };
-        Measure(30, draw);
+        var draw = () => Picture(renderer);
+        WarmUp(renderer);
         var (process, worked) = (Process.GetCurrentProcess(), TimeSpan.Zero);
         var pictures = Enumerable.Range(0, Pictures).Select(_ =>
         {
@@ -99,6 +97,30 @@ internal static class Bench
         figures[screen + "DrawCalls"] = pictures.Max(picture => picture.Calls);
     }
 
+    /// <summary>
+    /// Draws until the runtime has stopped compiling, and the first pictures have prepared the shaders. Code runs slowly
+    /// until the compiler's second tier has optimised it, and that tier works through what the measures before this one
+    /// made hot before it reaches the drawing: a player's game has long been drawing at that point.
+    /// </summary>
+    private static void WarmUp(FrameRenderer renderer)
+    {
+        const int QuietPictures = 60, MostPictures = 1200;
+        var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), 0);
+        for (var i = 0; i < MostPictures && quiet < QuietPictures; i++)
+        {
+            Picture(renderer);
+            var now = JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+        }
+    }
+
+    private static void Picture(FrameRenderer renderer)
+    {
+        renderer.Draw();
+        renderer.Finish();
+    }
+
     /// <summary>A frame, stepped and drawn, while the finish grid bursts in front of the camera.</summary>
     private static void Burst(Director director, Dictionary<string, double> figures)
     {
@@ -107,7 +129,8 @@ internal static class Bench
         // Brought just ahead of the walker, where the camera sees all of it.
         grid.Transform.Position = new(0, 0.03f, 6);
         // The game has drawn the level for a while before anyone reaches its finish, so the first pictures, which prepare
-        // the shaders, are no part of the burst.
+        // the shaders and wait for the compiler, are no part of the burst.
+        WarmUp(director.Renderer);
         StepAndDraw(director, 3);
         grid.DOExplosion(new Vector3(0, 1, 4));
         var frames = StepAndDraw(director, 60);
@@ -124,11 +147,7 @@ internal static class Bench
         return Enumerable.Range(0, count).Select(_ =>
         {
             var step = Measure(1, () => director.Frames()).Milliseconds;
-            var draw = Measure(1, () =>
-            {
-                renderer.Draw();
-                renderer.Finish();
-            }).Milliseconds;
+            var draw = Measure(1, () => Picture(renderer)).Milliseconds;
             return (Step: step, Draw: draw, Calls: renderer.DrawCalls);
         }).ToArray();
     }
@@ -139,6 +158,7 @@ internal static class Bench
         SetOff(director);
         var wall = SceneObject.FindAll<Strideform.Content.Wiring.ShattersOnWalker>().MinBy(wall => wall.target.Position.Z)
             ?? throw new ScriptException("The level has no wall that bursts.");
+        WarmUp(director.Renderer);
         StepAndDraw(director, 3);
         // Brought just ahead of the walker, where the camera sees all of it.
         wall.target.Position = new(0, 0, 4);

@@ -146,9 +146,11 @@ public sealed class MeshBuilder
         return merger.ToMesh(name);
     }
 
-    // Keeps the gap between a polygon and its circle about the same at every size.
+    // Keeps the gap between a polygon and its circle about the same at every size: about a two-hundredth of a unit, a quarter
+    // of a pixel where the camera comes nearest. Finer shows nothing more and costs software drawing, which sets up every
+    // triangle on one thread.
     private static int SegmentsFor(float radius, int asked) =>
-        asked > 0 ? asked : Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 10) * 4, 8, 36);
+        asked > 0 ? asked : Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 8) * 4, 8, 36);
 
     private MeshBuilder Revolve(Profile profile, float radius, int segments, float degrees = 360) =>
         Add(Solids.Revolve(profile, SegmentsFor(radius, segments), degrees));

@@ -78,6 +78,38 @@ public sealed class FrameRendererTests
             Assert.True(PixelAt(screen, 0.5f, 0.5f) is { R: < 10, B: > 245 }, $"The middle is {PixelAt(screen, 0.5f, 0.5f)}.");
     }
 
+    [Fact]
+    public void The_sun_sees_a_meshs_caster_in_its_place()
+    {
+        using var stage = new Stage();
+        using var display = new Display(isVisible: false);
+        var renderer = display.Renderer;
+        stage.Spawn(new Camera { Clear = CameraClear.Color, Layers = LayerMask.Of(Stage) }).At(0, 14, 0).Rotated(90, 0, 0);
+        new SceneObject("Ground", new MeshRenderer { Mesh = new MeshBuilder().Box(40, 0.2f, 40).Build(), Material = new() })
+            .OnLayer(Stage).Spawn();
+        var peg = new MeshBuilder().Box(0.2f, 0.2f, 0.2f).Build();
+        new SceneObject("Peg", new MeshRenderer { Mesh = peg, Material = new() }).At(0, 3, 0).OnLayer(Stage).Spawn();
+        stage.Frames(1);
+        var bare = ShadedShare(renderer.PhotographScreen());
+
+        // A caster far larger than its mesh, to be told apart by its shadow.
+        peg.Caster = new MeshBuilder().Box(8, 0.2f, 8).Build();
+        stage.Frames(1);
+        var slab = ShadedShare(renderer.PhotographScreen());
+
+        Assert.True(bare < 0.02f && slab > 0.1f, $"With its own shape the peg shades {bare:P1} of the ground, with the slab {slab:P1}.");
+
+        static float ShadedShare(PixelTexture picture)
+        {
+            var (shaded, brightest) = (0, 0);
+            for (var at = 0; at < picture.Pixels.Length; at += 4)
+                brightest = Math.Max(brightest, picture.Pixels[at + 1]);
+            for (var at = 0; at < picture.Pixels.Length; at += 4)
+                shaded += picture.Pixels[at + 1] < brightest * 0.9f ? 1 : 0;
+            return (float)shaded / (picture.Pixels.Length / 4);
+        }
+    }
+
     private static (int R, int G, int B) PixelAt(PixelTexture picture, float x, float y)
     {
         var at = ((int)(y * picture.Height) * picture.Width + (int)(x * picture.Width)) * 4;

@@ -20,12 +20,70 @@ public sealed class MeshBuilderTests
 
     public static TheoryData<string> Names => [.. Solids.Keys];
 
-    /// <summary>Measured from a point outside, the signed volume is only right for a closed solid that faces outwards.</summary>
     [Theory]
     [MemberData(nameof(Names))]
     public void SolidsAreClosedAndFaceOutwards(string name)
     {
         var mesh = Solids[name].Add(new()).Build();
+        Assert.InRange(VolumeOf(mesh) / Solids[name].Volume, 0.96f, 1.01f);
+    }
+
+    /// <summary>The shadow pass draws the caster in the solid's place, so it must be as closed and as nearly the same shape.</summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void CastersAreCoarserClosedLikenessesOfTheirSolids(string name)
+    {
+        var mesh = Solids[name].Add(new()).Build();
+        var caster = mesh.Caster ?? mesh;
+
+        Assert.Equal(mesh.SubMeshes.Length, caster.SubMeshes.Length);
+        Assert.True(caster.Triangles.Length <= mesh.Triangles.Length);
+        Assert.InRange(VolumeOf(caster) / VolumeOf(mesh), 0.9f, 1.001f);
+        // Within the solid, and its outline no more than a texel of the sun's map inside the solid's.
+        var (inside, outside) = (caster.Bounds.Min - mesh.Bounds.Min, mesh.Bounds.Max - caster.Bounds.Max);
+        float[] gaps = [inside.X, inside.Y, inside.Z, outside.X, outside.Y, outside.Z];
+        Assert.True(gaps.Min() >= -1e-4f && gaps.Max() < 0.047f,
+            $"The caster spans {caster.Bounds.Min}–{caster.Bounds.Max}, the solid {mesh.Bounds.Min}–{mesh.Bounds.Max}.");
+    }
+
+    [Fact]
+    public void RoundAndBevelledSolidsCastFromFarFewerTriangles()
+    {
+        var mesh = new MeshBuilder().Box(5.5f, 0.9f, 2, bevel: 0.14f).Box(1, 1, 1, bevel: 0.3f).Sphere(0.6f).At(0, 1, 0)
+            .Cylinder(0.55f, 0.16f, bevel: 0.05f, segments: 20).Build();
+
+        Assert.NotNull(mesh.Caster);
+        Assert.True(mesh.Caster.Triangles.Length * 3 < mesh.Triangles.Length, $"{mesh.Caster.Triangles.Length / 3} of {mesh.Triangles.Length / 3} triangles cast.");
+    }
+
+    [Fact]
+    public void FewSegmentsThatWereAskedForAreKeptInTheShadow()
+    {
+        var hexagon = new MeshBuilder().Cylinder(1, 1, segments: 6).Build();
+        var pyramid = new MeshBuilder().Cone(2, 1, segments: 4).Build();
+
+        Assert.Null(hexagon.Caster);
+        Assert.Null(pyramid.Caster);
+    }
+
+    [Fact]
+    public void ReshapingAMeshLetsGoOfItsCasterAndRecolouringDoesNot()
+    {
+        var mesh = new MeshBuilder().Sphere(1).Build();
+        Assert.NotNull(mesh.Caster);
+        Assert.Null(mesh.Copy().Caster);
+
+        mesh.Colors = [.. mesh.Colors.Select(_ => Color.Red)];
+        mesh.RecalculateNormals();
+        Assert.NotNull(mesh.Caster);
+
+        mesh.Vertices = [.. mesh.Vertices.Select(vertex => vertex * 2)];
+        Assert.Null(mesh.Caster);
+    }
+
+    /// <summary>Measured from a point outside, the signed volume is only right for a closed solid that faces outwards.</summary>
+    private static float VolumeOf(Mesh mesh)
+    {
         var volume = 0f;
         foreach (var corners in mesh.Triangles.Chunk(3))
         {
@@ -34,7 +92,7 @@ public sealed class MeshBuilderTests
             volume += Vector3.Dot(points[0], facing) / 6;
             Assert.All(corners, i => Assert.True(Vector3.Angle(facing, mesh.Normals[i]) < 50));
         }
-        Assert.InRange(volume / Solids[name].Volume, 0.96f, 1.01f);
+        return volume;
     }
 
     [Fact]

@@ -81,6 +81,7 @@ internal sealed class Sighting
             return;
 
         var (depth, isMirrored) = (_view.DepthOf(bounds.Centre), placement.GetDeterminant() < 0);
+        var caster = mesh.Caster is { } coarse && coarse.SubMeshes.Length == mesh.SubMeshes.Length ? coarse : mesh;
         for (var i = 0; i < mesh.SubMeshes.Length; i++)
         {
             if (mesh.SubMeshes[i].Length == 0)
@@ -94,7 +95,7 @@ internal sealed class Sighting
                 (material.IsTransparent ? Blended : Solid).Add(batch with { IsInShadowMap = batch.IsInShadowMap && isInShadowMap }, instance, depth);
             }
             if (isSunlit && material is { IsTransparent: false, Shading: not Shading.Water })
-                Casters.Add(new(mesh, i) { IsMirrored = isMirrored, IsDoubleSided = material.IsDoubleSided }, instance, 0);
+                Casters.Add(new(caster, i) { IsMirrored = isMirrored, IsDoubleSided = material.IsDoubleSided }, instance, 0);
         }
     }
 

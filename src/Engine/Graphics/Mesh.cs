@@ -8,7 +8,7 @@ public sealed class Mesh : Asset
 {
     private Bounds? _bounds;
 
-    public Vector3[] Vertices { get; set => field = Changed(value); } = [];
+    public Vector3[] Vertices { get; set => field = Reshaped(value); } = [];
 
     public Vector3[] Normals { get; set => field = Changed(value); } = [];
 
@@ -18,7 +18,7 @@ public sealed class Mesh : Asset
     public Color[] Colors { get; set => field = Changed(value); } = [];
 
     /// <summary>Triangle indices for each of a renderer's materials.</summary>
-    public int[][] SubMeshes { get; set => field = Changed(value); } = [];
+    public int[][] SubMeshes { get; set => field = Reshaped(value); } = [];
 
     /// <summary>All the sub-meshes' indices; setting it leaves one sub-mesh.</summary>
     public int[] Triangles
@@ -28,6 +28,12 @@ public sealed class Mesh : Asset
     }
 
     public Bounds Bounds => _bounds ??= Bounds.Of(Vertices);
+
+    /// <summary>
+    /// Fewer triangles with the same sub-meshes, within this mesh but for a hair, that cast its shadow as the sun's map sees
+    /// it; they are drawn there instead. Changing the mesh's shape lets go of them, and a copy has none.
+    /// </summary>
+    public Mesh? Caster { get; set; }
 
     /// <summary>Rises with every change, for those who keep something made from the mesh.</summary>
     public int Version { get; private set; }
@@ -59,6 +65,12 @@ public sealed class Mesh : Asset
             normals[c] += normal;
         }
         Normals = Array.ConvertAll(normals, normal => normal.Length() > 0 ? Vector3.Normalize(normal) : Vector3.Up);
+    }
+
+    private T Reshaped<T>(T value)
+    {
+        Caster = null;
+        return Changed(value);
     }
 
     private T Changed<T>(T value)

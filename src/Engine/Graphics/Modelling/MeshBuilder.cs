@@ -10,9 +10,13 @@ namespace Strideform.Engine.Graphics;
 ///     .Build("Chest");
 /// </code>
 /// Round solids stand along y, and take as many segments as their radius deserves unless told otherwise.
+/// Each solid is also made coarsely, and the built mesh keeps those as its <see cref="Mesh.Caster"/>.
 /// </summary>
 public sealed class MeshBuilder
 {
+    /// <summary>The largest bevel whose box casts a shadow as if it had none.</summary>
+    private const float SmallBevel = 0.15f;
+
     private readonly List<Piece> _pieces = [];
 
     private Piece Last => _pieces.Count > 0 ? _pieces[^1] : throw new InvalidOperationException("Add a solid first.");
@@ -20,14 +24,23 @@ public sealed class MeshBuilder
     /// <summary>Any mesh as one solid, with its colours; its sub-meshes keep their slots.</summary>
     public MeshBuilder Add(Mesh mesh)
     {
-        _pieces.Add(new(mesh));
+        _pieces.Add(new(mesh, mesh.Caster ?? mesh));
         return this;
     }
 
     /// <summary>A group of solids, to be placed as one.</summary>
     public MeshBuilder Add(MeshBuilder group) => Add(group.Build());
 
-    public MeshBuilder Box(Vector3 size, float bevel = 0) => Add(Solids.Box(size, bevel));
+    public MeshBuilder Box(Vector3 size, float bevel = 0)
+    {
+        bevel = Math.Clamp(bevel, 0, Math.Min(size.X, Math.Min(size.Y, size.Z)) / 2);
+        return Add(coarse => !coarse ? Solids.Box(size, bevel)
+            // A small bevel goes: the box is pulled in to where the bevel crosses the diagonals of its edges, which moves the
+            // shadow's edge by under a texel of the sun's map and leaves only the corners standing out, by a fifth of the
+            // bevel, which the shadow's bias covers. A larger one bends once.
+            : bevel <= SmallBevel ? Solids.Box(size - new Vector3(2 * bevel * (1 - MathF.Sqrt(0.5f))), 0)
+            : Solids.Box(size, bevel, bends: 1));
+    }
 
     public MeshBuilder Box(float x, float y, float z, float bevel = 0) => Box(new(x, y, z), bevel);
 
@@ -44,7 +57,7 @@ public sealed class MeshBuilder
 
     /// <summary>The top of a sphere, down to some degrees from its pole; open below.</summary>
     public MeshBuilder Dome(float radius, float degrees = 90, int segments = 0) =>
-        Revolve(Profile.Arc(Vector2.Zero, radius, 90 - degrees, 90, SegmentsFor(radius, segments)), radius, segments);
+        Revolve(coarse => Profile.Arc(Vector2.Zero, radius, 90 - degrees, 90, SegmentsFor(radius, segments, coarse)), radius, segments);
 
     /// <summary>The height includes the round ends.</summary>
     public MeshBuilder Capsule(float radius, float height)
@@ -57,36 +70,42 @@ public sealed class MeshBuilder
     public MeshBuilder Capsule(Vector3 from, Vector3 to, float radius, float? endRadius = null, int segments = 0)
     {
         var (length, far) = (Vector3.Distance(from, to), endRadius ?? radius);
-        segments = SegmentsFor(Math.Max(radius, far), segments);
         var seam = length == 0 ? 0 : MathF.Asin(Scalar.Clamp((radius - far) / length, -1, 1)) * Scalar.RadiansToDegrees;
-        Profile profile = [.. Profile.Arc(default, radius, -90, seam, segments), .. Profile.Arc(new(0, length), far, seam, 90, segments)];
-        return Add(new MeshBuilder().Revolve(profile, radius, segments).Rotated(Quaternion.FromTo(Vector3.Up, to - from)).At(from));
+        var limb = new MeshBuilder().Revolve(coarse =>
+        {
+            var steps = SegmentsFor(Math.Max(radius, far), segments, coarse);
+            return [.. Profile.Arc(default, radius, -90, seam, steps), .. Profile.Arc(new(0, length), far, seam, 90, steps)];
+        }, Math.Max(radius, far), segments);
+        return Add(limb.Rotated(Quaternion.FromTo(Vector3.Up, to - from)).At(from));
     }
 
     public MeshBuilder Cylinder(float radius, float height, float bevel = 0, int segments = 0)
     {
         bevel = Math.Min(bevel, Math.Min(radius, height / 2));
         var corner = new Vector2(radius - bevel, height / 2 - bevel);
-        // A quarter turn takes a quarter of a whole one's segments, so a small bevel is as round as a large one at far fewer.
-        var steps = Math.Clamp(SegmentsFor(bevel, 0) / 4, 3, 8);
-        Profile profile =
-        [
-            new(new(0, -height / 2), -Vector2.UnitY),
-            .. bevel > 0 ? Profile.Arc(corner with { Y = -corner.Y }, bevel, -90, 0, steps) : Profile.Corner(new(radius, -corner.Y), -90, 0),
-            .. bevel > 0 ? Profile.Arc(corner, bevel, 0, 90, steps) : Profile.Corner(corner, 0, 90),
-            new(new(0, height / 2), Vector2.UnitY),
-        ];
-        return Revolve(profile, radius, segments);
+        return Revolve(coarse =>
+        {
+            // A quarter turn takes a quarter of a whole one's segments, so a small bevel is as round as a large one at far
+            // fewer; a coarse bevel is one chamfer, within the round one.
+            var steps = coarse ? 4 : Math.Clamp(SegmentsFor(bevel, 0) / 4, 3, 8);
+            return
+            [
+                new(new(0, -height / 2), -Vector2.UnitY),
+                .. bevel > 0 ? Profile.Arc(corner with { Y = -corner.Y }, bevel, -90, 0, steps) : Profile.Corner(new(radius, -corner.Y), -90, 0),
+                .. bevel > 0 ? Profile.Arc(corner, bevel, 0, 90, steps) : Profile.Corner(corner, 0, 90),
+                new(new(0, height / 2), Vector2.UnitY),
+            ];
+        }, radius, segments);
     }
 
     /// <summary>Centred on half its height; cut off flat when the top has a radius.</summary>
     public MeshBuilder Cone(float radius, float height, float topRadius = 0, int segments = 0) => Revolve(
-        Profile.Through([new(0, -height / 2), new(radius, -height / 2), new(topRadius, height / 2), new(0, height / 2)], 0),
+        _ => Profile.Through([new(0, -height / 2), new(radius, -height / 2), new(topRadius, height / 2), new(0, height / 2)], 0),
         Math.Max(radius, topRadius), segments);
 
     /// <summary>A ring lying in the xz plane. A part of one is centred on +z and has open ends.</summary>
     public MeshBuilder Torus(float radius, float tubeRadius, float degrees = 360, int segments = 0) =>
-        Revolve(Profile.Arc(new(radius, 0), tubeRadius, -180, 180, SegmentsFor(tubeRadius, 0)), radius, segments, degrees);
+        Revolve(coarse => Profile.Arc(new(radius, 0), tubeRadius, -180, 180, SegmentsFor(tubeRadius, 0, coarse)), radius, segments, degrees);
 
     /// <summary>
     /// Turns a profile, given from the bottom up, about y. A smooth one is a curve through its points; otherwise sharp
@@ -96,7 +115,8 @@ public sealed class MeshBuilder
     {
         Vector3[] points = [.. profile.Select(point => new Vector3(point.Radius, point.Y, 0))];
         var line = (smooth ? Splines.Through(points, 3) : points).Select(point => new Vector2(Math.Max(point.X, 0), point.Y));
-        return Revolve(Profile.Through([.. line], smooth ? 180 : Profile.Crease), points.Max(point => point.X), segments, degrees);
+        var outline = Profile.Through([.. line], smooth ? 180 : Profile.Crease);
+        return Revolve(_ => outline, points.Max(point => point.X), segments, degrees);
     }
 
     public MeshBuilder At(Vector3 position) => Change(Last with { Position = position });
@@ -135,25 +155,46 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name = "")
     {
+        var mesh = Merge(name, piece => piece.Mesh);
+        if (_pieces.Any(piece => piece.Coarse != piece.Mesh))
+            mesh.Caster = Merge(name + " caster", piece => piece.Coarse);
+        return mesh;
+    }
+
+    private Mesh Merge(string name, Func<Piece, Mesh> meshOf)
+    {
         var merger = new MeshMerger();
         foreach (var piece in _pieces)
         {
             var placement = Matrix4x4.Place(piece.Position, piece.Rotation, piece.Scale);
-            merger.Add(piece.Mesh, placement, piece.ColorAt, piece.Slot);
+            merger.Add(meshOf(piece), placement, piece.ColorAt, piece.Slot);
             if (piece.Mirror is { } normal)
-                merger.Add(piece.Mesh, placement * Matrix4x4.CreateReflection(new(normal, 0)), piece.ColorAt, piece.Slot);
+                merger.Add(meshOf(piece), placement * Matrix4x4.CreateReflection(new(normal, 0)), piece.ColorAt, piece.Slot);
         }
         return merger.ToMesh(name);
     }
 
+    /// <summary>A solid made twice: as it is drawn, and coarsely for the sun's map of shadows.</summary>
+    private MeshBuilder Add(Func<bool, Mesh> make)
+    {
+        var (fine, coarse) = (make(false), make(true));
+        _pieces.Add(new(fine, coarse.Triangles.Length < fine.Triangles.Length ? coarse : fine));
+        return this;
+    }
+
     // Keeps the gap between a polygon and its circle about the same at every size: about a two-hundredth of a unit, a quarter
     // of a pixel where the camera comes nearest. Finer shows nothing more and costs software drawing, which sets up every
-    // triangle on one thread.
-    private static int SegmentsFor(float radius, int asked) =>
-        asked > 0 ? asked : Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 8) * 4, 8, 36);
+    // triangle on one thread. A coarse solid leaves a gap of a fiftieth, under half a texel of the sun's map, but keeps any
+    // fewer segments that were asked for, as they give the solid its shape.
+    private static int SegmentsFor(float radius, int asked, bool coarse = false)
+    {
+        var fine = Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 8) * 4, 8, 36);
+        var enough = coarse ? Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 4) * 4, 6, 36) : fine;
+        return asked > 0 ? Math.Min(asked, coarse ? enough : asked) : enough;
+    }
 
-    private MeshBuilder Revolve(Profile profile, float radius, int segments, float degrees = 360) =>
-        Add(Solids.Revolve(profile, SegmentsFor(radius, segments), degrees));
+    private MeshBuilder Revolve(Func<bool, Profile> profile, float radius, int segments, float degrees = 360) =>
+        Add(coarse => Solids.Revolve(profile(coarse), SegmentsFor(radius, segments, coarse), degrees));
 
     private MeshBuilder Change(Piece changed)
     {
@@ -161,7 +202,8 @@ public sealed class MeshBuilder
         return this;
     }
 
-    private sealed record Piece(Mesh Mesh)
+    /// <param name="Coarse">The same solid in as few triangles as its shadow needs.</param>
+    private sealed record Piece(Mesh Mesh, Mesh Coarse)
     {
         public Vector3 Position { get; init; }
 

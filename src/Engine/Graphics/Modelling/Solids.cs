@@ -6,13 +6,13 @@ internal static class Solids
     public static Mesh Quad(Vector2 size) =>
         new Surface().Grid(2, 2, (x, y) => ((new Vector2(x - 0.5f, y - 0.5f) * size).WithZ(), Vector3.Back)).ToMesh();
 
-    /// <summary>Each face is flat in the middle and bends through half of the bevel around it.</summary>
-    public static Mesh Box(Vector3 size, float bevel)
+    /// <summary>Each face is flat in the middle and bends through half of the bevel around it, in as many steps as asked.</summary>
+    public static Mesh Box(Vector3 size, float bevel, int? bends = null)
     {
         var half = size / 2;
         bevel = Math.Min(bevel, Math.Min(half.X, Math.Min(half.Y, half.Z)));
         var core = half - new Vector3(bevel);
-        var steps = bevel == 0 ? 0 : bevel < 0.2f ? 1 : 2;
+        var steps = bevel == 0 ? 0 : bends ?? (bevel < 0.2f ? 1 : 2);
         var count = 2 * steps + 2;
         var surface = new Surface();
         foreach (var facing in (Vector3[])[Vector3.Right, Vector3.Left, Vector3.Up, Vector3.Down, Vector3.Forward, Vector3.Back])

@@ -188,9 +188,10 @@ public sealed class MeshBuilder
     // fewer segments that were asked for, as they give the solid its shape.
     private static int SegmentsFor(float radius, int asked, bool coarse = false)
     {
-        var fine = Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 8) * 4, 8, 36);
-        var enough = coarse ? Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 4) * 4, 6, 36) : fine;
-        return asked > 0 ? Math.Min(asked, coarse ? enough : asked) : enough;
+        var enough = coarse
+            ? Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 4) * 4, 6, 36)
+            : Math.Clamp(Scalar.RoundToInt(MathF.Sqrt(radius) * 8) * 4, 8, 36);
+        return asked <= 0 ? enough : coarse ? Math.Min(asked, enough) : asked;
     }
 
     private MeshBuilder Revolve(Func<bool, Profile> profile, float radius, int segments, float degrees = 360) =>

@@ -78,6 +78,33 @@ public sealed class FrameRendererTests
             Assert.True(PixelAt(screen, 0.5f, 0.5f) is { R: < 10, B: > 245 }, $"The middle is {PixelAt(screen, 0.5f, 0.5f)}.");
     }
 
+    /// <summary>The interface is painted before the world is put under it, which must come to the same as painting over it.</summary>
+    [Theory]
+    [InlineData(true, 0xFF, 0, 0)]
+    // With nothing drawing the world the interface still shows, over the margin's colour.
+    [InlineData(false, 0x23, 0x26, 0x4A)]
+    public void A_translucent_interface_lies_over_the_world(bool hasCamera, int red, int green, int blue)
+    {
+        using var stage = new Stage();
+        using var display = new Display(isVisible: false);
+        var renderer = display.Renderer;
+        if (hasCamera)
+        {
+            stage.Spawn(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.Hex(0xFF0000), Layers = LayerMask.Of(Stage) });
+            // A lit solid, so that the sun's map is drawn and the interface is painted in the meantime.
+            new SceneObject("Block", new MeshRenderer { Mesh = new MeshBuilder().Box(1, 1, 1).Build(), Material = new() })
+                .At(3, 0, 8).OnLayer(Stage).Spawn();
+        }
+        Ui.Canvas("Over", Sorting.Screen, Ui.Box("Band", 1080, 960, new Shape { Color = Color.Hex(0x0000FF).WithAlpha(0.5f) })).Spawn();
+        stage.Frames(1);
+
+        var screen = renderer.PhotographScreen();
+        var (bare, over) = (PixelAt(screen, 0.5f, 0.05f), PixelAt(screen, 0.5f, 0.5f));
+        Assert.Equal((red, green, blue), bare);
+        Assert.True(Math.Abs(over.R - red / 2) <= 2 && Math.Abs(over.G - green / 2) <= 2 && Math.Abs(over.B - (255 + blue) / 2) <= 2,
+            $"Half of blue over ({red}, {green}, {blue}) is {over}.");
+    }
+
     [Fact]
     public void The_sun_sees_a_meshs_caster_in_its_place()
     {

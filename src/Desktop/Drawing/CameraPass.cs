@@ -28,23 +28,27 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
 
     private Quaternion SunRotation => _sun?.Transform.Rotation ?? DefaultSun;
 
-    public void Draw(Camera camera, SmoothTarget target)
+    /// <param name="meanwhile">
+    /// Work of this thread's own to do once the sun's map has been handed over. Software drawing fills in the map on other
+    /// threads, and the solids cannot be set up until it is done, as they look it up.
+    /// </param>
+    public void Draw(Camera camera, SmoothTarget target, Action? meanwhile = null)
     {
         var aspect = (float)target.Width / target.Height;
         (_view, _sun, _isOutdoors) = (View.Of(camera, aspect), SunOf(camera), camera.Clear == CameraClear.Sky);
         var sunView = _shadows.Aim(camera, SunRotation);
         _sighting.Gather(camera, _view, sunView);
 
-        _gl.Enable(EnableCap.DepthTest);
-        _gl.DepthMask(true);
-        _gl.Disable(EnableCap.Blend);
         if (sunView != null && !_sighting.Casters.IsEmpty)
         {
+            WriteDepth();
             _shadows.Begin();
             _depth.Use().Set("toClip", sunView.Value.ToClip);
             Draw(_sighting.Casters, isDepthOnly: true);
         }
+        meanwhile?.Invoke();
 
+        WriteDepth();
         target.Bind();
         Clear(camera);
         Draw(_sighting.Solid);
@@ -58,6 +62,14 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
         canvases.DrawWorld(camera, _view);
         _gl.Disable(EnableCap.DepthTest);
         DrawLines(onTop: true);
+    }
+
+    /// <summary>For opaque drawing.</summary>
+    private void WriteDepth()
+    {
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthMask(true);
+        _gl.Disable(EnableCap.Blend);
     }
 
     private static Light? SunOf(Camera camera)

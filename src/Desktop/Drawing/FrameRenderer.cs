@@ -14,8 +14,10 @@ public sealed class FrameRenderer
     private readonly CameraPass _cameras;
     private readonly GpuCache<GpuTexture, SmoothTarget> _targets;
     private readonly List<Camera> _ordered = [];
+    private readonly Action _paintInterface;
     private RenderTexture _screen = new(1, 1);
     private Scene? _scene;
+    private bool _isInterfacePainted;
 
     internal FrameRenderer(GL gl)
     {
@@ -23,6 +25,7 @@ public sealed class FrameRenderer
         _canvases = new(_device);
         _cameras = new(_device, _canvases);
         _targets = new(texture => new(_device, texture.Width, texture.Height));
+        _paintInterface = PaintInterface;
         gl.DepthFunc(GLEnum.Lequal);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
     }
@@ -82,9 +85,18 @@ public sealed class FrameRenderer
         }
 
         // Under an opaque sheet, such as the shop's, the world would be drawn only to be painted over.
-        if (!_canvases.Covers(screen))
-            DrawCamerasOf(null, screen, Margin).ResolveInto(screen);
-        _canvases.DrawScreen(screen);
+        if (_canvases.Covers(screen))
+            _canvases.DrawScreen(screen);
+        else
+        {
+            // The interface is painted first, on nothing, and the world is put under it as it is smoothed: the interface is
+            // set up while software drawing's threads draw the sun's map, rather than after the world, when they are idle.
+            _isInterfacePainted = false;
+            var target = DrawCamerasOf(null, screen, Margin, _paintInterface);
+            if (!_isInterfacePainted)
+                PaintInterface();
+            target.ResolveInto(screen, isUnder: true);
+        }
 
         // A new scene leaves the last one's meshes and textures unused. Their copies go at once rather than with age, so that
         // level after level the graphics card holds no more than one level does; what is drawn again later is made again.
@@ -115,17 +127,30 @@ public sealed class FrameRenderer
     }
 
     /// <returns>Where they were drawn, to be resolved into the texture.</returns>
-    private SmoothTarget DrawCamerasOf(RenderTexture? wanted, GpuTexture into, Color background)
+    /// <param name="meanwhile">Done once, while the first camera's sun is being drawn.</param>
+    private SmoothTarget DrawCamerasOf(RenderTexture? wanted, GpuTexture into, Color background, Action? meanwhile = null)
     {
         var target = _targets[into];
         target.Bind();
         ClearTo(background);
         foreach (var camera in _ordered)
         {
-            if (camera.Target == wanted)
-                _cameras.Draw(camera, target);
+            if (camera.Target != wanted)
+                continue;
+            _cameras.Draw(camera, target, meanwhile);
+            meanwhile = null;
         }
         return target;
+    }
+
+    /// <summary>Paints the screen's canvases on nothing, to have the world put under them.</summary>
+    private void PaintInterface()
+    {
+        _isInterfacePainted = true;
+        var screen = _device.Textures[_screen];
+        _gl.BindFramebuffer(GLEnum.Framebuffer, screen.Framebuffer);
+        ClearTo(Color.Clear);
+        _canvases.DrawScreen(screen);
     }
 
     private void ClearTo(Color color)

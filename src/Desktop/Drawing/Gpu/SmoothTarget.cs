@@ -39,12 +39,14 @@ internal sealed class SmoothTarget : IDisposable
     }
 
     /// <summary>Copies what was drawn into a texture of the same size, smoothing its edges.</summary>
-    public void ResolveInto(GpuTexture texture)
+    /// <param name="isUnder">Puts it under what the texture holds, which must be premultiplied, rather than in its place.</param>
+    public void ResolveInto(GpuTexture texture, bool isUnder = false)
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, texture.Framebuffer);
         _gl.Viewport(0, 0, (uint)Width, (uint)Height);
         _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.Blend);
+        _gl.Switch(EnableCap.Blend, isUnder);
+        _gl.BlendFunc(isUnder ? GLEnum.OneMinusDstAlpha : GLEnum.One, isUnder ? GLEnum.One : GLEnum.OneMinusSrcAlpha);
         _gl.Disable(EnableCap.CullFace);
         _gl.Disable(EnableCap.StencilTest);
         var program = _device.Smoothing.Use();
@@ -54,6 +56,7 @@ internal sealed class SmoothTarget : IDisposable
         _gl.BindTexture(GLEnum.Texture2D, _color);
         _gl.BindVertexArray(_device.NoVertices);
         _gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        _gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
     }
 
     public void Dispose()

@@ -51,7 +51,7 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
         WriteDepth();
         target.Bind();
         Clear(camera);
-        Draw(_sighting.Solid);
+        Draw(_sighting.Solid, parts: 3);
         _gl.DepthMask(false);
         if (_isOutdoors && Atmosphere.Current.Sky is { } sky)
             DrawSky(sky, camera, aspect);
@@ -91,12 +91,20 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
         _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (keepsColor ? 0 : ClearBufferMask.ColorBufferBit));
     }
 
-    private void Draw(DrawList list, bool isDepthOnly = false)
+    /// <param name="parts">
+    /// Software drawing fills in pixels only for what it has been handed, on threads that wait while this one sets the
+    /// triangles up. Handed over in parts, the nearest solids are filled in while the farther ones are being set up; each
+    /// part costs some setting up of its own, and three gain the most.
+    /// </param>
+    private void Draw(DrawList list, bool isDepthOnly = false, int parts = 1)
     {
         if (list.IsEmpty)
             return;
         list.Sort();
         Upload(list.Instances);
+        var (triangles, handedOver, part) = (0L, 0L, 1);
+        foreach (var (batch, _, count) in list.Calls)
+            triangles += TrianglesOf(batch, count);
         foreach (var (batch, first, count) in list.Calls)
         {
             if (!isDepthOnly)
@@ -105,7 +113,15 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
             _gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
             device.Meshes[batch.Mesh].Follow(batch.Mesh).Draw(batch.SubMesh, _instances, first, count);
             device.DrawCalls++;
+            handedOver += TrianglesOf(batch, count);
+            if (part < parts && handedOver * parts >= triangles * part)
+            {
+                _gl.Flush();
+                part++;
+            }
         }
+
+        static long TrianglesOf(in Batch batch, int count) => (long)batch.Mesh.SubMeshes[batch.SubMesh].Length / 3 * count;
     }
 
     /// <summary>Starts a run of calls, in which each program is given the scene's uniforms as it comes into use.</summary>

@@ -137,6 +137,55 @@ public sealed class FrameRendererTests
         }
     }
 
+    /// <summary>
+    /// A shallow edge, drawn with one sample a pixel, climbs the pixel grid in stairs a pixel high and many long. Smoothed,
+    /// the share of each column that the card covers grows along the edge nearly as the edge does, and away from the edge
+    /// every pixel keeps its colour.
+    /// </summary>
+    [Fact]
+    public void A_shallow_edge_is_smoothed_and_flat_colour_kept()
+    {
+        using var stage = new Stage();
+        using var display = new Display(isVisible: false);
+        var renderer = display.Renderer;
+        stage.Spawn(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.Hex(0xFF0000), Layers = LayerMask.Of(Stage) });
+        new SceneObject("Card", new MeshRenderer
+        {
+            Mesh = new MeshBuilder().Quad(8, 8).Build(),
+            Material = new Material { Shading = Shading.Unlit, Color = Color.Hex(0x0000FF), IsDoubleSided = true },
+        }).At(0, -4, 6).Rotated(0, 0, 7).OnLayer(Stage).Spawn();
+        stage.Frames(1);
+        var picture = renderer.PhotographScreen();
+
+        const int Window = 12;
+        var (width, height) = (picture.Width, picture.Height);
+        var columns = Enumerable.Range(width / 4, width / 2).ToArray();
+        var edges = columns.Select(x => Enumerable.Range(0, height).First(y => Pixel(x, y).B < 128)).ToArray();
+        var (low, high) = (edges.Min() - Window, edges.Max() + Window);
+        var covered = columns.Select(x => Enumerable.Range(low, high - low).Sum(y => Pixel(x, y).B / 255f)).ToArray();
+        // The straight line that fits the covered shares best, against which the stairs show.
+        var (meanX, meanCovered) = (columns.Average(), covered.Average());
+        var slope = columns.Zip(covered, (x, c) => (x - meanX) * (c - meanCovered)).Sum() / columns.Sum(x => (x - meanX) * (x - meanX));
+        var worst = columns.Zip(covered, (x, c) => Math.Abs(c - meanCovered - slope * (x - meanX))).Max();
+        // Unsmoothed, the stairs stray by half a pixel.
+        Assert.True(worst < 0.4, $"The covered share strays {worst:F2} of a pixel from a straight edge.");
+
+        // Rows are read from the bottom up, so the card comes first.
+        var (card, background) = (Pixel(width / 2, 0), Pixel(width / 2, height - 1));
+        Assert.True(card.B == 255 && background.B == 0, $"The card is {card} and the background {background}.");
+        for (var i = 0; i < columns.Length; i++)
+        {
+            Assert.Equal(card, Pixel(columns[i], edges[i] - Window));
+            Assert.Equal(background, Pixel(columns[i], edges[i] + Window));
+        }
+
+        (int R, int G, int B) Pixel(int x, int y)
+        {
+            var at = (y * width + x) * 4;
+            return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+        }
+    }
+
     private static (int R, int G, int B) PixelAt(PixelTexture picture, float x, float y)
     {
         var at = ((int)(y * picture.Height) * picture.Width + (int)(x * picture.Width)) * 4;

@@ -179,16 +179,16 @@ public sealed class FrameRendererTests
             Assert.Equal(background, Pixel(columns[i], edges[i] + Window));
         }
 
-        (int R, int G, int B) Pixel(int x, int y)
-        {
-            var at = (y * width + x) * 4;
-            return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
-        }
+        (int R, int G, int B) Pixel(int x, int y) => PixelAt(picture, x, y);
     }
 
-    private static (int R, int G, int B) PixelAt(PixelTexture picture, float x, float y)
+    /// <summary>At fractions of the picture's width and height.</summary>
+    private static (int R, int G, int B) PixelAt(PixelTexture picture, float x, float y) =>
+        PixelAt(picture, (int)(x * picture.Width), (int)(y * picture.Height));
+
+    private static (int R, int G, int B) PixelAt(PixelTexture picture, int x, int y)
     {
-        var at = ((int)(y * picture.Height) * picture.Width + (int)(x * picture.Width)) * 4;
+        var at = (y * picture.Width + x) * 4;
         return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
     }
 }

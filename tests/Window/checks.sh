@@ -158,11 +158,10 @@ check_window_runner_starts_by_a_click_and_a_crate_ends_it() {
     window_start
     window_find || return
     window_wait_log "$ready" || return
-    # The start control pops in after the level is up.
-    sleep 1.5
-    window_tap "${start[@]}" || return
+    # The start control pops in after the level is up, so the first taps may come before it or miss it as it grows.
+    window_tap_until "The game is under way." "${start[@]}" || return
     # Left unsteered, the runner meets the first row of crates.
-    window_wait_log "Analytics: game finished" 120 || return
+    window_wait_log "Analytics: game finished" 120 || { window_fail "The game last logged: $(window_log | tail -4)"; return; }
     window_log | grep -q "completed=False" || { window_fail "The race did not end in a loss: $(window_log | tail -3)"; return; }
     ! window_log | grep -q " Error " || { window_fail "Errors were logged: $(window_log | grep " Error " | head -3)"; return; }
     window_close TERM || return

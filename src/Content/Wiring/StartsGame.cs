@@ -12,6 +12,8 @@ public sealed class StartsGame : Component
             return;
         Events.ClickedStart.Raise();
         manager.gameHasStarted = true;
+        // Said so that one watching the log, or a check driving the real window, knows the press was taken.
+        Log.Info("The game is under way.");
         Started.Invoke();
         Owner.SetActive(false);
     }

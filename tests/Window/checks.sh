@@ -10,6 +10,13 @@ marker="The hand marker can be taken."
 shown="The start button is shown."
 walking="The walk begins."
 
+# Taps the sound switch in the open drawer until the game says that sound is on. The drawer slides open before the
+# switch can be reached, and on a busy machine the game's frames come slower.
+sound_on() {
+    sleep 1
+    window_tap_until "Sound is switched on." "${sound[@]}"
+}
+
 # A point this far from the settings button, as X,Y.
 beside() { awk -v x="${settings[0]}" -v y="${settings[1]}" -v dx="$1" -v dy="$2" 'BEGIN { printf "%.4f,%.4f", x + dx, y + dy }'; }
 
@@ -18,9 +25,7 @@ check_window_opens_reacts_to_clicks_and_saves_on_sigterm() {
     window_wait_log "$ready" || return
     # Sound starts off; the switch in the settings drawer turns it on.
     window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
-    # The drawer slides open before the switch can be reached; on a busy machine the game's frames come slower.
-    sleep 2.5
-    window_tap "${sound[@]}" || return
+    sound_on || return
     window_close TERM || return
     [ "$window_status" -eq 0 ] || { window_fail "SIGTERM ended the game with $window_status."; return; }
     grep -q '"ButtonSound": 1' "$window_data/Strideform/preferences.json" ||
@@ -78,8 +83,7 @@ away_and_back_saves_and_plays_on() {
     local preferences=$window_data/Strideform/preferences.json
     window_wait_log "$ready" || return
     window_tap_until "$clicked" "${settings[@]}" || return
-    sleep 2.5
-    window_tap "${sound[@]}" && sleep 0.5 || return
+    sound_on && sleep 0.5 || return
     ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window went away."; return; }
     xdotool "$1" "$window_id" && sleep 1
     grep -q '"ButtonSound": 1' "$preferences" || { window_fail "$1 saved nothing."; return; }

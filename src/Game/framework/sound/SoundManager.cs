@@ -38,6 +38,7 @@ public sealed class SoundManager : Component
     {
         isActivate = !isActivate;
         Preferences.SetBool(SwitchKey, isActivate);
+        Log.Info(isActivate ? "Sound is switched on." : "Sound is switched off.");
     }
 
     /// <summary>Silences everything that plays.</summary>

@@ -382,13 +382,20 @@ read -r -a settings <<<"$(head -1 <<<"$hub" | window_place Settings)"
 read -r -a sound <<<"$(sed -n 2p <<<"$hub" | window_place Sound)"
 [ ${#settings[@]} -eq 2 ] && [ ${#sound[@]} -eq 2 ] || echo "The hub has no Settings or Sound control: $hub" >&2
 
-said=$(mktemp)
-trap 'rm -f "$said"' EXIT
-for check in $chosen; do
-    name=${check#check_}
-    if ( "$check"; status=$?; window_end; exit $status ) >/dev/null 2>"$said"; then
-        echo "PASS $name"
+# A few at a time: each game draws with a few threads of its own, and waits on its own virtual screen.
+lanes=3
+run_check() {
+    local said
+    said=$(mktemp)
+    if ( "$1"; status=$?; window_end; exit $status ) >/dev/null 2>"$said"; then
+        echo "PASS ${1#check_}"
     else
-        echo "FAIL $name: $(tr '\n' ' ' <"$said")"
+        echo "FAIL ${1#check_}: $(tr '\n' ' ' <"$said")"
     fi
+    rm -f "$said"
+}
+for check in $chosen; do
+    while [ "$(jobs -rp | wc -l)" -ge "$lanes" ]; do wait -n; done
+    run_check "$check" &
 done
+wait

@@ -4,6 +4,7 @@
 //
 // Software drawing pays for every texel read, and a filtered read costs four: the shorter average reaches little further
 // than the neighbours, up to which it is held, so it is worked out from them and two corners rather than read filtered.
+// Built FLAT, it keeps only the pixels on no edge and throws the others away, for the full program to smooth.
 in vec2 vUv;
 
 uniform sampler2D picture;
@@ -44,6 +45,13 @@ void main()
 
     float darkest = min(middle, min(min(north, south), min(east, west)));
     float brightest = max(middle, max(max(north, south), max(east, west)));
+    bool isEdge = brightest - darkest >= max(least, brightest * share);
+#ifdef FLAT
+    if (isEdge)
+        discard;
+    result = centre;
+    return;
+#endif
 
     // Across the edge brightness changes fastest; the average runs at right angles to that, and the gentler the slope of
     // the edge against the pixel grid, the further it reaches. In pixels.
@@ -65,5 +73,5 @@ void main()
     float farBrightness = brightness(far);
     vec4 smoothed = farBrightness < darkest || farBrightness > brightest ? near : far;
 
-    result = brightest - darkest >= max(least, brightest * share) ? smoothed : centre;
+    result = isEdge ? smoothed : centre;
 }

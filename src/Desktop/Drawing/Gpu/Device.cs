@@ -20,6 +20,9 @@ internal sealed class Device(GL gl)
     /// <summary>Copies a camera's picture into its texture with its edges smoothed; see <see cref="SmoothTarget"/>.</summary>
     public ShaderProgram Smoothing => field ??= new(gl, "smooth");
 
+    /// <summary>Copies the pixels that lie on no edge, and leaves the others to <see cref="Smoothing"/>.</summary>
+    public ShaderProgram Flat => field ??= new(gl, "smooth", "FLAT");
+
     private HashSet<Texture> _sampled = [], _sampledBefore = [];
 
     /// <summary>Starts a picture; what the last one sampled is remembered until the next.</summary>

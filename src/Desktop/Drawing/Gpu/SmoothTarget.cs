@@ -40,23 +40,46 @@ internal sealed class SmoothTarget : IDisposable
 
     /// <summary>Copies what was drawn into a texture of the same size, smoothing its edges.</summary>
     /// <param name="isUnder">Puts it under what the texture holds, which must be premultiplied, rather than in its place.</param>
+    /// <remarks>
+    /// Most pixels lie on no edge, and software drawing runs a program for every pixel of a block of them even where it
+    /// would keep the pixel as it is. So a first pass copies the pixels that lie on no edge, and marks them in the stencil;
+    /// the smoothing program then runs only for the blocks that hold an edge, as the stencil test comes before it.
+    /// </remarks>
     public void ResolveInto(GpuTexture texture, bool isUnder = false)
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, texture.Framebuffer);
+        _gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, _depth);
         _gl.Viewport(0, 0, (uint)Width, (uint)Height);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Switch(EnableCap.Blend, isUnder);
         _gl.BlendFunc(isUnder ? GLEnum.OneMinusDstAlpha : GLEnum.One, isUnder ? GLEnum.One : GLEnum.OneMinusSrcAlpha);
         _gl.Disable(EnableCap.CullFace);
-        _gl.Disable(EnableCap.StencilTest);
-        var program = _device.Smoothing.Use();
-        program.Set("texel", new Vector2(1f / Width, 1f / Height));
-        program.SetSampler("picture", 0);
         _gl.ActiveTexture(GLEnum.Texture0);
         _gl.BindTexture(GLEnum.Texture2D, _color);
         _gl.BindVertexArray(_device.NoVertices);
-        _gl.DrawArrays(GLEnum.Triangles, 0, 3);
+
+        const int onEdge = 1;
+        _gl.StencilMask(byte.MaxValue);
+        _gl.ClearStencil(onEdge);
+        _gl.Clear(ClearBufferMask.StencilBufferBit);
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilFunc(GLEnum.Always, 0, byte.MaxValue);
+        _gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Replace);
+        Pass(_device.Flat);
+        _gl.StencilFunc(GLEnum.Equal, onEdge, byte.MaxValue);
+        _gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Keep);
+        Pass(_device.Smoothing);
+
+        _gl.Disable(EnableCap.StencilTest);
+        _gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, 0);
         _gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+
+    private void Pass(ShaderProgram program)
+    {
+        program.Use().Set("texel", new Vector2(1f / Width, 1f / Height));
+        program.SetSampler("picture", 0);
+        _gl.DrawArrays(GLEnum.Triangles, 0, 3);
     }
 
     public void Dispose()

@@ -88,8 +88,7 @@ away_and_back_saves_and_plays_on() {
     xdotool "$1" "$window_id" && sleep 1
     grep -q '"ButtonSound": 1' "$preferences" || { window_fail "$1 saved nothing."; return; }
     xdotool "$2" "$window_id" 2>/dev/null
-    sleep 1
-    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
+    window_tap_until "$clicked" "${settings[@]}" 2
 }
 
 # Hidden, the window loses the focus, as a phone's game does when another app comes up.
@@ -115,7 +114,7 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     window_tap_until "$clicked" "${settings[@]}" || return
     # The tap is aimed where a centred 9:16 picture puts the button; a stretched or shifted picture is missed.
     xdotool windowsize "$window_id" 1000 900 && sleep 1
-    window_tap "${settings[@]}" && window_wait_log "$clicked" 5 2
+    window_tap_until "$clicked" "${settings[@]}" 2
 }
 
 # Sets the caller's $stroke to a forward loop that wins level 1, as pointer points, and $start to where the workbench

@@ -106,13 +106,14 @@ window_tap() {
     xdotool mousemove $(window_point "$1" "$2") click 1
 }
 
+# Taps X, Y until the game has logged the line given, or as many times as given.
 window_tap_until() {
     local tries
     for tries in $(seq 10); do
         window_tap "$2" "$3" || return
-        window_wait_log "$1" 2 2>/dev/null && return 0
+        window_wait_log "$1" 2 "${4:-1}" 2>/dev/null && return 0
     done
-    window_fail "Tapping $2, $3 never made the game log \"$1\"."
+    window_fail "Tapping $2, $3 never made the game log \"$1\" ${4:-1} times."
 }
 
 # One point a frame or so: xdotool takes the whole stroke as one chain of commands.

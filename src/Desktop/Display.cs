@@ -30,6 +30,7 @@ public sealed class Display : IDisposable
         try
         {
             using var hush = new Hush();
+            Heap.KeepFreedMemory();
             SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
             SDL_SetHint("SDL_WINDOWS_DPI_SCALING", "1");
             SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");

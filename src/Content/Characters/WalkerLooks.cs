@@ -70,7 +70,8 @@ public static class WalkerLooks
         return new SceneObject("Face",
             Skin("Neck", Surfaces.Skin, mesh => mesh.Capsule(new Vector3(0, -0.2f, 0), new(0, 0.2f, 0), 0.2f)),
             Skin("Skull", Surfaces.Skin, mesh => mesh.Ellipsoid(0.64f, 0.61f, 0.63f).At(0, 0.55f, 0)),
-            Model("Features", face, Plastic).At(0, 0.55f, 0),
+            // The eyes, ears and mouth stand out of the head by about a texel of the sun's map, too little to cast a shadow seen.
+            Model("Features", face, Plastic).Shadowless().At(0, 0.55f, 0),
             Model("Hair", hair, Plastic).At(0, 0.55f, 0));
     }
 

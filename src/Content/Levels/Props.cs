@@ -31,10 +31,18 @@ public static class Props
     }
 
     // A level holds dozens of coins, each drawn twice with its shadow, and at their size on screen fewer segments show no corners.
-    private static Mesh CoinFace() => Shared("Coin", mesh => mesh
-        .Cylinder(0.55f, 0.16f, bevel: 0.05f, segments: 20).Rotated(90, 0, 0).Colored(Gold)
-        .Cylinder(0.36f, 0.2f, bevel: 0.03f, segments: 16).Rotated(90, 0, 0).Colored(DeepGold)
-        .Box(0.2f, 0.2f, 0.24f, 0.03f).Rotated(0, 0, 45).Colored(Gold));
+    // The shadow is the rim's alone: the raised middle stands out of it by less than a texel of the sun's map.
+    private static Mesh CoinFace() => AssetStore.Cached("Coin", () =>
+    {
+        var rim = new MeshBuilder().Cylinder(0.55f, 0.16f, bevel: 0.05f, segments: 20).Rotated(90, 0, 0).Colored(Gold);
+        var face = new MeshBuilder().Add(rim)
+            .Cylinder(0.36f, 0.2f, bevel: 0.03f, segments: 16).Rotated(90, 0, 0).Colored(DeepGold)
+            .Box(0.2f, 0.2f, 0.24f, 0.03f).Rotated(0, 0, 45).Colored(Gold)
+            .Build("Coin");
+        var rimOnly = rim.Build();
+        face.Caster = rimOnly.Caster ?? rimOnly;
+        return face;
+    });
 
     /// <summary>The finish grid's cubes are this big: the track is eleven of them across.</summary>
     private const float GridScale = Track.Width / 11;

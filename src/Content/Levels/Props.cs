@@ -34,13 +34,12 @@ public static class Props
     // The shadow is the rim's alone: the raised middle stands out of it by less than a texel of the sun's map.
     private static Mesh CoinFace() => AssetStore.Cached("Coin", () =>
     {
-        var rim = new MeshBuilder().Cylinder(0.55f, 0.16f, bevel: 0.05f, segments: 20).Rotated(90, 0, 0).Colored(Gold);
+        var rim = new MeshBuilder().Cylinder(0.55f, 0.16f, bevel: 0.05f, segments: 20).Rotated(90, 0, 0).Colored(Gold).Build();
         var face = new MeshBuilder().Add(rim)
             .Cylinder(0.36f, 0.2f, bevel: 0.03f, segments: 16).Rotated(90, 0, 0).Colored(DeepGold)
             .Box(0.2f, 0.2f, 0.24f, 0.03f).Rotated(0, 0, 45).Colored(Gold)
             .Build("Coin");
-        var rimOnly = rim.Build();
-        face.Caster = rimOnly.Caster ?? rimOnly;
+        face.Caster = rim.Caster ?? rim;
         return face;
     });
 

@@ -106,7 +106,7 @@ window_tap() {
     xdotool mousemove $(window_point "$1" "$2") click 1
 }
 
-# Taps X, Y until the game has logged the line given, or as many times as given.
+# Taps X, Y until the game has logged LINE, or COUNT times in all if a count is given: window_tap_until LINE X Y [COUNT].
 window_tap_until() {
     local tries
     for tries in $(seq 10); do

@@ -70,12 +70,12 @@ float sunlight()
     // Wholly beyond the map, where no shadow falls.
     return 1.0;
 #else
-    vec2 spread = vec2(0.45, 1.05) * shadowStep;
-    float open = texture(shadowMap, vShadow + vec3(spread.x, spread.y, 0.0))
-               + texture(shadowMap, vShadow + vec3(-spread.y, spread.x, 0.0))
-               + texture(shadowMap, vShadow + vec3(-spread.x, -spread.y, 0.0))
-               + texture(shadowMap, vShadow + vec3(spread.y, -spread.x, 0.0));
-    return 1.0 - shadowReach() * (1.0 - open * 0.25);
+    // Two lookups a texel apart across a diagonal, each blending the four texels around it, soften an edge over about two
+    // texels. Software drawing pays for every texel read, and in the solids this is most of what a pixel costs: four
+    // lookups took an eighth longer to fill in, for edges that differ from these by a few levels of 255 at most.
+    vec3 spread = vec3(0.7, -0.7, 0.0) * shadowStep;
+    float open = texture(shadowMap, vShadow + spread) + texture(shadowMap, vShadow - spread);
+    return 1.0 - shadowReach() * (1.0 - open * 0.5);
 #endif
 }
 

@@ -71,8 +71,9 @@ float sunlight()
     return 1.0;
 #else
     // Two lookups a texel apart across a diagonal, each blending the four texels around it, soften an edge over about two
-    // texels. Software drawing pays for every texel read, and in the solids this is most of what a pixel costs: four
-    // lookups took an eighth longer to fill in, for edges that differ from these by a few levels of 255 at most.
+    // texels. Software drawing pays for every texel read, and these reads are the largest part of filling in the solids:
+    // four lookups took an eighth longer, for edges that look the same. In a picture of the walk one pixel in a thousand
+    // differs by more than 6 of 255, and the few that differ more lie where the picture's smoothing chose otherwise.
     vec3 spread = vec3(0.7, -0.7, 0.0) * shadowStep;
     float open = texture(shadowMap, vShadow + spread) + texture(shadowMap, vShadow - spread);
     return 1.0 - shadowReach() * (1.0 - open * 0.5);

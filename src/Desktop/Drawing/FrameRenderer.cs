@@ -132,7 +132,10 @@ public sealed class FrameRenderer
     {
         var target = _targets[into];
         target.Bind();
-        ClearTo(background);
+        // A first camera that clears to its sky or a colour sets every pixel itself: clearing the target as well would only
+        // have software drawing write the whole picture once more.
+        if (FirstCameraOf(wanted) is not { Clear: not CameraClear.Depth })
+            ClearTo(background);
         foreach (var camera in _ordered)
         {
             if (camera.Target != wanted)
@@ -141,6 +144,16 @@ public sealed class FrameRenderer
             meanwhile = null;
         }
         return target;
+    }
+
+    private Camera? FirstCameraOf(RenderTexture? target)
+    {
+        foreach (var camera in _ordered)
+        {
+            if (camera.Target == target)
+                return camera;
+        }
+        return null;
     }
 
     /// <summary>Paints the screen's canvases on nothing, to have the world put under them.</summary>

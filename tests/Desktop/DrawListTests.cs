@@ -9,17 +9,20 @@ namespace Strideform.Tests.Desktop;
 /// </summary>
 public sealed class DrawListTests
 {
-    private static readonly Mesh Crate = new() { Name = "crate" };
-    private static readonly Mesh Track = new() { Name = "track" };
-    private static readonly Mesh Sea = new() { Name = "sea" };
+    private static readonly Mesh Crate = WithTriangles("crate", 12);
+    private static readonly Mesh Track = WithTriangles("track", 100);
+    private static readonly Mesh Sea = WithTriangles("sea", 2);
+
+    private static Mesh WithTriangles(string name, int count) =>
+        new() { Name = name, Vertices = [default, default, default], SubMeshes = [new int[count * 3]] };
 
     /// <summary>Each instance carries its depth in its tint, so that the order can be read back.</summary>
     private static void Add(DrawList list, Batch batch, float depth) =>
         list.Add(batch, Instance.Of(Matrix4x4.Identity, new Color(depth, 0, 0, 1), Vector4.Zero), depth);
 
-    private static string[] Drawn(DrawList list)
+    private static string[] Drawn(DrawList list, float seaAfter = 1)
     {
-        list.Sort();
+        list.Sort(seaAfter);
         var depths = list.Instances.ToArray().Select(instance => instance.Tint.X).ToArray();
         return [.. list.Calls.ToArray().Select(call =>
             $"{call.Batch.Mesh.Name} {string.Join(' ', depths.Skip(call.First).Take(call.Count))}")];
@@ -36,6 +39,25 @@ public sealed class DrawListTests
         Add(list, new(Crate, 0), 3);
 
         Assert.Equal(["crate 3 30", "track 8 40", "sea 1"], Drawn(list));
+    }
+
+    /// <summary>The sea comes once the solids before it hold the share of the others' triangles: 24 of 236 are the crates'.</summary>
+    [Theory]
+    [InlineData(0.1f, new[] { "crate 3 30", "sea 1", "track 8 40", "crate 50" })]
+    [InlineData(0.2f, new[] { "crate 3 30", "track 8 40", "sea 1", "crate 50" })]
+    [InlineData(1f, new[] { "crate 3 30", "track 8 40", "crate 50", "sea 1" })]
+    public void The_sea_follows_the_nearest_share_of_the_other_solids(float seaAfter, string[] drawn)
+    {
+        var list = new DrawList(isBlended: false);
+        var far = new Batch(Crate, 0) { IsMirrored = true };
+        Add(list, new(Sea, 0) { Water = new Material { Shading = Shading.Water } }, 1);
+        Add(list, new(Crate, 0), 3);
+        Add(list, new(Track, 0), 8);
+        Add(list, new(Crate, 0), 30);
+        Add(list, new(Track, 0), 40);
+        Add(list, far, 50);
+
+        Assert.Equal(drawn, Drawn(list, seaAfter));
     }
 
     [Fact]

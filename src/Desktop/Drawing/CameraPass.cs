@@ -94,13 +94,14 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
     /// <param name="parts">
     /// Software drawing fills in pixels only for what it has been handed, on threads that wait while this one sets the
     /// triangles up. Handed over in parts, the nearest solids are filled in while the farther ones are being set up; each
-    /// part costs some setting up of its own, and three gain the most.
+    /// part costs some setting up of its own, and three gain the most. The sea ends the first part, so that the largest
+    /// filling in of all starts early.
     /// </param>
     private void Draw(DrawList list, bool isDepthOnly = false, int parts = 1)
     {
         if (list.IsEmpty)
             return;
-        list.Sort();
+        list.Sort(seaAfter: 1f / parts);
         Upload(list.Instances);
         var (triangles, handedOver, part) = (0L, 0L, 1);
         foreach (var (batch, _, count) in list.Calls)

@@ -29,6 +29,7 @@ internal sealed class DrawList(bool isBlended)
     private readonly List<Instance> _sorted = [];
     private readonly List<(Batch Batch, int First, int Count)> _calls = [];
     private readonly List<float> _nearest = [];
+    private readonly List<int> _counts = [];
     private readonly List<(int IsWater, float Nearest, int Batch)> _order = [];
     private readonly List<int> _ranks = [];
 
@@ -49,6 +50,7 @@ internal sealed class DrawList(bool isBlended)
         _sorted.Clear();
         _calls.Clear();
         _nearest.Clear();
+        _counts.Clear();
     }
 
     public void Add(in Batch batch, in Instance instance, float depth)
@@ -61,23 +63,47 @@ internal sealed class DrawList(bool isBlended)
         _entries.Add(new(0, isBlended ? -depth : depth, _added.Count, number));
         _added.Add(instance);
         if (number == _nearest.Count)
+        {
             _nearest.Add(depth);
+            _counts.Add(0);
+        }
         _nearest[number] = Math.Min(_nearest[number], depth);
+        _counts[number]++;
     }
 
-    public void Sort()
+    /// <param name="seaAfter">The share of the other solids' triangles that comes before the sea.</param>
+    public void Sort(float seaAfter = 1)
     {
-        // Blending goes from far to near. Solids go from near to far, batch by batch as their nearest instances come, and
-        // the sea last, so that the pixels that something nearer hides are seldom shaded.
+        // Blending goes from far to near. Solids go from near to far, batch by batch as their nearest instances come, so that
+        // the pixels that something nearer hides are seldom shaded. The sea fills most of the picture, and what lies beyond
+        // it is small on the screen: drawn after the nearest share, it is filled in while the rest is being set up, rather
+        // than at the end, where the picture would wait for it.
         if (!isBlended)
         {
             _order.Clear();
+            var land = 0L;
             for (var i = 0; i < _batches.Count; i++)
-                _order.Add((_batches[i].Water == null ? 0 : 1, _nearest[i], i));
+            {
+                var isWater = _batches[i].Water != null;
+                _order.Add((isWater ? 1 : 0, _nearest[i], i));
+                land += isWater ? 0 : TrianglesOf(i);
+            }
             _order.Sort();
             CollectionsMarshal.SetCount(_ranks, _batches.Count);
+            var (before, seaRank) = (0L, int.MaxValue);
             for (var i = 0; i < _order.Count; i++)
-                _ranks[_order[i].Batch] = i;
+            {
+                var (isWater, _, batch) = _order[i];
+                if (isWater == 1)
+                {
+                    _ranks[batch] = Math.Min(seaRank, 2 * i + 1);
+                    continue;
+                }
+                _ranks[batch] = 2 * i;
+                before += TrianglesOf(batch);
+                if (seaRank == int.MaxValue && before >= seaAfter * land)
+                    seaRank = 2 * i + 1;
+            }
             var entries = CollectionsMarshal.AsSpan(_entries);
             foreach (ref var entry in entries)
                 entry = entry with { Rank = _ranks[entry.Batch] };
@@ -92,6 +118,8 @@ internal sealed class DrawList(bool isBlended)
             _sorted.Add(_added[entry.Index]);
         }
     }
+
+    private long TrianglesOf(int batch) => (long)_batches[batch].Mesh.SubMeshes[_batches[batch].SubMesh].Length / 3 * _counts[batch];
 
     private readonly record struct Entry(int Rank, float Depth, int Index, int Batch) : IComparable<Entry>
     {

@@ -105,7 +105,7 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
         Upload(list.Instances);
         var (triangles, handedOver, part) = (0L, 0L, 1);
         foreach (var (batch, _, count) in list.Calls)
-            triangles += TrianglesOf(batch, count);
+            triangles += batch.Triangles * count;
         foreach (var (batch, first, count) in list.Calls)
         {
             if (!isDepthOnly)
@@ -114,15 +114,13 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
             _gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
             device.Meshes[batch.Mesh].Follow(batch.Mesh).Draw(batch.SubMesh, _instances, first, count);
             device.DrawCalls++;
-            handedOver += TrianglesOf(batch, count);
+            handedOver += batch.Triangles * count;
             if (part < parts && handedOver * parts >= triangles * part)
             {
                 _gl.Flush();
                 part++;
             }
         }
-
-        static long TrianglesOf(in Batch batch, int count) => (long)batch.Mesh.SubMeshes[batch.SubMesh].Length / 3 * count;
     }
 
     /// <summary>Starts a run of calls, in which each program is given the scene's uniforms as it comes into use.</summary>

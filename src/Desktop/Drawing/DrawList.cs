@@ -17,6 +17,9 @@ internal readonly record struct Batch(Mesh Mesh, int SubMesh, Shading Shading = 
     public bool IsInShadowMap { get; init; }
 
     public bool IsMirrored { get; init; }
+
+    /// <summary>In each instance.</summary>
+    public long Triangles => Mesh.SubMeshes[SubMesh].Length / 3;
 }
 
 /// <summary>Instances, put in order and gathered into as few calls as that order allows.</summary>
@@ -119,7 +122,7 @@ internal sealed class DrawList(bool isBlended)
         }
     }
 
-    private long TrianglesOf(int batch) => (long)_batches[batch].Mesh.SubMeshes[_batches[batch].SubMesh].Length / 3 * _counts[batch];
+    private long TrianglesOf(int batch) => _batches[batch].Triangles * _counts[batch];
 
     private readonly record struct Entry(int Rank, float Depth, int Index, int Batch) : IComparable<Entry>
     {

@@ -29,6 +29,10 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SDL_SetHint(string name, string value);
 
+    /// <summary>Sets a variable of the process's own environment, where the OpenGL driver reads its options.</summary>
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_setenv(string name, string value, int overwrite);
+
     [LibraryImport(Library)]
     public static partial int SDL_InitSubSystem(uint systems);
 

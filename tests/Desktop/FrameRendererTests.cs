@@ -182,6 +182,31 @@ public sealed class FrameRendererTests
         (int R, int G, int B) Pixel(int x, int y) => PixelAt(picture, x, y);
     }
 
+    /// <summary>
+    /// Lines keep each pixel to one coat through the stencil, which the smoothing marks as well: what it leaves in one
+    /// picture must stop no line in the next, whether the line lies on the world or over it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_shows_in_every_picture_not_only_the_first(bool isOnTop)
+    {
+        using var stage = new Stage();
+        using var display = new Display(isVisible: false);
+        var renderer = display.Renderer;
+        stage.Spawn(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.Hex(0xFF0000), Layers = LayerMask.Of(Stage) });
+        var line = new LineRenderer { Width = 0.4f, StartColor = Color.Hex(0x0000FF), EndColor = Color.Hex(0x0000FF), IsOnTop = isOnTop };
+        line.SetPoints([new(-2, 0, 6), new(2, 0, 6)]);
+        new SceneObject("Line", line).OnLayer(Stage).Spawn();
+        stage.Frames(1);
+
+        for (var picture = 1; picture <= 3; picture++)
+        {
+            var middle = PixelAt(renderer.PhotographScreen(), 0.5f, 0.5f);
+            Assert.True(middle is { R: < 10, B: > 245 }, $"In picture {picture} the line's middle is {middle}.");
+        }
+    }
+
     /// <summary>At fractions of the picture's width and height.</summary>
     private static (int R, int G, int B) PixelAt(PixelTexture picture, float x, float y) =>
         PixelAt(picture, (int)(x * picture.Width), (int)(y * picture.Height));

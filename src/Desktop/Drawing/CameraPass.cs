@@ -50,7 +50,7 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
 
         WriteDepth();
         target.Bind();
-        Clear(camera);
+        Clear(camera, target);
         Draw(_sighting.Solid, parts: 3);
         _gl.DepthMask(false);
         if (_isOutdoors && Atmosphere.Current.Sky is { } sky)
@@ -80,7 +80,7 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
         return sun;
     }
 
-    private void Clear(Camera camera)
+    private void Clear(Camera camera, SmoothTarget target)
     {
         if (camera.Clear == CameraClear.Depth && _sighting is { Solid.IsEmpty: true, Blended.IsEmpty: true, Lines: [] }
             && !canvases.HasAnyInWorld(camera))
@@ -88,7 +88,7 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
         var keepsColor = camera.Clear == CameraClear.Depth || (_isOutdoors && Atmosphere.Current.Sky != null);
         var color = camera.BackgroundColor;
         _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (keepsColor ? 0 : ClearBufferMask.ColorBufferBit));
+        target.Clear(andColor: !keepsColor);
     }
 
     /// <param name="parts">
@@ -191,7 +191,7 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
                 continue;
             _ribbon.Build(_sighting.Lines[i], _view);
             _ribbonMesh.Upload(_ribbon.Vertices, _ribbon.Indices);
-            _gl.StencilFunc(GLEnum.Notequal, i % byte.MaxValue + 1, byte.MaxValue);
+            _gl.StencilFunc(GLEnum.Notequal, SmoothTarget.FirstForLines + i % SmoothTarget.ForLines, byte.MaxValue);
             _ribbonMesh.Draw(0, _instances, 0, 1);
             device.DrawCalls++;
         }

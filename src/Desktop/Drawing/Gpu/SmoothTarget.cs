@@ -8,11 +8,26 @@ namespace Strideform.Desktop.Drawing.Gpu;
 /// </summary>
 internal sealed class SmoothTarget : IDisposable
 {
+    /// <summary>
+    /// What the smoothing marks the pixels on no edge with in the stencil. Whatever was drawn before leaves the stencil
+    /// below it: a camera clears it to 0, and <see cref="FirstForLines"/> and up keep lines to one coat a pixel.
+    /// </summary>
+    private const int OnNoEdge = byte.MaxValue;
+
+    /// <summary>The stencil values from here to below <see cref="OnNoEdge"/> are free for what is drawn.</summary>
+    public const int FirstForLines = 1;
+
+    /// <summary>How many stencil values lines may take.</summary>
+    public const int ForLines = OnNoEdge - FirstForLines;
+
     private readonly Device _device;
     private readonly GL _gl;
     private readonly uint _framebuffer;
     private readonly uint _color;
     private readonly uint _depth;
+
+    /// <summary>Whether the stencil was cleared after the last smoothing, which leaves its marks in it.</summary>
+    private bool _isStencilClear;
 
     public unsafe SmoothTarget(Device device, int width, int height)
     {
@@ -38,6 +53,20 @@ internal sealed class SmoothTarget : IDisposable
         _gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>Clears the depth, the stencil to 0, and the colour to the clear colour set if asked.</summary>
+    /// <remarks>
+    /// Clearing the stencil here spares the smoothing clearing it alone. Software drawing clears depth and stencil together
+    /// at the speed of filling memory, but one of them alone pixel by pixel.
+    /// </remarks>
+    public void Clear(bool andColor)
+    {
+        _gl.ClearStencil(0);
+        _gl.StencilMask(byte.MaxValue);
+        _gl.DepthMask(true);
+        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (andColor ? ClearBufferMask.ColorBufferBit : 0));
+        _isStencilClear = true;
+    }
+
     /// <summary>Copies what was drawn into a texture of the same size, smoothing its edges.</summary>
     /// <param name="isUnder">Puts it under what the texture holds, which must be premultiplied, rather than in its place.</param>
     /// <remarks>
@@ -58,15 +87,18 @@ internal sealed class SmoothTarget : IDisposable
         _gl.BindTexture(GLEnum.Texture2D, _color);
         _gl.BindVertexArray(_device.NoVertices);
 
-        const int onEdge = 1;
         _gl.StencilMask(byte.MaxValue);
-        _gl.ClearStencil(onEdge);
-        _gl.Clear(ClearBufferMask.StencilBufferBit);
+        if (!_isStencilClear)
+        {
+            _gl.ClearStencil(0);
+            _gl.Clear(ClearBufferMask.StencilBufferBit);
+        }
+        _isStencilClear = false;
         _gl.Enable(EnableCap.StencilTest);
-        _gl.StencilFunc(GLEnum.Always, 0, byte.MaxValue);
+        _gl.StencilFunc(GLEnum.Always, OnNoEdge, byte.MaxValue);
         _gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Replace);
         Pass(_device.Flat);
-        _gl.StencilFunc(GLEnum.Equal, onEdge, byte.MaxValue);
+        _gl.StencilFunc(GLEnum.Notequal, OnNoEdge, byte.MaxValue);
         _gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Keep);
         Pass(_device.Smoothing);
 

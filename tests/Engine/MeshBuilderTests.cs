@@ -53,7 +53,7 @@ public sealed class MeshBuilderTests
             .Cylinder(0.55f, 0.16f, bevel: 0.05f, segments: 20).Build();
 
         Assert.NotNull(mesh.Caster);
-        Assert.True(mesh.Caster.Triangles.Length * 3 < mesh.Triangles.Length, $"{mesh.Caster.Triangles.Length / 3} of {mesh.Triangles.Length / 3} triangles cast.");
+        Assert.True(mesh.Caster.Triangles.Length * 2 < mesh.Triangles.Length, $"{mesh.Caster.Triangles.Length / 3} of {mesh.Triangles.Length / 3} triangles cast.");
     }
 
     [Fact]

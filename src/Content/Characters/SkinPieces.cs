@@ -101,15 +101,16 @@ public static class SkinPieces
         return Models.Model("Skin shoe", shoe, Models.Plastic);
     }
 
+    // A headband lies on the hair; see the walker's own, which both keep a finer polygon for.
     private static MeshBuilder Hair(MeshBuilder mesh, SkinLook look) => look.Style switch
     {
-        HairStyle.Long => mesh.Dome(0.66f, 110).Rotated(-10, 0, 0).At(0, 0.02f, -0.06f).Colored(look.Hair)
+        HairStyle.Long => mesh.Dome(0.66f, 110, segments: 24).Rotated(-10, 0, 0).At(0, 0.02f, -0.06f).Colored(look.Hair)
             .Capsule(new Vector3(-0.5f, 0, -0.2f), new(-0.5f, -0.7f, -0.25f), 0.2f).Colored(look.Hair)
             .Capsule(new Vector3(0.5f, 0, -0.2f), new(0.5f, -0.7f, -0.25f), 0.2f).Colored(look.Hair),
-        HairStyle.Mohawk => mesh.Dome(0.64f, 70).At(0, 0.05f, -0.02f).Colored(look.Hair)
+        HairStyle.Mohawk => mesh.Dome(0.64f, 70, segments: 24).At(0, 0.05f, -0.02f).Colored(look.Hair)
             .Box(0.16f, 0.45f, 0.9f, 0.06f).At(0, 0.72f, -0.05f).Colored(look.Hair),
         HairStyle.Afro => mesh.Sphere(0.82f).Scaled(1, 0.9f, 1).At(0, 0.36f, -0.32f).Colored(look.Hair),
-        _ => mesh.Dome(0.655f, 95).Scaled(1, 0.98f, 1.01f).Rotated(-22, 0, 0).At(0, 0.02f, -0.02f).Colored(look.Hair),
+        _ => mesh.Dome(0.655f, 95, segments: 24).Scaled(1, 0.98f, 1.01f).Rotated(-22, 0, 0).At(0, 0.02f, -0.02f).Colored(look.Hair),
     };
 
     private static MeshBuilder Face(MeshBuilder mesh, SkinLook look)
@@ -146,7 +147,7 @@ public static class SkinPieces
         var c = look.HatColor;
         return look.Hat switch
         {
-            Headwear.Headband => mesh.Torus(0.62f, 0.075f).Scaled(1, 1.2f, 1).Rotated(-12, 0, 0).At(0, 0.1f, 0).Colored(c),
+            Headwear.Headband => mesh.Torus(0.62f, 0.075f, segments: 24).Scaled(1, 1.2f, 1).Rotated(-12, 0, 0).At(0, 0.1f, 0).Colored(c),
             Headwear.Cowboy => mesh.Cylinder(1.05f, 0.06f).At(0, 0.34f, 0).Colored(c).Cylinder(0.55f, 0.45f, 0.08f).At(0, 0.56f, 0).Colored(c)
                 .Torus(0.56f, 0.05f).At(0, 0.42f, 0).Colored(Color.Hex(0x5A2E18)),
             Headwear.Cap => mesh.Dome(0.68f, 80).At(0, 0.12f, 0).Colored(c).Box(0.6f, 0.05f, 0.5f, 0.02f).At(0, 0.2f, 0.75f).Colored(c),

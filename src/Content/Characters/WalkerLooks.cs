@@ -59,11 +59,13 @@ public static class WalkerLooks
             return mesh.Torus(0.12f, 0.022f, 150).Rotated(90, 0, 0).At(0, -0.2f, 0.6f).Colored(Ink)
                 .Ellipsoid(0.07f, 0.06f, 0.07f).At(0, -0.05f, 0.6f).Colored(Color.Hex(0xFFA07A));
         });
-        var hair = Shared("Walker hair", mesh => mesh.Dome(0.64f, 95).Scaled(1, 0.98f, 1.01f).Rotated(-22, 0, 0).At(0, 0.02f, -0.02f).Colored(Hair)
+        // The band lies on the hair, and both keep a finer polygon than their size asks for: the hair's corners would break
+        // through the band's sides in the shop, where the figure is largest.
+        var hair = Shared("Walker hair", mesh => mesh.Dome(0.64f, 95, segments: 24).Scaled(1, 0.98f, 1.01f).Rotated(-22, 0, 0).At(0, 0.02f, -0.02f).Colored(Hair)
             .Capsule(new Vector3(0, 0.45f, 0.1f), new(0, 0.62f, 0.45f), 0.24f, 0.1f).Colored(Hair)
             .Capsule(new Vector3(0.22f, 0.4f, 0.12f), new(0.35f, 0.5f, 0.42f), 0.18f, 0.08f).Colored(Hair)
             .Capsule(new Vector3(-0.22f, 0.4f, 0.12f), new(-0.35f, 0.5f, 0.42f), 0.18f, 0.08f).Colored(Hair)
-            .Torus(0.6f, 0.075f).Scaled(1, 1.2f, 1).Rotated(-12, 0, 0).At(0, 0.1f, 0).Colored(White)
+            .Torus(0.6f, 0.075f, segments: 24).Scaled(1, 1.2f, 1).Rotated(-12, 0, 0).At(0, 0.1f, 0).Colored(White)
             .Sphere(0.1f).At(0, 0.05f, -0.66f).Colored(White)
             .Capsule(new Vector3(0, 0.05f, -0.66f), new(0.15f, 0.28f, -0.95f), 0.05f, 0.09f).Colored(White)
             .Capsule(new Vector3(0, 0.05f, -0.66f), new(-0.12f, 0.0f, -0.98f), 0.05f, 0.09f).Colored(White));

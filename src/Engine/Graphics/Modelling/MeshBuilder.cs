@@ -185,8 +185,8 @@ public sealed class MeshBuilder
     // Keeps the gap between a polygon and its circle about the same at every size, as the gap grows with the radius and falls
     // with the square of the segments: about a hundredth of a unit, half a pixel where the walk's camera comes nearest, and
     // smoothed over with the edges. Finer shows nothing more and costs software drawing twice: it sets up every triangle on
-    // one thread, and fills in every block of pixels that a triangle touches. Halving the gap from a two-hundredth took a
-    // walking picture 1.5 ms longer. A coarse solid leaves a gap of a fiftieth, under half a texel of the sun's map, but keeps
+    // one thread, and fills in every block of pixels that a triangle touches: half the gap, from about twice the triangles,
+    // took a walking picture 1.5 ms longer. A coarse solid leaves a gap of a fiftieth, under half a texel of the sun's map, but keeps
     // any fewer segments that were asked for, as they give the solid its shape.
     private static int SegmentsFor(float radius, int asked, bool coarse = false)
     {

@@ -47,16 +47,19 @@ internal static class Skyline
     /// <summary>From 0 to 1, evenly spread over a run of numbers, and unrelated from one <paramref name="trait"/> to the next.</summary>
     private static float Scatter(int number, int trait) => Scalar.Repeat(number * MathF.Sqrt(trait * trait + 1) + trait * 0.37f, 1);
 
+    // The towers stand a hundred units or more from the camera, where a bevel would span a pixel or two and the smoothing of
+    // edges hides it, so their boxes have none: a bevelled box has nine times the triangles, and software drawing sets up
+    // every triangle on one thread. Unbevelled, a walking picture took 0.3 to 0.6 ms less.
     private static Mesh Tower(int storeys, bool hasPenthouse) => Shared(("Tower", storeys), mesh =>
     {
         const float side = 5.4f;
         var height = storeys * StoreyHeight + 1.5f;
         var windows = new MeshBuilder().Repeat(storeys - 1, (wall, storey) =>
             wall.Quad(0.95f, 1.25f).At(side * 0.2f, height - 2.3f - storey * StoreyHeight, -side / 2 - 0.08f).Mirrored()).Build();
-        mesh.Box(side, height + 1, side, bevel: 0.19f).At(0, height / 2 - 0.5f, 0)
-            .Box(side + 0.5f, 0.8f, side + 0.5f, bevel: 0.19f).At(0, height, 0).InSlot(1)
+        mesh.Box(side, height + 1, side).At(0, height / 2 - 0.5f, 0)
+            .Box(side + 0.5f, 0.8f, side + 0.5f).At(0, height, 0).InSlot(1)
             .Cylinder(side * 0.85f, 0.3f, segments: 12).InSlot(1)
             .Repeat(4, (walls, i) => walls.Add(windows).Rotated(0, 90 * i, 0).InSlot(1));
-        return hasPenthouse ? mesh.Box(side * 0.6f, 3, side * 0.6f, bevel: 0.19f).At(0, height + 1, 0) : mesh;
+        return hasPenthouse ? mesh.Box(side * 0.6f, 3, side * 0.6f).At(0, height + 1, 0) : mesh;
     });
 }

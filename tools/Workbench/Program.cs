@@ -8,7 +8,9 @@ const string Usage = """
     Workbench gallery DIR [NAME]     draws every screen, scene and level, or one script's, to DIR, and writes the sounds
     Workbench bench                  prints one JSON object of figures
     Workbench gaits [COUNT] [SEED]   plays seeded hand-drawn loops on a level and prints wins and speeds
-    Workbench gaits only KIND COUNT  plays COUNT loops of one kind (forward, reversed, dot, scribble) on the level
+    Workbench gaits only KIND COUNT [SEED]  plays COUNT loops of one kind (forward, reversed, newcomer, newcomerreversed,
+                                     dot, scribble, held, tremor) on the level
+    Workbench gaits script KIND SEED prints the script line that draws one of the loops
     Workbench gaits levels COUNT [N...]  plays COUNT loops and the stored gaits on every level, or those numbered, and prints the table
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
     Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
@@ -38,6 +40,8 @@ try
             Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, [.. numbers.Select(n => int.Parse(n, CultureInfo.InvariantCulture))]),
         ["gaits", "only", var kind, var count] =>
             Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1, Enum.Parse<DrawingKind>(kind, ignoreCase: true)),
+        ["gaits", "only", var kind, var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture),
+            int.Parse(seed, CultureInfo.InvariantCulture), Enum.Parse<DrawingKind>(kind, ignoreCase: true)),
         ["gaits", "script", var kind, var seed] => Gaits.Print(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture)),
         ["gaits", var count] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1),
         ["gaits", var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),

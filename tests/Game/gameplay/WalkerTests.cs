@@ -175,6 +175,36 @@ public sealed class WalkerTests
         Assert.Equal(at, drawnAt);
     }
 
+    [Fact]
+    public void A_newcomer_s_loop_goes_through_where_it_was_pressed_on_the_marker_and_sets_off_upwards_about_half_the_time()
+    {
+        var loops = Enumerable.Range(1, 200).Select(seed => HandLoops.Make(DrawingKind.Newcomer, seed)).ToArray();
+        foreach (var loop in loops)
+        {
+            var press = loop.Press!.Value;
+            Assert.InRange(Vector2.Distance(press, HandLoops.Marker), 0, HandLoops.MarkerRadius);
+            Assert.All(loop.Points, point => Assert.InRange(point.Length(), 0, 1));
+            // Whole turns, with a tremor of about a hundredth of the circle.
+            Assert.InRange(Vector2.Distance(loop.Points[0], press), 0, 0.05f);
+            Assert.InRange(Vector2.Distance(loop.Points[^1], press), 0, 0.05f);
+        }
+        var upwards = loops.Count(loop => loop.Points.SkipWhile(point => Vector2.Distance(point, loop.Press!.Value) < 0.06f).First().Y > loop.Press!.Value.Y);
+        Assert.InRange(upwards, 80, 120);
+
+        var reversed = HandLoops.Make(DrawingKind.NewcomerReversed, 7);
+        Assert.Equal(loops[6].Press, reversed.Press);
+        Assert.NotEqual(loops[6].Points[^10], reversed.Points[^10]);
+    }
+
+    [Fact]
+    public void A_newcomer_s_press_off_the_marker_s_middle_still_takes_the_marker()
+    {
+        using var journey = new Journey();
+        journey.Gait(HandLoops.Make(DrawingKind.Newcomer, 3));
+        journey.Until("Start", 5);
+        Assert.True(Canvas.lineRenderer.Points.Count > 30);
+    }
+
     private static Transform Head => Physical(Bone.Head);
 
     private static Transform Physical(Bone bone) => Player.ragdollController.ActiveRagdollInstance.GetPhysicalBone(bone)!;

@@ -9,7 +9,8 @@ namespace Strideform.Workbench.Commands;
 /// </summary>
 internal static class Gaits
 {
-    private const int Threads = 4;
+    /// <summary>Four, or as many as GAITS_THREADS says; a run's outcome does not depend on it.</summary>
+    private static readonly int Threads = int.TryParse(Environment.GetEnvironmentVariable("GAITS_THREADS"), out var threads) ? Math.Max(threads, 1) : 4;
     private const float NeverEnds = 90;
     private const string NeverEnded = "never ended";
 
@@ -19,7 +20,9 @@ internal static class Gaits
         List<HandLoop> loops = [];
         foreach (var kind in only is { } single ? [single] : Enum.GetValues<DrawingKind>())
         {
-            var share = only != null || kind is DrawingKind.Forward or DrawingKind.Reversed ? count : Math.Max(count / 4, 1);
+            var share = only != null || kind is DrawingKind.Forward or DrawingKind.Reversed or DrawingKind.Newcomer or DrawingKind.NewcomerReversed
+                ? count
+                : Math.Max(count / 4, 1);
             loops.AddRange(Enumerable.Range(firstSeed, share).Select(seed => HandLoops.Make(kind, seed)));
         }
 
@@ -27,16 +30,20 @@ internal static class Gaits
         var results = new Outcome[loops.Count];
         Parallel.For(0, loops.Count, new ParallelOptions { MaxDegreeOfParallelism = Threads }, i => results[i] = Play(options, loops[i]));
 
-        Console.WriteLine($"{"kind",-9} {"runs",5} {"wins",5} {"won %",6} {"median u/s",10} {"slowest",8} {"fastest",8}");
+        // "on track" is the median share of a won walk's frames with a foot on the ground; "1.5 s" the farthest that any
+        // run of the kind got in its first 1.5 s of walking.
+        Console.WriteLine($"{"kind",-16} {"runs",5} {"wins",5} {"won %",6} {"median u/s",10} {"slowest",8} {"fastest",8} {"on track",8} {"1.5 s",6}");
         foreach (var group in loops.Zip(results).GroupBy(pair => pair.First.Kind))
         {
             var won = group.Where(pair => pair.Second.IsWon).Select(pair => pair.Second.Speed).Order().ToArray();
+            var grounded = group.Where(pair => pair.Second.IsWon).Select(pair => pair.Second.OnTrack).Order().ToArray();
             var runs = group.Count();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{group.Key,-9} {runs,5} {won.Length,5} {100.0 * won.Length / runs,6:0.0} {Median(won),10:0.00} {won.FirstOrDefault(),8:0.00} {won.LastOrDefault(),8:0.00}"));
+                $"{group.Key,-16} {runs,5} {won.Length,5} {100.0 * won.Length / runs,6:0.0} {Median(won),10:0.00} {won.FirstOrDefault(),8:0.00} {won.LastOrDefault(),8:0.00} {100 * Median(grounded),8:0} {group.Max(pair => pair.Second.Early),6:0.00}"));
         }
-        foreach (var shape in loops.Zip(results).Where(pair => pair.First.Kind == DrawingKind.Forward).GroupBy(pair => pair.First.Shape.Split(' ')[0]))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  forward {shape.Key}: {shape.Count(pair => pair.Second.IsWon)} of {shape.Count()}"));
+        foreach (var shape in loops.Zip(results).Where(pair => pair.First.IsForward)
+            .GroupBy(pair => $"{pair.First.Kind} {string.Join(' ', pair.First.Shape.Split(' ').Where(word => word is "up" or "down").Prepend(pair.First.Shape.Split(' ')[0]))}"))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {shape.Key}: {shape.Count(pair => pair.Second.IsWon)} of {shape.Count()}"));
         if (options.Switches.ContainsKey("verbose") || Environment.GetEnvironmentVariable("GAITS_VERBOSE") == "1")
         {
             foreach (var (loop, outcome) in loops.Zip(results))
@@ -98,26 +105,43 @@ internal static class Gaits
     }
 
     /// <summary>How one drawing did: whether it won, how fast it went, and where it ended.</summary>
-    public sealed record Outcome(bool IsWon, float Speed, float Seconds, float Z, string Why, string Level = "")
+    /// <param name="OnTrack">The share of the walk's frames in which a foot stood on the ground.</param>
+    /// <param name="Early">How far the walker got in its first 1.5 s of walking.</param>
+    public sealed record Outcome(bool IsWon, float Speed, float Seconds, float Z, string Why, float OnTrack, float Early, float X, string Level = "")
     {
-        public override string ToString() =>
-            string.Create(CultureInfo.InvariantCulture, $"{(IsWon ? "won" : "lost")} {Seconds:0.0} s, z {Z:0.0}, {Speed:0.00} u/s {Why}");
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"{(IsWon ? "won" : "lost")} {Seconds:0.0} s, z {Z:0.0}, x {X:0.00}, {Speed:0.00} u/s, on track {100 * OnTrack:0} %, {Early:0.00} in 1.5 s {Why}");
     }
+
+    /// <summary>A foot stands on something when the ground is within a little of its sole.</summary>
+    private static bool IsOnTrack(Transform foot) =>
+        Simulation.Raycast(foot.Position, Vector3.Down, out _, Content.Characters.WalkerBody.AnkleHeight + 0.08f, ~LayerMask.Of(LayersInt.Player));
 
     /// <summary>Draws the loop on a freshly started game, presses start, and plays until the level ends.</summary>
     public static Outcome Play(Options options, HandLoop loop) => Commands.Play.Directed<Outcome>(options with { Data = null }, director =>
     {
-        director.Gait(loop.Points);
+        director.Gait(loop);
         director.Press("Start", 5);
         var started = Time.SinceSceneLoad;
         var player = GameManager.Required.player!;
+        var ragdoll = player.ragdollController.ActiveRagdollInstance;
+        var feet = new[] { Bone.LeftFoot, Bone.RightFoot }.Select(bone => ragdoll.GetPhysicalBone(bone)!).ToArray();
+        var (from, frames, grounded, early, widest) = (player.Position.Z, 0, 0, 0f, 0f);
         // A run that has not ended by then is reported as such, rather than stopping the whole table.
-        director.Until(() => director.Outcome != null || Time.SinceSceneLoad - started > NeverEnds, NeverEnds + 10);
+        director.Until(() =>
+        {
+            if (Time.SinceSceneLoad - started <= 1.5f)
+                early = Math.Max(early, player.Position.Z - from);
+            frames++;
+            grounded += feet.Any(IsOnTrack) ? 1 : 0;
+            widest = Math.Abs(player.Position.X) > Math.Abs(widest) ? player.Position.X : widest;
+            return director.Outcome != null || Time.SinceSceneLoad - started > NeverEnds;
+        }, NeverEnds + 10);
         var seconds = Time.SinceSceneLoad - started;
         var z = player.Position.Z;
         var level = GameManager.Required.LevelInstance?.Owner.Name ?? "";
         var why = director.Outcome == null ? NeverEnded : player.IsDead ? "dead" : "";
-        return new(director.Outcome == "won", z / seconds, seconds, z, why, level);
+        return new(director.Outcome == "won", z / seconds, seconds, z, why, grounded / (float)Math.Max(frames, 1), early, widest, level);
     });
 
     private static float Median(float[] sorted) => sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];

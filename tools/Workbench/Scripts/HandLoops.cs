@@ -2,18 +2,30 @@ using Strideform.Content.Characters;
 
 namespace Strideform.Workbench.Scripts;
 
-public enum DrawingKind { Forward, Reversed, Dot, Scribble }
+/// <summary>
+/// Forward and Reversed are the steady family the walker was first tuned on, each from the resting foot. The newcomer's
+/// are drawn as someone who has never played draws: pressed anywhere on the marker and round through that point. Held is a
+/// finger that slides somewhere in the circle and stays; Tremor is one that only shakes on the marker.
+/// </summary>
+public enum DrawingKind { Forward, Reversed, Newcomer, NewcomerReversed, Dot, Scribble, Held, Tremor }
 
-/// <summary>A drawing as a hand would make it: the points visited, one a frame, in radii of the drawing circle.</summary>
-public sealed record HandLoop(int Seed, DrawingKind Kind, string Shape, Vector2[] Points)
+/// <summary>
+/// A drawing as a hand would make it: the points visited, one a frame, in radii of the drawing circle, and where the finger
+/// went down when that is not the marker's middle.
+/// </summary>
+public sealed record HandLoop(int Seed, DrawingKind Kind, string Shape, Vector2[] Points, Vector2? Press = null)
 {
     /// <summary>The points in full, since a walk is chaotic: a rounded drawing would be played as another run.</summary>
-    public string Script => $"gait {string.Join(' ', Points.Select(p => FormattableString.Invariant($"{p.X},{p.Y}")))}";
+    public string Script => $"gait {(Press is { } press ? FormattableString.Invariant($"@{press.X},{press.Y} ") : "")}" +
+        string.Join(' ', Points.Select(p => FormattableString.Invariant($"{p.X},{p.Y}")));
+
+    /// <summary>True for the kinds that ought to walk.</summary>
+    public bool IsForward => Kind is DrawingKind.Forward or DrawingKind.Newcomer;
 }
 
 /// <summary>
-/// Seeded, wobbly loops of ordinary size and pace, from the resting foot: ovals, D shapes and rounded triangles. A forward
-/// loop moves the foot backwards while it is low, clockwise on the screen with the walker facing right.
+/// Seeded, wobbly loops of ordinary size and pace: ovals, D shapes and rounded triangles. A forward loop moves the foot
+/// backwards while it is low, clockwise on the screen with the walker facing right.
 /// </summary>
 public static class HandLoops
 {
@@ -21,16 +33,30 @@ public static class HandLoops
     public static readonly Vector2 RestingFoot = new Vector2(
         -WalkerBody.AnkleBehindHips, WalkerBody.RestingAnkle(1).Y - WalkerBody.CircleCentre(1).Y) / WalkerBody.CircleRadius;
 
+    /// <summary>The marker covers the resting ankle; its radius in the circle's radii.</summary>
+    public static readonly Vector2 Marker = RestingFoot;
+
+    public static readonly float MarkerRadius = 52 / (Walker.CircleScreenShare * 1080);
+
     private static readonly string[] Shapes = ["oval", "D", "triangle"];
 
     public static HandLoop Make(DrawingKind kind, int seed)
     {
         // Seeded by the number alone, so that a reversed loop is the forward one of that number run backwards.
-        var random = new Random(seed * 7919 + (kind is DrawingKind.Dot or DrawingKind.Scribble ? (int)kind : 0));
+        var random = new Random(seed * 7919 + kind switch
+        {
+            DrawingKind.Dot or DrawingKind.Scribble => (int)kind,
+            DrawingKind.Newcomer or DrawingKind.NewcomerReversed => 104729,
+            DrawingKind.Held or DrawingKind.Tremor => 1299709 + (int)kind,
+            _ => 0,
+        });
         return kind switch
         {
             DrawingKind.Dot => new(seed, kind, "dot", []),
             DrawingKind.Scribble => new(seed, kind, "scribble", Scribble(random)),
+            DrawingKind.Newcomer or DrawingKind.NewcomerReversed => Newcomer(random, seed, kind),
+            DrawingKind.Held => Held(random, seed),
+            DrawingKind.Tremor => Tremor(random, seed),
             _ => Loop(random, seed, kind),
         };
     }
@@ -68,6 +94,82 @@ public static class HandLoops
         return new(seed, kind, FormattableString.Invariant($"{shape} {half.X:0.00}x{half.Y:0.00} low {lowest:0.00} {frames}f x{turns}"), [.. points]);
     }
 
+    /// <summary>
+    /// Pressed somewhere on the marker and drawn round through that point, setting off upwards as often as downwards, of
+    /// any size that stays inside the circle, with a hand's tremor. Reversed, the same loop is drawn the other way round.
+    /// </summary>
+    private static HandLoop Newcomer(Random random, int seed, DrawingKind kind)
+    {
+        var press = Marker + Within(random, MarkerRadius * 0.85f);
+        // A forward loop sets off upwards from a point on its back half; the half is chosen first, so that the circle's
+        // edge, which leaves less room behind the marker than ahead of it, does not favour either way.
+        var upwards = random.Next(2) == 0;
+        string shape;
+        Vector2 half, centre;
+        float phase;
+        do
+        {
+            shape = Shapes[random.Next(Shapes.Length)];
+            half = new(Between(random, 0.3f, 0.95f), Between(random, 0.25f, 0.9f));
+            phase = (upwards ? MathF.PI / 2 : -MathF.PI / 2) + Between(random, 0, MathF.PI);
+            centre = press - Outline(shape, phase) * half;
+        }
+        while (!Enumerable.Range(0, 64).All(i => (centre + Outline(shape, MathF.Tau * i / 64) * half * 1.08f).Length() < 0.97f));
+
+        var frames = Scalar.RoundToInt(Between(random, 0.5f, 1.2f) * 60);
+        var turns = random.Next(1, 5);
+        var direction = kind == DrawingKind.Newcomer ? -1 : 1;
+        var shake = Shaking(random);
+
+        List<Vector2> points = [];
+        var pause = random.Next(3, 25);
+        for (var i = 0; i < pause; i++)
+            points.Add(press + shake(i));
+        var total = frames * turns;
+        for (var i = 1; i <= total; i++)
+        {
+            var angle = phase + direction * MathF.Tau * i / frames;
+            // A hand's pace and size waver within a turn; the loop still comes back through the press.
+            var drift = 1 + 0.06f * MathF.Sin(MathF.PI * i / frames) * MathF.Sin(angle * 2 + seed);
+            points.Add(centre + Outline(shape, angle) * half * drift + shake(pause + i));
+        }
+        var lowest = points.Min(point => point.Y) - RestingFoot.Y;
+        var name = FormattableString.Invariant(
+            $"{shape} {half.X:0.00}x{half.Y:0.00} {(upwards == (direction < 0) ? "up" : "down")} low {lowest:+0.00;-0.00} {frames}f x{turns}");
+        return new(seed, kind, name, [.. points], press);
+    }
+
+    /// <summary>Slides from the marker to a point anywhere in the circle, and stays there, still, for as long as it likes.</summary>
+    private static HandLoop Held(Random random, int seed)
+    {
+        var press = Marker + Within(random, MarkerRadius * 0.85f);
+        var at = Within(random, 0.95f);
+        var slide = random.Next(4, 20);
+        var hold = random.Next(10, 250);
+        List<Vector2> points = [.. Enumerable.Range(1, slide).Select(i => Vector2.Lerp(press, at, i / (float)slide))];
+        points.AddRange(Enumerable.Repeat(at, hold));
+        return new(seed, DrawingKind.Held, FormattableString.Invariant($"held {at.X:0.00},{at.Y:0.00} {hold}f"), [.. points], press);
+    }
+
+    /// <summary>A finger that only shakes where it went down.</summary>
+    private static HandLoop Tremor(Random random, int seed)
+    {
+        var press = Marker + Within(random, MarkerRadius * 0.85f);
+        var shake = Shaking(random, strength: 4);
+        var count = random.Next(20, 240);
+        return new(seed, DrawingKind.Tremor, $"tremor {count}f", [.. Enumerable.Range(0, count).Select(i => press + shake(i))], press);
+    }
+
+    /// <summary>A hand's tremor, frame by frame: a quick, uneven shake of about a hundredth of the circle.</summary>
+    private static Func<int, Vector2> Shaking(Random random, float strength = 1)
+    {
+        var size = Between(random, 0.004f, 0.02f) * strength;
+        var rate = new Vector2(Between(random, 7, 12), Between(random, 7, 12)) * MathF.Tau / 60;
+        var offset = new Vector2(Between(random, 0, MathF.Tau), Between(random, 0, MathF.Tau));
+        return frame => new Vector2(MathF.Sin(rate.X * frame + offset.X), MathF.Sin(rate.Y * frame + offset.Y)) * size
+            + new Vector2(Between(random, -1, 1), Between(random, -1, 1)) * size * 0.5f;
+    }
+
     /// <summary>Small and aimless, at the resting foot.</summary>
     private static Vector2[] Scribble(Random random)
     {
@@ -92,6 +194,13 @@ public static class HandLoops
         "triangle" => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (1 + 0.14f * MathF.Cos(3 * angle + MathF.PI / 2)),
         _ => new(MathF.Cos(angle), MathF.Sin(angle)),
     };
+
+    /// <summary>A point spread evenly over a disc of the radius.</summary>
+    private static Vector2 Within(Random random, float radius)
+    {
+        var angle = Between(random, 0, MathF.Tau);
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * MathF.Sqrt((float)random.NextDouble());
+    }
 
     private static float Between(Random random, float low, float high) => low + (float)random.NextDouble() * (high - low);
 }

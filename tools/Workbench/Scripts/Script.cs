@@ -50,6 +50,7 @@ public sealed class Script(Director director, TextWriter output, string shotFold
             case ["down", var x, var y]: director.Down(Number(x), Number(y)); break;
             case ["move", var x, var y]: director.Move(Number(x), Number(y)); break;
             case ["up"]: director.Up(); break;
+            case ["gait", ['@', .. var press], .. var points]: director.Gait([.. points.Select(Point)], Point(press)); break;
             case ["gait", .. var points]: director.Gait([.. points.Select(Point)]); break;
             case ["finish"]: director.Finish(); break;
             case ["finish", var seconds]: director.Finish(Seconds(seconds)); break;

@@ -94,7 +94,8 @@ public sealed class PlayerStrideform : MonoStateMachineScripted<PlayerStrideform
         AddNewTransition(_waitingForStart, _beingDrawn, () => GameManager.instance is { gameHasStarted: true });
         AddNewTransition(_beingDrawn, _walking, () => StartWalk);
         AddNewTransition(_walking, _gameOver, () => IsDead);
-        // A winner walks on over the line, until it stalls like any other.
+        // A won level leaves the walker in this state: the level-flow manager declares the win, and the game's win view
+        // halts the body at the line and stops the stall check.
         AddNewTransition(_walking, _success, () => false);
     }
 }

@@ -6,6 +6,14 @@ public sealed class DataFolderInUseException(string path)
 /// <summary>The folder of saves, preferences and the log. One run holds it at a time.</summary>
 public static class DataFolder
 {
+    /// <summary>The most a file of the folder is read with: a real save or preferences file holds a few kilobytes.</summary>
+    public const int MostBytes = 16 << 20;
+
+    /// <summary>How many logs of past launches, and how many damaged copies of one file, are kept.</summary>
+    public const int KeptCopies = 5;
+
+    public const string DamagedSuffix = ".damaged";
+
     public static string Path => App.Options.DataFolder;
 
     /// <summary>Where a player's data lives unless the host says otherwise.</summary>
@@ -46,6 +54,63 @@ public static class DataFolder
 
     public static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// Reads a file whole, when it is one that the game could have written: a regular file, or a link to one, of at most
+    /// <see cref="MostBytes"/>. Pipes and devices report no length, so they are refused without being opened, which for
+    /// a pipe would wait for a writer for ever.
+    /// </summary>
+    /// <exception cref="InvalidDataException">It is empty, not a regular file, or too long.</exception>
+    public static byte[] ReadWhole(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget != null)
+            info = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? throw new InvalidDataException("it is a link to a folder");
+        var length = info.Length;
+        if (length == 0)
+            throw new InvalidDataException("it is empty, or not a file");
+        if (length > MostBytes)
+            throw new InvalidDataException($"it holds {length} bytes");
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+        // One byte more than it said, to find a file that grew since.
+        var bytes = new byte[length + 1];
+        var read = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read > length)
+            throw new InvalidDataException("it is still being written");
+        return bytes[..read];
+    }
+
+    /// <summary>
+    /// Keeps a file that cannot be read as <c>NAME.damaged</c>, where a player or a developer can still get at what it
+    /// held, and logs why once. Earlier copies move to <c>NAME.damaged.1</c> and on; only the newest few are kept.
+    /// </summary>
+    public static void KeepAside(string fileName, string why)
+    {
+        Log.Warning($"{why}; {fileName} is kept as {fileName}{DamagedSuffix}.");
+        try
+        {
+            var aside = PathOf(fileName + DamagedSuffix);
+            MoveAside(PathOf(fileName), copy => copy == 0 ? aside : $"{aside}.{copy}");
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Warning($"Could not keep {fileName} aside: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Moves a file to the path of copy 0, after moving each copy already kept one number on; the oldest is dropped.
+    /// </summary>
+    private static void MoveAside(string path, Func<int, string> copyPath)
+    {
+        for (var copy = KeptCopies - 1; copy >= 1; copy--)
+        {
+            if (File.Exists(copyPath(copy - 1)))
+                File.Move(copyPath(copy - 1), copyPath(copy), overwrite: true);
+        }
+        File.Move(path, copyPath(0), overwrite: true);
+    }
+
     internal static void Open()
     {
         var lockPath = PathOf(".lock");
@@ -64,11 +129,22 @@ public static class DataFolder
         }
     }
 
+    /// <summary>Starts a text file afresh; the earlier ones are kept as <c>NAME.1</c> and on, the newest few of them.</summary>
     internal static StreamWriter? TryCreateText(string fileName)
     {
+        var path = PathOf(fileName);
         try
         {
-            return new StreamWriter(new FileStream(PathOf(fileName), FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
+            if (File.Exists(path))
+                MoveAside(path, copy => $"{path}.{copy + 1}");
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            // A folder that takes no new names may still let the old file be written over.
+        }
+        try
+        {
+            return new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
         }
         catch (Exception exception) when (IsFileFailure(exception))
         {

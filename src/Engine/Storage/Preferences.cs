@@ -60,16 +60,20 @@ public static class Preferences
                 return;
             try
             {
-                using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+                // A text editor may have put a byte-order mark in front, which the JSON reader refuses.
+                var bytes = DataFolder.ReadWhole(path).AsMemory();
+                if (bytes.Span.StartsWith("\uFEFF"u8))
+                    bytes = bytes[3..];
+                using var json = JsonDocument.Parse(bytes);
                 Read(json.RootElement, "ints", e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var i) ? i : null);
-                Read(json.RootElement, "floats", e => e.ValueKind == JsonValueKind.Number ? e.GetSingle() : null);
+                Read(json.RootElement, "floats", e => e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out var f) ? f : null);
                 Read(json.RootElement, "strings", e => e.ValueKind == JsonValueKind.String ? e.GetString() : null);
             }
-            catch (Exception exception) when (exception is JsonException or InvalidOperationException
+            catch (Exception exception) when (exception is JsonException or InvalidOperationException or InvalidDataException
                                               || DataFolder.IsFileFailure(exception))
             {
                 Clear();
-                KeepAside(path, exception);
+                DataFolder.KeepAside(FileName, $"{FileName} is damaged ({exception.Message}), and defaults are used");
             }
         }
 
@@ -92,19 +96,6 @@ public static class Preferences
             using (var writer = new Utf8JsonWriter(bytes, new() { Indented = true }))
                 new JsonObject { ["ints"] = ints, ["floats"] = floats, ["strings"] = strings }.WriteTo(writer);
             return bytes.ToArray();
-        }
-
-        private static void KeepAside(string path, Exception reason)
-        {
-            Log.Warning($"{FileName} is damaged ({reason.Message}); it is kept as {FileName}.damaged and defaults are used.");
-            try
-            {
-                File.Move(path, path + ".damaged", overwrite: true);
-            }
-            catch (Exception exception) when (DataFolder.IsFileFailure(exception))
-            {
-                Log.Warning($"Could not keep {FileName} aside: {exception.Message}");
-            }
         }
 
         private void Read(JsonElement root, string section, Func<JsonElement, object?> convert)

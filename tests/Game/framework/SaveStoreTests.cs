@@ -71,6 +71,34 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
+    public void ADamagedOrUnopenableSaveIsLoggedOnceAndKeptAsideFromTheNextSave()
+    {
+        using var stage = new Stage();
+        BinaryPrefs.SetClass("Coins", new SavedCurrency { value = 16 });
+        BinaryPrefs.SetInt("Pipe", 1);
+        BinaryPrefs.ForceSave();
+        var (coins, pipe) = (PathOf("Coins"), PathOf("Pipe"));
+        var whole = File.ReadAllBytes(coins);
+        stage.Relaunch(between: _ =>
+        {
+            File.WriteAllBytes(coins, whole[..^3]);
+            File.Delete(pipe);
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe]);
+            mkfifo.WaitForExit();
+        });
+
+        Assert.Empty(BinaryPrefs.DataToSave);
+        BinaryPrefs.SetClass("Coins", new SavedCurrency { value = 0 });
+        BinaryPrefs.SetInt("Pipe", 2);
+        stage.Relaunch();
+        Assert.Equal(2, BinaryPrefs.GetInt("Pipe"));
+
+        Assert.Equal(whole[..^3], File.ReadAllBytes(PathOf("Coins") + ".damaged"));
+        foreach (var key in new[] { "Coins", "Pipe" })
+            Assert.Single(stage.Logged, line => line.StartsWith(ReadFailure) && line.Contains($"{key}.tamborosave is kept as {key}.tamborosave.damaged"));
+    }
+
+    [Fact]
     public void SavesAtFocusLossWithThePreferencesAndAtQuitAfterEveryOtherHandler()
     {
         using var stage = new Stage();

@@ -41,12 +41,13 @@ public static class BinaryUtility
         }
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = new MemoryStream(DataFolder.ReadWhole(path), writable: false);
             return SaveReader.Read(file);
         }
         catch (Exception exception)
         {
-            Log.Info("Failed to deserialize. Reason : " + exception.Message);
+            // Kept aside, it is logged once, and the next save cannot write over what it may still hold.
+            DataFolder.KeepAside(Path.GetFileName(path), "Failed to deserialize. Reason : " + exception.Message);
             return null;
         }
     }

@@ -44,7 +44,7 @@ public sealed class FullDiskJourneys(PlayedFolder played) : IClassFixture<Played
 
         _game.Relaunch(between: folder =>
         {
-            foreach (var (name, bytes) in saved.Where(pair => pair.Key != "game.log"))
+            foreach (var (name, bytes) in saved.Where(pair => !pair.Key.StartsWith("game.log", StringComparison.Ordinal)))
                 Assert.True(File.ReadAllBytes(Path.Combine(folder, name)).AsSpan().SequenceEqual(bytes), $"{name} was changed on a full disk.");
             foreach (var link in Directory.GetFiles(folder).Where(path => new FileInfo(path).LinkTarget != null))
                 File.Delete(link);

@@ -52,7 +52,8 @@ public sealed class PlayedFolder : IDisposable
     {
         foreach (var old in Directory.GetFiles(to).Where(path => Path.GetFileName(path) != ".lock"))
             File.Delete(old);
-        foreach (var file in Directory.GetFiles(from).Where(path => Path.GetFileName(path) != ".lock"))
+        // The logs of earlier launches are no part of what play leaves to be read.
+        foreach (var file in Directory.GetFiles(from).Where(path => Path.GetFileName(path) is var name && name != ".lock" && !name.StartsWith("game.log.", StringComparison.Ordinal)))
             File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
     }
 

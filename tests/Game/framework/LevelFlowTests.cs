@@ -87,6 +87,19 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_fails_at_the_reload_is_logged_and_the_next_level_still_shows()
+    {
+        Boot();
+        var first = Manager;
+        BinaryPrefs.AddKey("Unsavable", new object());
+        Reload(Events.ClickedRetry);
+
+        Assert.NotSame(first, Manager);
+        _stage.ExpectError("SerializationException");
+        BinaryPrefs.DeleteKey("Unsavable");
+    }
+
+    [Fact]
     public void Reloads_asked_for_in_a_flurry_while_time_stands_still_load_the_scene_once()
     {
         Boot();

@@ -132,9 +132,17 @@ public abstract partial class IGameManager : BkBehaviour
         ShowInterstitial();
         onMainSceneWillBeReload?.Raise();
 
-        // Together, or a crash would leave the next level stored without the coins of this one.
-        Preferences.Save();
-        BinaryPrefs.ForceSave();
+        // Together, or a crash would leave the next level stored without the coins of this one. A save that fails
+        // must not keep the curtain down: the player plays on, and the next save tries again.
+        try
+        {
+            Preferences.Save();
+            BinaryPrefs.ForceSave();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
 
         this.After(1 / 60f, LeaveScene).Unscaled();
     }

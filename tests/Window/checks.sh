@@ -326,6 +326,28 @@ check_window_unwritable_data_folder_is_told_once_and_play_goes_on() {
         [ "$(wc -l <"$window_scratch/said")" -eq 1 ] || window_fail "It said: $(window_said)"
 }
 
+check_window_read_only_data_folder_shows_its_notice_and_play_goes_on() {
+    window_screen || return
+    # Played as a user who may not write in the folder; root could. Only the log is the player's, so that the check
+    # can wait on what the game says.
+    local player=65534 folder
+    window_data=$window_scratch/data folder=$window_scratch/data/Strideform
+    mkdir -p "$folder" && chmod 755 "$window_scratch" "$window_data" "$folder" && : >"$folder/game.log" &&
+        chown "$player" "$folder/game.log" || { window_fail "The folder could not be prepared."; return; }
+    window_start setpriv --reuid="$player" --regid="$player" --clear-groups env HOME="$window_scratch"
+    window_find || return
+    window_wait_log "A notice is shown: The data folder $folder cannot be written" || return
+    window_wait_log "$ready" || return
+    [ -z "${NOTICE_SHOT:-}" ] || window_shot "$NOTICE_SHOT" || return
+    # The card goes at a tap, and the hub beneath it answers.
+    window_tap 0.5 0.93 || return
+    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    window_close TERM || return
+    [ "$window_status" -eq 0 ] || { window_fail "It ended with $window_status: $(window_said)"; return; }
+    [ "$(grep -c "A notice is shown" "$folder/game.log")" -eq 1 ] || { window_fail "The notice was not shown once: $(window_log)"; return; }
+    [ "$(ls -A "$folder")" = game.log ] || window_fail "Something was written beside the log: $(ls -A "$folder")"
+}
+
 check_window_damaged_preferences_are_kept_aside() {
     window_screen || return
     window_data=$window_scratch/data

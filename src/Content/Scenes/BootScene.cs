@@ -19,6 +19,7 @@ public static class BootScene
         Covers.Curtain(),
         Covers.LoadingPage(),
         Covers.StudioLogo(),
+        Covers.Notice(),
     ];
 
     private static SceneObject StartUp() => new("Start-up",

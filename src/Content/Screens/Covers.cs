@@ -20,6 +20,18 @@ public static class Covers
             delayOut = Values.CurtainDelayOut,
         });
 
+    /// <summary>A card at the top, over everything, for what the player must be told and the log cannot keep.</summary>
+    public static SceneObject Notice()
+    {
+        var words = Ui.Body("", 44, 860).Having(out Text text);
+        words.Require<RectTransform>().SizeDelta = new(860, 170);
+        text.Wraps = true;
+        var card = Ui.Button("Notice", "", Theme.Plain, 940, 210).Showing(words).Pin(Anchor.Top, 0, -150);
+        var board = new ShowsNotices { card = card, text = text };
+        card.OnClick(board.Hide);
+        return Ui.Canvas("Notices", Sorting.Notice, new DontDestroyMeOnLoad(), card, board);
+    }
+
     public static SceneObject LoadingPage() => Ui.Canvas("Loading", Sorting.Loading,
         new DontDestroyMeOnLoad(),
         Ui.Layer("Page",

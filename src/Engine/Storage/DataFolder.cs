@@ -161,7 +161,7 @@ public static class DataFolder
         if (state.HasTold)
             return;
         state.HasTold = true;
-        App.Options.Tell($"The data folder {Path} cannot be written, so progress will not be kept.");
+        Notices.Tell($"The data folder {Path} cannot be written, so progress will not be kept.");
     }
 
     private sealed class State : IDisposable

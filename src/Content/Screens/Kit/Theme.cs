@@ -74,4 +74,7 @@ public static class Sorting
     public const int Curtain = 31000;
     public const int Loading = 31500;
     public const int Advert = 32000;
+
+    /// <summary>Over the adverts too: it says that progress is not being kept.</summary>
+    public const int Notice = 32500;
 }

@@ -20,6 +20,9 @@ public sealed class LoopbackServer : IDisposable
 
     public string Address { get; }
 
+    /// <summary>Paths that are answered with a redirect to the address given.</summary>
+    public ConcurrentDictionary<string, string> Redirects { get; } = [];
+
     /// <summary>The request line and headers of everything asked so far.</summary>
     public ConcurrentQueue<string[]> Requests { get; } = [];
 
@@ -43,8 +46,10 @@ public sealed class LoopbackServer : IDisposable
                     continue;
 
                 Requests.Enqueue([.. head]);
-                var (status, body) = answer(head[0].Split(' ')[1]);
-                var preamble = $"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+                var path = head[0].Split(' ')[1];
+                var redirect = Redirects.TryGetValue(path, out var to) ? $"Location: {to}\r\n" : "";
+                var (status, body) = redirect.Length > 0 ? new HttpReply(302, []) : answer(path);
+                var preamble = $"HTTP/1.1 {status} -\r\n{redirect}Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
                 stream.Write([.. Encoding.ASCII.GetBytes(preamble), .. body]);
             }
         }

@@ -27,7 +27,7 @@ public static class Outside
             Events.LevelCompleted.Calls(hub.OnLevelCompleted),
             Events.MainSceneWillBeReloaded.Calls(hub.OnMainSceneWillBeReloaded),
             // The level flow hides the promotion only for its own start button, which a walking level does not use.
-            Events.GameHasStarted.Calls(BkRelay.HideCrossPromo),
+            Events.GameHasStarted.Calls(hub.OnGameHasStarted),
             AdPlaceholders.Build(),
             ServiceScreens.OfflineNotice()).With(ServiceScreens.Promotion());
     }

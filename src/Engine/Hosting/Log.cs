@@ -26,6 +26,29 @@ public static class Log
     /// <summary>Empties <c>game.log</c>, for a developer who wants to read only what follows. The error count stays.</summary>
     public static void Clear() => App.Get<Sink>().Clear();
 
+    /// <summary>
+    /// Text from outside, fit to stand in a line of the log: control characters are written as escapes, so that a line
+    /// break in it cannot start a line that looks like the game's own.
+    /// </summary>
+    public static string Escaped(string text)
+    {
+        if (!text.Any(char.IsControl))
+            return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 8);
+        foreach (var character in text)
+        {
+            escaped.Append(character switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(character) => $"\\u{(int)character:x4}",
+                _ => character.ToString(),
+            });
+        }
+        return escaped.ToString();
+    }
+
     /// <summary>Records a callback that failed, with the object it belonged to.</summary>
     public static void Exception(Exception exception, object? source = null) =>
         Error(source == null ? exception.ToString() : $"{(source is Entity ? source : source.GetType().Name)}: {exception}");

@@ -30,5 +30,6 @@ public sealed class LoggedAnalytics : IAnalytics
     public void Send(string eventName, IReadOnlyDictionary<string, object>? properties = null) =>
         Write($"{eventName}{string.Concat(properties?.Select(p => FormattableString.Invariant($", {p.Key}={p.Value}")) ?? [])}");
 
-    private static void Write(FormattableString line) => Log.Info("Analytics: " + FormattableString.Invariant(line));
+    // The values may come from a server, such as a promoted game's name.
+    private static void Write(FormattableString line) => Log.Info("Analytics: " + Log.Escaped(FormattableString.Invariant(line)));
 }

@@ -45,6 +45,13 @@ public sealed partial class BkRelay
         hub.RequestNextPromotion();
     }
 
+    /// <summary>Hides the promotion when a game starts; a game that ends keeps the promotion held for the next level.</summary>
+    public void OnGameHasStarted(bool hasStarted)
+    {
+        if (hasStarted)
+            HideCrossPromo();
+    }
+
     public void SHOW_CROSS_PROMO_EDITOR() => ShowCrossPromo();
 
     /// <summary>Acts once, and only while the switch is on.</summary>

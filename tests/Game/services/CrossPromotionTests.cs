@@ -51,6 +51,42 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.All(_server.Requests, head => Assert.Contains("X-API-Token: " + Token, head));
     }
 
+    [Fact]
+    public void ARedirectIsFollowedWithoutTheToken()
+    {
+        using var other = new LoopbackServer(_ => Promotion());
+        _server.Redirects["/api/application/42"] = other.Address + "/elsewhere";
+        Request(Promotion());
+
+        Assert.NotNull(BkRelay.ASSETMODEL);
+        Assert.Contains("X-API-Token: " + Token, Assert.Single(_server.Requests));
+        Assert.DoesNotContain(Assert.Single(other.Requests), line => line.Contains(Token));
+    }
+
+    [Fact]
+    public void ANameFromTheServerForgesNoLineOfTheLog()
+    {
+        _video = MakeVideo();
+        Show(Promotion(name: "Other\n    9.000 Error   forged\r\u0007"));
+        Assert.Contains(_stage.Logged, line => line.EndsWith(@"gameShowed=Other\n    9.000 Error   forged\r\u0007", StringComparison.Ordinal));
+        Assert.DoesNotContain(_stage.Logged, line => line.Any(char.IsControl));
+    }
+
+    [Fact]
+    public void TheHeldPromotionOutlastsALevelsEndAndGoesWhenAGameStarts()
+    {
+        Request(Promotion());
+        var held = BkRelay.ASSETMODEL;
+        GameManager.Required.gameHasStarted = true;
+        _stage.Seconds(1);
+        Assert.Equal(2, _server.Requests.Count);
+        Assert.NotSame(held, held = BkRelay.ASSETMODEL);
+
+        GameManager.Required.OnGameOver();
+        _stage.Seconds(4);
+        Assert.Equal((2, held), (_server.Requests.Count, BkRelay.ASSETMODEL));
+    }
+
     [Theory]
     [InlineData("""{"other": {}}""")]
     [InlineData("""{"data": null}""")]
@@ -140,9 +176,9 @@ public sealed class CrossPromotionTests : IDisposable
         return File.ReadAllBytes(path);
     }
 
-    private HttpReply Promotion() => LoopbackServer.Text(JsonSerializer.Serialize(new
+    private HttpReply Promotion(string name = Name) => LoopbackServer.Text(JsonSerializer.Serialize(new
     {
-        data = new { video_url = _server.Address + "/video", application_name = Name, application_id = "1/../x y&z", rank = 3 },
+        data = new { video_url = _server.Address + "/video", application_name = name, application_id = "1/../x y&z", rank = 3 },
     }));
 
     private void Request(params HttpReply[] replies)
@@ -153,9 +189,9 @@ public sealed class CrossPromotionTests : IDisposable
         _stage.Seconds(3 * replies.Length + 1);
     }
 
-    private void Show()
+    private void Show(HttpReply? reply = null)
     {
-        Request(Promotion());
+        Request(reply ?? Promotion());
         BkRelay.ShowCrossPromo();
         Assert.Equal(2, _server.Requests.Count);
         // The decoder's thread and the showing race each other: the showing may meet the failure first and let the video go.

@@ -27,6 +27,7 @@ public interface IHttp
 public sealed class SystemHttp : IHttp, IDisposable
 {
     private const int MostBytes = 32 << 20;
+    private const int MostRedirects = 5;
 
     private readonly CancellationTokenSource _runEnded = new();
 
@@ -41,13 +42,29 @@ public sealed class SystemHttp : IHttp, IDisposable
     {
         try
         {
-            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = !address.IsLoopback });
+            // Redirects are followed here rather than by the client, which would send the headers, and a token among
+            // them, to whatever host a redirect names: they go only to the host that was asked.
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = !address.IsLoopback, AllowAutoRedirect = false });
             (client.Timeout, client.MaxResponseContentBufferSize) = (timeout, MostBytes);
-            foreach (var (name, value) in headers)
-                client.DefaultRequestHeaders.Add(name, value);
-
-            using var response = await client.GetAsync(address, _runEnded.Token);
-            return new((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync(_runEnded.Token));
+            var at = address;
+            for (var hops = 0; ; hops++)
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Get, at);
+                if (IsSameOrigin(at, address))
+                {
+                    foreach (var (name, value) in headers)
+                        request.Headers.Add(name, value);
+                }
+                using var response = await client.SendAsync(request, _runEnded.Token);
+                if ((int)response.StatusCode is >= 300 and < 400 && response.Headers.Location is { } next && hops < MostRedirects)
+                {
+                    if (!WebAddress.TryParse(new Uri(at, next).AbsoluteUri, out var redirected))
+                        return HttpReply.None;
+                    at = redirected;
+                    continue;
+                }
+                return new((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync(_runEnded.Token));
+            }
         }
         catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or FormatException
                                               or IOException)
@@ -55,4 +72,7 @@ public sealed class SystemHttp : IHttp, IDisposable
             return HttpReply.None;
         }
     }
+
+    private static bool IsSameOrigin(Uri a, Uri b) =>
+        a.Scheme == b.Scheme && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase) && a.Port == b.Port;
 }

@@ -289,8 +289,8 @@ public sealed class KitTests : IDisposable
     public void A_copy_that_despawns_at_its_clips_end_does_so_once_for_each_spawn()
     {
         var clip = new ClipTransition(new Clip("burst", 0.5f));
-        var template = new OnAnimationEndPoolable { clip = clip, animancer = new ClipPlayer() };
-        var (entry, pool) = Pool(size: 1, recycle: true, template: template, beside: [new Animator(), template.animancer]);
+        var template = new OnAnimationEndPoolable { clip = clip, player = new ClipPlayer() };
+        var (entry, pool) = Pool(size: 1, recycle: true, template: template, beside: [new Animator(), template.player]);
 
         var copy = pool.Spawn(entry, default, Quaternion.Identity);
         _stage.Seconds(0.4f);

@@ -59,7 +59,23 @@ public sealed class TemplateTests : IDisposable
         var files = _folder.GetFiles("*.cs", SearchOption.AllDirectories).Select(file => file.Name).Order(StringComparer.Ordinal);
         Assert.Equal(["IkdEventListener.cs", "fsmAction.cs", "fsmAny.cs", "fsmDecision.cs", "fsmState.cs", "fsmStateController.cs",
             "globalVariable.cs", "kdEvent.cs", "kdEventListener.cs", "kdEventListener.cs", "responseEvent.cs", "strings.cs"], files);
-        Assert.Empty(Errors(_folder.GetFiles("*.cs", SearchOption.AllDirectories).Select(file => File.ReadAllText(file.FullName))));
+        var sources = _folder.GetFiles("*.cs", SearchOption.AllDirectories).Select(file => File.ReadAllText(file.FullName)).ToList();
+        Assert.Empty(Errors(sources));
+        Assert.Contains("namespace Corvel.Core.Generated;", File.ReadAllText(Path.Combine(_folder.FullName, "globalVariable.cs")));
+        Assert.Contains("namespace Corvel.Generated;", File.ReadAllText(Path.Combine(_folder.FullName, "fsmAny.cs")));
+        // As a file placed among the game's own sources would be compiled, with the project's global usings.
+        Assert.Empty(Errors([.. sources, ProjectUsings()]));
+    }
+
+    private static string ProjectUsings()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Directory.Build.props")))
+            folder = folder.Parent!;
+        string[] implicitOnes = ["System", "System.Collections.Generic", "System.IO", "System.Linq", "System.Net.Http", "System.Threading", "System.Threading.Tasks"];
+        var declared = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(Path.Combine(folder.FullName, "Directory.Build.props")), "<Using Include=\"([^\"]+)\"")
+            .Select(match => match.Groups[1].Value);
+        return string.Concat(implicitOnes.Concat(declared).Select(name => $"global using {name};\n"));
     }
 
     [Fact]

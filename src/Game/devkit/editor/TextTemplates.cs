@@ -19,9 +19,16 @@ public abstract class TextTemplateGeneratorBase
     public string ReplaceTemplateWithData(string template)
     {
         foreach (var (tag, generator) in TagGenerators)
-            template = template.Replace(tag, generator());
+            template = template.Replace(tag, tag == SubNamespaceTag ? AsNamespacePart(generator()) : generator());
         return template;
     }
+
+    private const string SubNamespaceTag = "#SUBNAMESPACE#";
+
+    // The templates put the sub-namespace straight before the namespace's last part, as "Corvel.#SUBNAMESPACE#Generated",
+    // which holds for none and, with the dot that ends it, for one.
+    private static string AsNamespacePart(string subNamespace) =>
+        subNamespace.Length == 0 || subNamespace.EndsWith('.') ? subNamespace : subNamespace + ".";
 }
 
 /// <summary>A generator whose tags and values are given as they stand, in order.</summary>

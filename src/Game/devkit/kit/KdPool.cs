@@ -141,12 +141,12 @@ public sealed class DelayedDespawnPoolable : Poolable
 public sealed class OnAnimationEndPoolable : Poolable
 {
     public required ClipTransition clip;
-    public required ClipPlayer animancer;
+    public required ClipPlayer player;
 
     protected override void OnSpawnCustom()
     {
         base.OnSpawnCustom();
-        if (animancer.Play(clip) is not { } state)
+        if (player.Play(clip) is not { } state)
             return;
         state.Phase = 0;
         state.Ended.Clear();

@@ -181,9 +181,10 @@ public sealed class WalkerTests
         var loops = Enumerable.Range(1, 200).Select(seed => HandLoops.Make(DrawingKind.Newcomer, seed)).ToArray();
         foreach (var loop in loops)
         {
+            // Counted from the marker's middle, which covers the resting foot.
             var press = loop.Press!.Value;
-            Assert.InRange(Vector2.Distance(press, HandLoops.Marker), 0, HandLoops.MarkerRadius);
-            Assert.All(loop.Points, point => Assert.InRange(point.Length(), 0, 1));
+            Assert.InRange(press.Length(), 0, HandLoops.MarkerRadius);
+            Assert.All(loop.Points, point => Assert.InRange((point + HandLoops.Marker).Length(), 0, 1));
             // Whole turns, with a tremor of about a hundredth of the circle.
             Assert.InRange(Vector2.Distance(loop.Points[0], press), 0, 0.05f);
             Assert.InRange(Vector2.Distance(loop.Points[^1], press), 0, 0.05f);

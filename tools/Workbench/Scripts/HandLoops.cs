@@ -10,8 +10,8 @@ namespace Strideform.Workbench.Scripts;
 public enum DrawingKind { Forward, Reversed, Newcomer, NewcomerReversed, Dot, Scribble, Held, Tremor }
 
 /// <summary>
-/// A drawing as a hand would make it: the points visited, one a frame, in radii of the drawing circle, and where the finger
-/// went down when that is not the marker's middle.
+/// A drawing as a hand would make it: the points visited, one a frame, in radii of the drawing circle from its centre. A
+/// drawing with a press is counted from the marker's middle instead, and the finger goes down there.
 /// </summary>
 public sealed record HandLoop(int Seed, DrawingKind Kind, string Shape, Vector2[] Points, Vector2? Press = null)
 {
@@ -133,10 +133,10 @@ public static class HandLoops
             var drift = 1 + 0.06f * MathF.Sin(MathF.PI * i / frames) * MathF.Sin(angle * 2 + seed);
             points.Add(centre + Outline(shape, angle) * half * drift + shake(pause + i));
         }
-        var lowest = points.Min(point => point.Y) - RestingFoot.Y;
+        var lowest = points.Min(point => point.Y) - Marker.Y;
         var name = FormattableString.Invariant(
             $"{shape} {half.X:0.00}x{half.Y:0.00} {(upwards == (direction < 0) ? "up" : "down")} low {lowest:+0.00;-0.00} {frames}f x{turns}");
-        return new(seed, kind, name, [.. points], press);
+        return FromMarker(new(seed, kind, name, [.. points], press));
     }
 
     /// <summary>Slides from the marker to a point anywhere in the circle, and stays there, still, for as long as it likes.</summary>
@@ -148,7 +148,7 @@ public static class HandLoops
         var hold = random.Next(10, 250);
         List<Vector2> points = [.. Enumerable.Range(1, slide).Select(i => Vector2.Lerp(press, at, i / (float)slide))];
         points.AddRange(Enumerable.Repeat(at, hold));
-        return new(seed, DrawingKind.Held, FormattableString.Invariant($"held {at.X:0.00},{at.Y:0.00} {hold}f"), [.. points], press);
+        return FromMarker(new(seed, DrawingKind.Held, FormattableString.Invariant($"held {at.X:0.00},{at.Y:0.00} {hold}f"), [.. points], press));
     }
 
     /// <summary>A finger that only shakes where it went down.</summary>
@@ -157,8 +157,12 @@ public static class HandLoops
         var press = Marker + Within(random, MarkerRadius * 0.85f);
         var shake = Shaking(random, strength: 4);
         var count = random.Next(20, 240);
-        return new(seed, DrawingKind.Tremor, $"tremor {count}f", [.. Enumerable.Range(0, count).Select(i => press + shake(i))], press);
+        return FromMarker(new(seed, DrawingKind.Tremor, $"tremor {count}f", [.. Enumerable.Range(0, count).Select(i => press + shake(i))], press));
     }
+
+    /// <summary>A drawing laid out in the circle, counted from the marker instead, as a finger that aims at the marker draws it.</summary>
+    private static HandLoop FromMarker(HandLoop loop) =>
+        loop with { Press = loop.Press - Marker, Points = [.. loop.Points.Select(point => point - Marker)] };
 
     /// <summary>A hand's tremor, frame by frame: a quick, uneven shake of about a hundredth of the circle.</summary>
     private static Func<int, Vector2> Shaking(Random random, float strength = 1)

@@ -51,11 +51,12 @@ public sealed class LiveOpsJourneys : IDisposable
 
         var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
         _game.Until(() => room.Owner.IsActiveInHierarchy, 5);
-        Assert.Equal(0, ChestRoomKeysManager.CurrentKeys);
+        Assert.Equal(3, ChestRoomKeysManager.CurrentKeys);
         _game.Wait(3);
         var before = _game.State.Coins;
         _game.Press("Chest5");
         _game.Until(() => room.canUse, 5);
+        Assert.Equal(2, ChestRoomKeysManager.CurrentKeys);
         var prize = room.Chests[4].content!.contents[0].amount;
         _game.Until(() => _game.State.Coins == before + prize, 5);
     }
@@ -83,6 +84,40 @@ public sealed class LiveOpsJourneys : IDisposable
         _game.UntilReloaded();
         Assert.Equal((0, coins + prizes), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));
         Assert.True(prizes > 0);
+    }
+
+    [Fact]
+    public void A_quit_or_a_kill_while_the_chest_room_is_open_keeps_the_keys_and_the_prizes_and_the_keys_open_it_again()
+    {
+        var keys = ChestRoomKeysManager.Required;
+        for (var level = 3; level < 6; level++)
+            keys.ComputeKeyCollected(level);
+        var coins = OpenTheRoomAndAChest();
+        _game.Relaunch();
+        _game.UntilLoaded();
+        Assert.Equal((2, coins), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));
+
+        // One more key makes three again; this time the game is paused in the room and killed in the background.
+        ChestRoomKeysManager.Required.ComputeKeyCollected(_game.State.Level);
+        coins = OpenTheRoomAndAChest();
+        _game.Stage.App.SetPaused(true);
+        _game.Relaunch(crash: true);
+        _game.UntilLoaded();
+        Assert.Equal((2, coins), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));
+    }
+
+    /// <summary>Wins the level without coins, goes on into the chest room, opens its first chest and returns the balance with its prize.</summary>
+    private double OpenTheRoomAndAChest()
+    {
+        _game.Win(coins: 0);
+        _game.Press("Next");
+        var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
+        var before = _game.State.Coins;
+        _game.Press("Chest1");
+        _game.Until(() => room.canUse, 5);
+        var prize = room.Chests[0].content!.contents[0].amount;
+        _game.Until(() => _game.State.Coins == before + prize, 5);
+        return _game.State.Coins;
     }
 
     [Fact]

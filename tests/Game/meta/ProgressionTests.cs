@@ -63,7 +63,8 @@ public sealed class ProgressionTests
 
         Assert.Equal(opens, game.CanTap("Chest1"));
         Assert.Equal(opens, SceneLoader.Active == level);
-        Assert.Equal(opens ? 0 : keys, ChestRoomKeysManager.CurrentKeys);
+        // The keys are held until the room spends them chest by chest.
+        Assert.Equal(keys, ChestRoomKeysManager.CurrentKeys);
     }
 
     [Fact]

@@ -2,7 +2,8 @@ namespace Brisklane.Meta;
 
 /// <summary>
 /// Counts the keys picked up in levels. With enough of them the end of a level opens the chest room; the keys are spent
-/// only if the room could be shown.
+/// only if the room could be shown, and then one by one as its chests are opened, so that a visit cut short by a quit
+/// or a kill leaves the player the keys that it had not used.
 /// </summary>
 public sealed class ChestRoomKeysManager : SingletonMB<ChestRoomKeysManager>
 {
@@ -25,13 +26,16 @@ public sealed class ChestRoomKeysManager : SingletonMB<ChestRoomKeysManager>
 
     public bool HasEnoughKey() => CurrentKeys >= KeysNeededToOpen;
 
-    /// <summary>Opens the room and spends the keys; without a room to show, the keys stay and the answer is false.</summary>
+    /// <summary>
+    /// Opens the room on the keys held; without a room to show, the keys stay and the answer is false. The count then
+    /// follows the keys left in the visit until the room closes.
+    /// </summary>
     public bool TryOpenChestRoom()
     {
-        if (!HasEnoughKey() || RVWrapper.Instance is not { } host || !host.rvModules.Exists(module => module.Owner.Name == nameof(ChestRoom)))
+        if (!HasEnoughKey() || RVWrapper.Instance is not { } host || host.rvModules.Find(module => module.Owner.Name == nameof(ChestRoom)) is not ChestRoom room)
             return false;
-        CurrentKeys = 0;
-        host.Show(nameof(ChestRoom), nameof(ChestRoomKeysManager));
+        room.isPaidWithKeys = true;
+        host.Show(room, nameof(ChestRoomKeysManager));
         return true;
     }
 
@@ -60,6 +64,9 @@ public sealed class ChestRoom : RVModule
 
     public Chest? actualChest;
     public bool canUse;
+
+    /// <summary>Whether this visit was opened with the player's keys, which the stored count then follows.</summary>
+    [NotCopied] public bool isPaidWithKeys;
 
     /// <summary>A closed chest was tapped.</summary>
     public static event Action<Chest>? OnUseKey { add => Listeners.UseKey += value; remove => Listeners.UseKey -= value; }
@@ -102,6 +109,7 @@ public sealed class ChestRoom : RVModule
             return;
         canUse = false;
         actualChest = chest;
+        KeepKeysLeft();
         Play();
     }
 
@@ -153,6 +161,9 @@ public sealed class ChestRoom : RVModule
         OnUseKey -= UseAKey;
         OnAskForReward -= Complete;
         OnTriggerItemAnimator -= UseItemAnimator;
+        if (isPaidWithKeys)
+            ChestRoomKeysManager.CurrentKeys = 0;
+        isPaidWithKeys = false;
         onClickedNextLevelButton?.Raise();
     }
 
@@ -160,7 +171,15 @@ public sealed class ChestRoom : RVModule
     protected override void OnRVCompleted()
     {
         keyArea?.SetKeys(keysNumber);
+        KeepKeysLeft();
         buttonHub?.Hide();
+    }
+
+    /// <summary>Keys held beyond a visit's own are spent with its first chest, as the room holds only its own.</summary>
+    private void KeepKeysLeft()
+    {
+        if (isPaidWithKeys)
+            ChestRoomKeysManager.CurrentKeys = Keys;
     }
 
     protected override void OnCreate()

@@ -43,6 +43,28 @@ public sealed class EconomyJourneys : IDisposable
         Assert.Contains("120", _game.State.Texts.Select(Digits));
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("focus")]
+    public void A_kill_in_the_background_during_the_draw_keeps_the_skin_that_the_coins_paid_for(string leaving)
+    {
+        Earn(200);
+        _game.Press("Shop");
+        _game.Press("Buy");
+        _game.Wait(0.5f);
+        Assert.NotNull(ShopPurchaseHelper.Instance!.Pending);
+        if (leaving == "pause")
+            _game.Stage.App.SetPaused(true);
+        else
+            _game.Stage.App.SetFocus(false);
+        _game.Relaunch(crash: true);
+        _game.UntilLoaded();
+        Assert.Equal(140, _game.State.Coins);
+        var bought = Assert.Single(Items.Skins, skin => skin.isCollected && skin.itemName != "Skin_Rookie");
+        Assert.Equal(bought.itemName, _game.State.Skin);
+        Assert.True(Wears(bought.itemName));
+    }
+
     [Fact]
     public void A_video_skin_and_the_video_bonus_are_given_for_a_watched_video_and_not_for_a_skipped_one()
     {

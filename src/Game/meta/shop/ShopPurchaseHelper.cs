@@ -20,8 +20,12 @@ public sealed class ShopPurchaseHelper : AnalyticsSingletonMB<ShopPurchaseHelper
     /// <summary>Milliseconds that the bought skin stays in focus when nobody plays a reward animation.</summary>
     public int lastFocusDuration = 2000;
 
-    // Paid for and not granted yet: a quit or a destruction in the meantime must still hand it over.
+    // Paid for and not granted yet: a pause, a focus loss, a quit or a destruction in the meantime must still hand it
+    // over, since a kill in the background saves nothing more.
     private Skin? _pending;
+
+    // The highlight still runs, whether or not its skin has been handed over early.
+    private bool _isDrawing;
 
     public delegate Task? RewardAnimationEvent();
 
@@ -75,7 +79,7 @@ public sealed class ShopPurchaseHelper : AnalyticsSingletonMB<ShopPurchaseHelper
     public void Purchase(List<Skin> skins, Payment? payment)
     {
         // One purchase at a time: a second tap during the draw would pay again for a skin that the screen cannot show yet.
-        if (payment is not { IsAvailable: true } || _pending != null)
+        if (payment is not { IsAvailable: true } || _pending != null || _isDrawing)
         {
             Log.Info("can't buy item");
             return;
@@ -137,6 +141,7 @@ public sealed class ShopPurchaseHelper : AnalyticsSingletonMB<ShopPurchaseHelper
     public async Task LaunchRSAAsync(List<Skin> skins, Skin bought)
     {
         _pending = bought;
+        _isDrawing = true;
         try
         {
             shop?.UpdatePayment();
@@ -160,6 +165,10 @@ public sealed class ShopPurchaseHelper : AnalyticsSingletonMB<ShopPurchaseHelper
             BinaryPrefs.ForceSave();
             throw;
         }
+        finally
+        {
+            _isDrawing = false;
+        }
     }
 
     public Task OnSkinAcquiredInvoker() =>
@@ -169,6 +178,19 @@ public sealed class ShopPurchaseHelper : AnalyticsSingletonMB<ShopPurchaseHelper
 
     /// <summary>The price is taken already, so the skin is handed over now, before the final save.</summary>
     protected override void OnQuit() => Grant();
+
+    /// <summary>A game in the background may be killed without a quit: the skin is handed over before the save that follows.</summary>
+    protected override void OnPause(bool isPaused)
+    {
+        if (isPaused)
+            Grant();
+    }
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            Grant();
+    }
 
     protected override void OnDestroySpecific()
     {

@@ -106,6 +106,39 @@ public sealed class LiveOpsJourneys : IDisposable
         Assert.Equal((2, coins), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));
     }
 
+    [Fact]
+    public void The_chest_rooms_best_prize_is_a_skin_of_the_shops_chest_room_page_that_can_be_won_and_worn()
+    {
+        var keys = ChestRoomKeysManager.Required;
+        for (var level = 3; level < 6; level++)
+            keys.ComputeKeyCollected(level);
+        _game.Win(coins: 0);
+        _game.Press("Next");
+        var room = SceneObject.FindAll<ChestRoom>(includeInactive: true).Single();
+        var best = room.data.bestRewardCandidate!.reward!;
+        _game.Until(() => room.canUse, 5);
+        var offered = Assert.IsType<Skin>(best.contents.Single().item);
+        Assert.Contains(offered, Settings.ChestRoomPage.skins);
+        Assert.Equal(offered.icon, room.bestRewardArea!.image!.Sprite);
+
+        // Every chest of the grid, with the keys that two videos bring: the best prize is among the nine drawn.
+        for (var chest = 1; chest <= 9 && !offered.isCollected; chest++)
+        {
+            if (room.Keys == 0)
+            {
+                _game.Press("KeysVideo", 5);
+                _game.Until(() => room.Keys == 3, 30);
+            }
+            _game.Press($"Chest{chest}", 5);
+            _game.Until(() => room.canUse || !room.IsChestAvailable, 5);
+        }
+        Assert.True(offered.isCollected, "Nine chests gave no skin.");
+        Assert.Equal(offered.itemName, _game.State.Skin);
+        // The best prize moves on to a skin that is still to be won.
+        var next = Assert.IsType<Skin>(best.contents.Single().item);
+        Assert.True(next is { isCollected: false } && Settings.ChestRoomPage.skins.Contains(next));
+    }
+
     /// <summary>Wins the level without coins, goes on into the chest room, opens its first chest and returns the balance with its prize.</summary>
     private double OpenTheRoomAndAChest()
     {

@@ -37,7 +37,7 @@ public static class LiveOps
 
     public static RewardPickerData ChestPrizes => Entry.Of(() => new RewardPickerData
     {
-        bestRewardCandidate = Candidate(Coins(500, "Treasure"), 15),
+        bestRewardCandidate = Candidate(Items.ChestRoomSkinPrize, 15),
         rewardCandidates = [.. new[] { 20, 30, 40, 50, 60, 80, 100, 120, 150, 200 }.Select(amount => Candidate(Coins(amount, $"{amount} coins"), 20))],
     });
 
@@ -58,10 +58,30 @@ public static class LiveOps
     private static QuestData Quest(QuestType type, float objective, int coins, string text) =>
         new() { Type = type, ObjectiveParameter = objective, Reward = Coins(coins, $"{coins} coins"), LongText = text, QuickText = text };
 
-    private static Reward Coins(int amount, string name) =>
+    internal static Reward Coins(int amount, string name) =>
         new() { packName = name, image = Sprite.Named("coin"), contents = [new(Items.Coins, amount)] };
 
     private static Candidate Candidate(Reward reward, float weight) => new() { reward = reward, weight = weight };
 
     private static DailyReward Gold(int amount) => new() { Type = RewardType.Gold, Quantity = amount };
+}
+
+public static partial class Items
+{
+    /// <summary>
+    /// The chest room's best prize: a skin of the shop's chest-room page while one is left to win, then a treasure of coins.
+    /// Filed here so that the catalogue brings it to the skin it offers as soon as the shop is ready.
+    /// </summary>
+    public static Reward ChestRoomSkinPrize => Entry.Of(() =>
+    {
+        var treasure = LiveOps.Coins(500, "Treasure");
+        return new Reward
+        {
+            packName = treasure.packName,
+            image = treasure.image,
+            contents = [.. treasure.contents],
+            fallbackRewardForced = treasure,
+            subCategoriesSkin = [Settings.ChestRoomPage],
+        };
+    });
 }

@@ -129,7 +129,6 @@ public static class LiveOpsScreens
             bestRewardArea = new BestRewardArea { image = bestIcon.Require<Image>() },
         };
         var view = new ChestRoomView { room = module };
-        var best = LiveOps.ChestPrizes.bestRewardCandidate?.reward;
         var video = Ui.VideoButton("KeysVideo", "3 MORE KEYS", 620, 140);
         var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(RVWrapperCalls.Hide);
         var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.GetReward, OnRVEnded = { module.RVCompleted } };
@@ -138,12 +137,12 @@ public static class LiveOpsScreens
             Ui.Patch(300, 250, Theme.Prize, 36, isOutlined: true).Named("Best prize").Pin(Anchor.Top, 0, -300).With(
                 Ui.Rays(140, 0.6f),
                 bestIcon,
-                Ui.Label(best?.contents.FirstOrDefault().amount.ToString(CultureInfo.InvariantCulture) ?? "", TypeSize.Number, 260).At(0, -50),
+                Ui.Label("", TypeSize.Number, 260).At(0, -50).Having(out Text bestAmount),
                 Ui.Tag("BEST PRIZE", Theme.Amber, 280, 64).Pin(Anchor.Bottom, 0, -10)),
             grid.At(0, -70),
             Ui.Patch(330, 110, Theme.Shade).Named("Keys").Pin(Anchor.Bottom, 0, 150).With(Ui.Row("Icons", 12, [.. keys])).As(out var shelf),
             offer);
-        view.keysShelf = shelf;
+        (view.keysShelf, view.bestAmount) = (shelf, bestAmount);
         return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, chests, keyArea, module.bestRewardArea, view, hub).With(card);
     }
 

@@ -19,7 +19,15 @@ public sealed class ChestRoomView : Component
     public required ChestRoom room;
     public SceneObject? keysShelf;
 
-    protected override void OnLateFrame() => keysShelf?.SetActive(room.keyArea?.IsAKeyAvailable() == true);
+    /// <summary>The best prize's amount, left blank while that prize is a skin.</summary>
+    public Text? bestAmount;
+
+    protected override void OnLateFrame()
+    {
+        keysShelf?.SetActive(room.keyArea?.IsAKeyAvailable() == true);
+        if (bestAmount != null)
+            bestAmount.Content = room.data.bestRewardCandidate?.reward?.contents is [{ item: Currency, amount: var amount }] ? amount.ToString(CultureInfo.InvariantCulture) : "";
+    }
 }
 
 /// <summary>Plays a chest's animations on its drawing: a giggle while it waits, the lid thrown open when it is tapped.</summary>

@@ -198,6 +198,57 @@ public sealed class EconomyJourneys : IDisposable
         Assert.Equal(paid + 1, _game.State.Coins);
     }
 
+    [Fact]
+    public void The_walker_wears_the_shirt_and_skin_tone_of_the_bought_skin_on_screen_and_after_a_restart()
+    {
+        Earn(200);
+        _game.Press("Shop");
+        _game.Press("Buy");
+        _game.Until(() => _game.State.Skin != "Skin_Rookie", 10);
+        var look = SkinWearer.LookOf(Items.Skins.Single(skin => skin.itemName == _game.State.Skin))!;
+        Assert.True(WearsOnScreen(look.Shirt), "Before the restart the walker wears another shirt.");
+        _game.Relaunch();
+        _game.UntilLoaded();
+        Assert.True(WearsOnScreen(look.Shirt), "After the restart the walker wears another shirt.");
+        var skinTone = Walker().GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Owner.Name == "Skull").Select(renderer => renderer.Material!.Color);
+        Assert.Equal(look.SkinTone, Assert.Single(skinTone));
+    }
+
+    private static SceneObject Walker() => GameManager.Required.player!.Owner;
+
+    /// <summary>
+    /// Draws the home screen with the shop closed and reads the pixels around the walker's chest: most of them must be
+    /// nearer in hue to the shirt than to the world's own shirt.
+    /// </summary>
+    private bool WearsOnScreen(Color shirt)
+    {
+        Shop.Instance!.Hide();
+        _game.Wait(1);
+        var chest = Walker().GetAllInChildren<MeshRenderer>().Single(renderer => renderer.Owner.Name == "Shirt").Transform;
+        var at = Camera.Main!.WorldToViewport(chest.Position + chest.Up * 0.35f);
+        var picture = _game.Renderer.PhotographScreen();
+        var (x, y) = ((int)(at.X * picture.Width), (int)(at.Y * picture.Height));
+        var (near, far) = (0, 0);
+        for (var dy = -3; dy <= 3; dy++)
+        {
+            for (var dx = -3; dx <= 3; dx++)
+            {
+                var index = ((y + dy) * picture.Width + x + dx) * 4;
+                var pixel = new Color(picture.Pixels[index] / 255f, picture.Pixels[index + 1] / 255f, picture.Pixels[index + 2] / 255f);
+                (near, far) = HueGap(pixel, shirt) < HueGap(pixel, Palettes.First("shirt")) ? (near + 1, far) : (near, far + 1);
+            }
+        }
+        return near > 2 * far;
+    }
+
+    private static float HueGap(Color a, Color b)
+    {
+        var gap = MathF.Abs(Hue(a) - Hue(b)) % 360;
+        return MathF.Min(gap, 360 - gap);
+
+        static float Hue(Color c) => MathF.Atan2(MathF.Sqrt(3) * (c.G - c.B), 2 * c.R - c.G - c.B) * 180 / MathF.PI;
+    }
+
     private static string Digits(string text) => new([.. text.Where(char.IsDigit)]);
 
     private static bool Wears(string skin) => GameManager.Required.player!.Owner.Get<SkinWearer>()?.Wearing == skin["Skin_".Length..];

@@ -2,7 +2,8 @@ namespace Strideform.Content.Characters;
 
 /// <summary>
 /// Dresses the walker in the worn skin: at each load, and whenever the player wears another. The skin's pieces replace
-/// the walker's own hair, face and shoes; a skin without pieces of its own leaves the walker as it is built.
+/// the walker's own hair, face and shoes, and its shirt and skin tone those of the world's palette, as the shop shows it;
+/// a skin without pieces of its own leaves the walker as it is built. Only meshes change: no body, joint or collider.
 /// </summary>
 public sealed class SkinWearer : Component
 {
@@ -14,6 +15,10 @@ public sealed class SkinWearer : Component
 
     [NotCopied]
     private SkinManager? _manager;
+
+    // Which of the palette's surfaces each recoloured mesh was built with, so that the walker's own look can come back.
+    [NotCopied]
+    private readonly Dictionary<MeshRenderer, Surface> _surfaces = [];
 
     /// <summary>The look of a skin of the catalogue; none for the walker's own look.</summary>
     public static SkinLook? LookOf(Skin? skin) =>
@@ -34,6 +39,7 @@ public sealed class SkinWearer : Component
         head?.Transform.Find("Face/Features")?.Owner.SetActive(look == null);
         foreach (var foot in feet)
             foot?.Transform.Find("Shoe")?.Owner.SetActive(look == null);
+        Recolour(look);
         if (look == null)
             return;
         if (head?.Transform.Find("Face") is { } face)
@@ -50,6 +56,28 @@ public sealed class SkinWearer : Component
     }
 
     protected override void OnDestroy() => _manager?.OnSkinSelected -= Wear;
+
+    /// <summary>The shirt and the bare skin take the look's colours, or the palette's again for the walker's own look.</summary>
+    private void Recolour(SkinLook? look)
+    {
+        var (shirt, skin) = look == null ? (Surfaces.Shirt, Surfaces.Skin) : (Colour(look, "shirt", look.Shirt), Colour(look, "skin", look.SkinTone));
+        foreach (var renderer in skeleton.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (_surfaces.TryGetValue(renderer, out var surface) || IsSurface(renderer.Material, out surface))
+                renderer.Material = (_surfaces[renderer] = surface) == Surface.Shirt ? shirt : skin;
+        }
+    }
+
+    private static bool IsSurface(Material? material, out Surface surface)
+    {
+        surface = material == Surfaces.Shirt ? Surface.Shirt : Surface.Skin;
+        return material == Surfaces.Shirt || material == Surfaces.Skin;
+    }
+
+    private static Material Colour(SkinLook look, string part, Color color) =>
+        AssetStore.Cached((typeof(SkinWearer), look.Name, part), () => new Material { Color = color });
+
+    private enum Surface { Shirt, Skin }
 
     private SceneObject? Find(Bone bone) => skeleton.GetAllInChildren<Transform>(includeInactive: true).FirstOrDefault(t => t.Owner.Name == bone.ToString())?.Owner;
 }

@@ -199,6 +199,30 @@ public sealed class EconomyJourneys : IDisposable
     }
 
     [Fact]
+    public void The_shops_badge_shows_at_launch_and_after_a_win_exactly_while_a_coin_skin_is_affordable()
+    {
+        _game.Win(coins: 0);
+        _game.Press("Next");
+        _game.UntilReloaded();
+        _game.Relaunch();
+        _game.UntilLoaded();
+        var button = SceneObject.FindAll<ShopButton>(includeInactive: true).Single();
+        _game.Until(() => Shop.Instance is { IsInitialized: true } && _game.CanTap("Shop"));
+        Assert.False(button.Notification!.IsActive);
+
+        _game.Win(coins: 60);
+        _game.Press("Claim");
+        _game.UntilReloaded();
+        _game.Until(() => _game.State.Coins == 60 && _game.CanTap("Shop"), 10);
+        Assert.True(button.Notification.IsActive);
+        _game.Relaunch();
+        _game.UntilLoaded();
+        button = SceneObject.FindAll<ShopButton>(includeInactive: true).Single();
+        _game.Until(() => Shop.Instance is { IsInitialized: true } && _game.CanTap("Shop"));
+        Assert.True(button.Notification!.IsActive);
+    }
+
+    [Fact]
     public void The_walker_wears_the_shirt_and_skin_tone_of_the_bought_skin_on_screen_and_after_a_restart()
     {
         Earn(200);

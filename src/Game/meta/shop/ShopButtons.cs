@@ -41,11 +41,18 @@ public sealed class ShopButton : Component
         Notification?.SetActive(false);
     }
 
+    /// <summary>Before the shop is ready the badge stays as it is, hidden since creation, and is settled once the shop is.</summary>
     public void RefreshNotification()
     {
         shop ??= Shop.Instance;
-        if (shop is not { IsInitialized: true })
+        if (shop == null)
             return;
+        shop.onInitializeSuccess.Remove(RefreshNotification);
+        if (!shop.IsInitialized)
+        {
+            shop.onInitializeSuccess.Add(RefreshNotification);
+            return;
+        }
         PaymentCurrency? candidate = null;
         var isLocked = false;
         foreach (var page in Shop.Pages)
@@ -92,10 +99,14 @@ public sealed class ShopButton : Component
         shop = Shop.Instance;
         if (shop != null && category != null)
             text?.Content = category.Name;
+        // Shown only once the shop can say that a skin is affordable.
+        Notification?.SetActive(false);
         initialized = true;
     }
 
     protected override void OnEnable() => RefreshNotification();
+
+    protected override void OnDestroy() => shop?.onInitializeSuccess.Remove(RefreshNotification);
 }
 
 /// <summary>The coin page's video bonus: coins for a watched video. Whoever plays the video calls <see cref="ShowRewardedVideo"/> on success.</summary>

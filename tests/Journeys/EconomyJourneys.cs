@@ -223,6 +223,20 @@ public sealed class EconomyJourneys : IDisposable
     }
 
     [Fact]
+    public void The_shop_shows_the_balance_and_a_coin_beside_the_price_and_the_video_bonus()
+    {
+        Earn(200);
+        _game.Press("Shop");
+        _game.Wait(1);
+        var shop = SceneObject.FindAll<ShopView>().Single().Owner;
+        var balance = shop.GetAllInChildren<CurrencyCounter>().Single();
+        Assert.Equal(("200", Items.Coins.icon), (balance.amount!.Content, balance.icon!.Sprite));
+        var (price, bonus) = (shop.GetAllInChildren<PaymentPicker>().Single(), shop.GetAllInChildren<RVButton>().Single());
+        Assert.Equal((Items.Coins.icon, Items.Coins.icon), (price.paymentIcon!.Sprite, bonus.icon!.Sprite));
+        Assert.True(price.paymentIcon.Owner.IsActiveInHierarchy && bonus.icon.Owner.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_walker_wears_the_shirt_and_skin_tone_of_the_bought_skin_on_screen_and_after_a_restart()
     {
         Earn(200);

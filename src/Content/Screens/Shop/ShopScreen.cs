@@ -48,6 +48,7 @@ public static class ShopScreen
             preview,
             live,
             Ui.Label("SHOP", TypeSize.Title).Pin(Anchor.Top, -215, -112),
+            Balance(),
             Ui.Panel("Cards", 1040, 1020).Pin(Anchor.Bottom, 0, 530),
             Tabs(out var tabs),
             pager,
@@ -117,6 +118,13 @@ public static class ShopScreen
 
     private static void HideShop() => Shop.Instance?.Hide();
 
+    /// <summary>The coin balance in the top right corner, where the home screen keeps it too.</summary>
+    private static SceneObject Balance()
+    {
+        var counter = Ui.Counter("coin").Pin(Anchor.TopRight, -175, -112).Labelled(out var amount).Named("Balance");
+        return counter.With(new CurrencyCounter { icon = counter.Transform.Find("coin")!.Require<Image>(), amount = amount });
+    }
+
     private static SceneObject Tabs(out ShopCategoryScrolling tabs)
     {
         var (names, controls) = (new[] { "COINS", "VIDEOS", "CHEST" }, new[] { "TabCoins", "TabVideos", "TabChest" });
@@ -140,13 +148,16 @@ public static class ShopScreen
 
     private static SceneObject PaymentArea(out PaymentPicker picker, out RVButton bonus)
     {
+        // The prices sit beside their coin, read from the start of the label so that the two stay together at any length.
         var buy = Ui.Button("Buy", "", Theme.Green, 560, 170).Showing(
             Ui.Label("UNLOCK RANDOM", 52, 500).At(0, 30),
-            Ui.Label("", 56, 300).At(0, -32).Having(out Text price));
-        picker = new PaymentPicker { buttonPicker = buy.Require<Button>(), paymentValue = price };
+            Ui.Icon("coin", 64).At(-50, -32).Having(out Image priceIcon),
+            Ui.Label("", 56, 200).At(90, -32).Having(out Text price));
+        price.Alignment = Anchor.Left;
+        picker = new PaymentPicker { buttonPicker = buy.Require<Button>(), paymentValue = price, paymentIcon = priceIcon };
         var video = Ui.Button("BonusVideo", "", Theme.Violet, 330, 170).Showing(
-            Ui.Icon("play", 80).At(-100, 0), Ui.Label("", 60, 200).At(40, 0).Having(out Text amount));
-        bonus = new RVButton { buttonPicker = video.Require<Button>(), value = amount };
+            Ui.Icon("play", 72).At(-112, 0), Ui.Label("", 60, 150).At(-2, 0).Having(out Text amount), Ui.Icon("coin", 64).At(112, 0).Having(out Image bonusIcon));
+        bonus = new RVButton { buttonPicker = video.Require<Button>(), value = amount, icon = bonusIcon };
         var rv = new ButtonRV { button = video.Require<Button>() };
         rv.OnRVEnded.Add(bonus.OnRVEnded);
         video.With(rv, new PlaysVideo { Placement = "ShopRVBonus" }, bonus);

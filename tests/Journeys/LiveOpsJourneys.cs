@@ -211,10 +211,18 @@ public sealed class LiveOpsJourneys : IDisposable
             _game.Relaunch(later: TimeSpan.FromDays(1));
             _game.UntilLoaded();
             var before = _game.State.Coins;
+            var skin = day == 6 ? DailyRewardManager.NextSkin() : null;
             _game.Press("ClaimGift");
             _game.Wait(3);
             Assert.False(_game.CanTap("ClaimGift"));
             paid.Add(_game.State.Coins - before);
+            // The seventh gift is a skin, shown on the won-item popup until it is claimed, and worn.
+            Assert.Equal(skin != null, _game.CanTap("ClaimItem"));
+            if (skin == null)
+                continue;
+            Assert.True(skin.isCollected && _game.State.Skin == skin.itemName);
+            _game.Tap("ClaimItem");
+            Assert.False(_game.CanTap("ClaimItem"));
         }
 
         Assert.Equal([50, 75, 100, 125, 150, 200, 0, 50], paid);

@@ -23,6 +23,8 @@ public static class LiveOpsScreens
         var wheel = WheelScreen(out var wheelModule);
         var room = ChestRoomScreen(out var roomModule);
         var coinSource = Ui.Box("Coins from here", 10, 10);
+        // The first module's won-item popup is also where the daily gift shows the skin that it gives.
+        var wonItem = WonItemPopUp(out wheelModule.itemClaimer);
         var host = new RVWrapper { rvModules = [wheelModule, roomModule], CoinParent = coinSource.Rect, CoinDestination = coinTarget };
         var panel = QuestsScreen(out var questsPanel);
         questsPanel.CoinDestination = coinTarget;
@@ -43,6 +45,7 @@ public static class LiveOpsScreens
             timed,
             KeysPopUp(),
             NewItemPopUp(out newItemStage),
+            wonItem,
             Ui.Sheet("Mini-games", Sorting.Popup, wheel, room, coinSource).As(out var canvas),
             panel,
             gift.With(giftCoins),
@@ -194,6 +197,15 @@ public static class LiveOpsScreens
         (popup.text, popup.container, popup.containerGO, popup.objectToShowParent) = (title, container, container, turntable.Transform);
         var controller = new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = NewItems.AlreadyUnlocked, layer = NewItemLayer };
         return Ui.Sheet("New item", Sorting.Popup + 50, container).With(controller, popup);
+    }
+
+    /// <summary>A skin won as a prize or a gift, shown over the screen that gave it until the player claims it.</summary>
+    private static SceneObject WonItemPopUp(out ItemClaimer claimer)
+    {
+        var claim = Ui.Button("ClaimItem", "CLAIM", Theme.Green, 520, 150).Pin(Anchor.Bottom, 0, 90);
+        var visuals = Ui.Layer("Won item", Ui.Popup("NEW SKIN", 860, 900, Ui.Picture(null, 420).At(0, 60).Having(out Image skin), claim)).Inactive();
+        claimer = new ItemClaimer { visuals = visuals, image = skin, claimButton = claim.Add(new ButtonStandard { button = claim.Require<Button>() }) };
+        return Ui.Sheet("Won item", Sorting.Popup + 60, visuals).With(claimer);
     }
 
     /// <summary>The three keys over the level, lit one after another as a key is picked up.</summary>

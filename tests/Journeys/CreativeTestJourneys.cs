@@ -1,3 +1,5 @@
+using Strideform.Content.Catalogue;
+using Strideform.Content.Characters;
 using Brisklane;
 using Brisklane.Devkit;
 
@@ -119,6 +121,27 @@ public sealed class CreativeTestJourneys : IDisposable
         Assert.Equal((new Color(0, 1, 0), new Color(0, 1, 0)), (sky.GetColor("_Color2"), sky.GetColor("_Color1")));
         Assert.Equal(zoomed, MainCameraParent.instance!.Transform.Children[0].LocalScale);
         Assert.False(_game.CanTap("Green screen"));
+    }
+
+    [Fact]
+    public void Locking_every_skin_while_a_bought_one_is_worn_puts_the_default_back_on_also_after_a_restart()
+    {
+        Open();
+        _game.Tap("Unlock skins");
+        var (bought, basic) = (Items.Skins[4], Items.Skins[0]);
+        SkinManager.Wear(bought);
+        _game.Frames();
+        Assert.Equal(bought.itemName, _game.State.Skin);
+
+        _game.Tap("Lock skins");
+        _game.Frames();
+        Assert.Equal((basic.itemName, null), (_game.State.Skin, Worn()));
+        Assert.Single(Items.Skins, skin => skin.isUsed);
+        _game.Relaunch();
+        _game.Until("Settings");
+        Assert.Equal((basic.itemName, null), (_game.State.Skin, Worn()));
+
+        static string? Worn() => GameManager.Required.player!.Owner.Get<SkinWearer>()!.Wearing;
     }
 
     private void Open()

@@ -65,6 +65,32 @@ public sealed class EconomyJourneys : IDisposable
         Assert.True(Wears(bought.itemName));
     }
 
+    [Theory]
+    [InlineData("bought", false)]
+    [InlineData("bought", true)]
+    [InlineData("default", false)]
+    [InlineData("default", true)]
+    public void A_lost_or_emptied_skin_file_leaves_exactly_one_skin_worn_the_default_when_in_doubt(string file, bool isEmptied)
+    {
+        Earn(200);
+        _game.Press("Shop");
+        _game.Press("Buy");
+        _game.Until(() => _game.State.Skin != "Skin_Rookie", 10);
+        var key = file == "default" ? "Skin_Rookie" : _game.State.Skin!;
+        _game.Relaunch(between: folder =>
+        {
+            var path = Path.Combine(folder, key + ".tamborosave");
+            if (isEmptied)
+                File.WriteAllBytes(path, []);
+            else
+                File.Delete(path);
+        });
+        _game.UntilLoaded();
+        var worn = Assert.Single(Items.Skins, skin => skin.isUsed);
+        Assert.Equal(("Skin_Rookie", true, "Skin_Rookie"), (worn.itemName, worn.isCollected, _game.State.Skin));
+        Assert.Null(GameManager.Required.player!.Owner.Get<SkinWearer>()!.Wearing);
+    }
+
     [Fact]
     public void A_video_skin_and_the_video_bonus_are_given_for_a_watched_video_and_not_for_a_skipped_one()
     {

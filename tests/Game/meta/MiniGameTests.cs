@@ -88,7 +88,8 @@ public sealed class MiniGameTests : IDisposable
         keys.ComputeKeyCollected(4);
         Assert.True(keys.TryOpenChestRoom());
         _stage.Frames();
-        Assert.Equal((0, RVModuleState.Idle, 3), (ChestRoomKeysManager.CurrentKeys, room.State, room.Keys));
+        // The keys stay held until the room spends them, one a chest, and a refill or the room's end settles them.
+        Assert.Equal((3, RVModuleState.Idle, 3), (ChestRoomKeysManager.CurrentKeys, room.State, room.Keys));
 
         room.UseAKey(room.Chests[0]);
         room.UseAKey(room.Chests[1]);
@@ -101,9 +102,12 @@ public sealed class MiniGameTests : IDisposable
         room.UseAKey(room.Chests[3]);
         Assert.False(room.Chests[3].isOpen);
 
+        Assert.Equal(0, ChestRoomKeysManager.CurrentKeys);
         room.RVCompleted(true);
+        Assert.Equal(3, ChestRoomKeysManager.CurrentKeys);
         room.UseAKey(room.Chests[3]);
         _stage.Until(() => room.State == RVModuleState.Hidden);
+        Assert.Equal(0, ChestRoomKeysManager.CurrentKeys);
         _stage.Seconds(2.5f);
         Assert.Equal(5 + 6 + 7 + 8, _coins.currentAmount);
         Assert.Equal(4, room.PickCount);

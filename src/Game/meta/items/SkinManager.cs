@@ -59,7 +59,21 @@ public sealed class SkinManager : SingletonMB<SkinManager>
             CollectSkin(skin);
             Log.Info("SkinManager Initialized 3");
         }
+        WearOneOwned();
         currentSkin = skins.Find(skin => skin.isUsed) ?? currentSkin;
+    }
+
+    /// <summary>
+    /// Exactly one owned skin is worn. When saves disagree (none worn, two worn, or a worn skin not owned, as a damaged or
+    /// emptied file leaves them) or every purchase was taken back, the default skin, which every player owns, is worn.
+    /// </summary>
+    public void WearOneOwned()
+    {
+        if (skins.FindAll(skin => skin.isUsed) is [{ isCollected: true }])
+            return;
+        // A catalogue without a skin for everyone has no default to fall back on.
+        if (skins.Find(skin => skin is { unlockAtStart: true, isCollected: true }) is { } fallback)
+            Wear(fallback);
     }
 
     public void CollectSkin(Skin? skin) => skin?.Collect(1);

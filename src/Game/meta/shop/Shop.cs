@@ -133,6 +133,8 @@ public sealed class Shop : SingletonMB<Shop>
     {
         if (areYouSure)
             shopData?.DoOnAllItems(UnBuyItem);
+        // A worn skin taken back leaves the default on, not nothing.
+        (skinManager ?? SkinManager.Instance)?.WearOneOwned();
         UpdateShop();
         UpdatePayment();
     }

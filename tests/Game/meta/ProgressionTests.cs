@@ -1,3 +1,4 @@
+using TamboroPackages.Tech.Items;
 using Strideform.Content.Catalogue;
 
 namespace Strideform.Tests.Game.Meta;
@@ -30,6 +31,24 @@ public sealed class ProgressionTests
 
         SubCategorySkinData page = from == "chest" ? Settings.ChestRoomPage : Settings.VideoPage;
         Assert.Equal(page.skins[0], SkinProgressionManager.GetNextSkin());
+    }
+
+    [Fact]
+    public void Counters_stored_at_the_edge_of_their_range_stay_within_it_after_a_win_and_a_restart()
+    {
+        using var game = new Menus(level: int.MaxValue);
+        game.Until(() => Shop.Instance is { IsInitialized: true });
+        SkinProgressionManager.progress = int.MaxValue;
+        game.Win(coins: 3);
+        game.Press("Claim");
+        game.UntilReloaded();
+        Assert.Equal(int.MaxValue, CurrentLevel.Get());
+        Assert.InRange(SkinProgressionManager.progress, 0, 9);
+
+        BinaryPrefs.SetClass(Items.Coins.itemName, new SavedCurrency { value = double.PositiveInfinity });
+        BinaryPrefs.ForceSave();
+        game.Relaunch(crash: true);
+        Assert.Equal(0, game.Coins);
     }
 
     [Fact]

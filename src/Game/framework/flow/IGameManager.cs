@@ -50,6 +50,9 @@ public abstract partial class IGameManager : BkBehaviour
 
     public IColorManager? colorManager => IColorManager.instance;
 
+    /// <summary>The last number there is stays the level to play: a step past it would wrap round to level 1.</summary>
+    private static void NextLevel() => LevelNumber = int.CreateSaturating((long)LevelNumber + 1);
+
     protected static int LevelNumber { get => CurrentLevel.Get(); set => CurrentLevel.Required.currentLevel = value; }
 
     public void SetGameHasStartedGB(GlobalBool? gb) => gameHasStartedGB = gb ?? gameHasStartedGB;
@@ -63,7 +66,7 @@ public abstract partial class IGameManager : BkBehaviour
         HapticHelper.Success();
         progression.value = 1;
         levelCompletedEvent?.Raise(LevelNumber, true, Score.value);
-        LevelNumber++;
+        NextLevel();
     }
 
     /// <summary>Does nothing unless the level is being played.</summary>
@@ -120,7 +123,7 @@ public abstract partial class IGameManager : BkBehaviour
     public virtual void SkipLevel()
     {
         Log.Info("IGameManager ---> SkipLevel");
-        LevelNumber++;
+        NextLevel();
         ReloadLevel();
     }
 

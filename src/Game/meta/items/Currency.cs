@@ -26,8 +26,9 @@ public class Currency : Item
 
     public override void LoadFrom(SavedItem? saved)
     {
-        // One flipped byte can make a NaN, from which no earning would ever bring the balance back.
-        if (saved is SavedCurrency { value: not double.NaN } record)
+        // One flipped byte can make a NaN or an infinity, from which no earning or spending would ever bring the balance
+        // back: such a record counts as none.
+        if (saved is SavedCurrency record && double.IsFinite(record.value))
             SetValue(record.value);
     }
 

@@ -7,7 +7,8 @@ public static class SkinProgressionManager
 {
     private const string SaveKey = "TamboroSkinProgressionSave";
 
-    public static int progress { get => BinaryPrefs.GetInt(SaveKey); set => BinaryPrefs.SetInt(SaveKey, value); }
+    /// <summary>The wins towards the next skin, 0 to 9; a stored count outside that range, which only damage leaves, reads as 0.</summary>
+    public static int progress { get => BinaryPrefs.GetInt(SaveKey) is >= 0 and < 10 and var stored ? stored : 0; set => BinaryPrefs.SetInt(SaveKey, value); }
 
     public static float ProgressPercent => progress / 10f;
 

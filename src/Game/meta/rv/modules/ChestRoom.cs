@@ -20,7 +20,7 @@ public sealed class ChestRoomKeysManager : SingletonMB<ChestRoomKeysManager>
     public void ComputeKeyCollected(int currentLevel)
     {
         Preferences.SetInt(LAST_COLLECTED_KEY_LEVEL, currentLevel);
-        CurrentKeys++;
+        CurrentKeys = int.CreateSaturating((long)CurrentKeys + 1);
         OnKeyCollected?.Invoke();
     }
 

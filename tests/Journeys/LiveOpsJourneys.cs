@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using System.Globalization;
 using Strideform.Content.Catalogue;
 using Strideform.Tests.Content;
 using Strideform.Workbench.Scripts;
@@ -303,6 +305,84 @@ public sealed class LiveOpsJourneys : IDisposable
         Assert.DoesNotContain(_game.State.Texts, text => text.Contains(':', StringComparison.Ordinal) && text.Length <= 5);
         Assert.Equal(1, Won());
     }
+
+    [Fact]
+    public void A_clock_set_back_a_day_and_forward_again_ends_every_timer_and_pays_nothing_twice()
+    {
+        // Running: the day's gift claimed, the wheel spun, offline earnings bought, and a timed event started at level 5.
+        _game.Relaunch(later: TimeSpan.FromDays(1));
+        _game.UntilLoaded();
+        _game.Press("ClaimGift");
+        _game.Until(() => _game.State.Coins == 50, 10);
+        _game.Press("Wheel");
+        _game.Press("Play");
+        _game.Press("Close", 15);
+        _game.Wait(3);
+        _game.Press("Offline");
+        _game.Wait(2);
+        _game.Relaunch(options: "--level 5 --seed 1");
+        _game.UntilLoaded();
+        Won();
+        var started = TemporaryEventsManager.Instance!.LastEvent;
+        Assert.NotEqual(TemporaryEventType.NONE, started.EventType);
+        Assert.False(_game.CanTap("Wheel") || _game.CanTap("ClaimGift"));
+
+        foreach (var (days, gift) in new[] { (-1, 75), (1, 100) })
+        {
+            var before = _game.State.Coins;
+            _game.Relaunch(later: TimeSpan.FromDays(days));
+            _game.UntilLoaded();
+            _game.Wait(1);
+            Assert.Equal(before, _game.State.Coins);
+            // No countdown reads more than the event's five minutes, and the waits of the gift and the wheel are over.
+            Assert.All(_game.State.Texts.Where(text => Regex.IsMatch(text, @"^\d+:\d\d$")),
+                text => Assert.True(int.Parse(text.Split(':')[0], CultureInfo.InvariantCulture) * 60 + int.Parse(text.Split(':')[1], CultureInfo.InvariantCulture) <= 300, text));
+            // The gift, and the offline earnings for the day that the clock went forward, each paid once, in either order.
+            var (gifts, offline) = (0, days > 0 ? 0 : -1);
+            for (var frame = 0; frame < 60 * 20 && !(gifts == 1 && offline != 0); frame++)
+            {
+                var (control, paid) = _game.CanTap("ClaimGift") ? ("ClaimGift", gift) : _game.CanTap("Claim") ? ("Claim", OfflineOffer()) : ("", 0);
+                if (control == "")
+                {
+                    _game.Frames();
+                    continue;
+                }
+                var had = _game.State.Coins;
+                _game.Tap(control);
+                _game.Until(() => _game.State.Coins == had + paid, 10);
+                _game.Wait(3);
+                Assert.Equal(had + paid, _game.State.Coins);
+                (gifts, offline) = control == "ClaimGift" ? (gifts + 1, offline) : (gifts, offline + 1);
+            }
+            Assert.Equal((1, days > 0 ? 1 : -1), (gifts, offline));
+            _game.Until("Wheel", 5);
+        }
+    }
+
+    [Fact]
+    public void A_gift_claimed_on_the_calendars_last_day_and_a_clock_before_the_year_100_start_the_game_without_an_error()
+    {
+        _game.Relaunch(later: new DateTime(9999, 12, 30, 10, 0, 0) - WallClock.Now);
+        _game.UntilLoaded();
+        _game.Relaunch(later: TimeSpan.FromDays(1));
+        _game.UntilLoaded();
+        _game.Press("ClaimGift");
+        _game.Wait(3);
+        // The claim's date leaves no midnight after it: it reads as no claim, and the calendar starts its wait again.
+        _game.Relaunch(later: TimeSpan.FromHours(1));
+        _game.UntilLoaded();
+        _game.Wait(1);
+        Assert.False(_game.CanTap("ClaimGift"));
+
+        _game.Relaunch(later: new DateTime(50, 6, 1, 10, 0, 0) - WallClock.Now);
+        _game.UntilLoaded();
+        _game.Wait(1);
+        _game.Relaunch(later: TimeSpan.FromDays(1));
+        _game.UntilLoaded();
+        _game.Wait(1);
+    }
+
+    private static int OfflineOffer() => SceneObject.FindAll<UICollectOfflineEarningsContainer>().Single().totalCoinsEarned.value;
 
     /// <summary>
     /// Wins level 5, since the first level at which an event may start always starts one; its type is drawn from three, so

@@ -46,7 +46,10 @@ public sealed class TimeManager : SingletonMB<TimeManager>
     /// <summary>Begins a new day within a launch.</summary>
     public static void IncreaseDayCountExternal()
     {
-        BinaryPrefs.SetDouble(LastDayKey, WallClock.Now.ToOADate());
+        // A clock before the year 100 has no day number to store: the day is then not remembered, and the next launch
+        // counts as a new day.
+        if (WallClock.Now is { Year: >= 100 } now)
+            BinaryPrefs.SetDouble(LastDayKey, now.ToOADate());
         Increase(DayCountKey);
         BinaryPrefs.SetInt(DailySessionCountKey, 0);
     }

@@ -11,7 +11,9 @@ public class TemporaryEventHandler : Component
     public SceneObject? TimerDock;
     public Text? Timer;
 
-    private DateTime _endDate;
+    // The event's start and length: its end is not stored as a date, which a start near the calendar's end would overflow.
+    private DateTime _startDate;
+    private double _duration;
     private int _shownSeconds = -1;
 
     public virtual void OnTemporaryEventRefreshed(TemporaryEventType type, bool firstShow)
@@ -24,7 +26,7 @@ public class TemporaryEventHandler : Component
         }
 
         TimerDock?.SetActive(true);
-        _endDate = (TemporaryEventsManager.Instance?.LastEvent.Date ?? WallClock.Now).AddSeconds(TemporaryEventsManager.Instance?.DurationInSeconds ?? 0);
+        (_startDate, _duration) = (TemporaryEventsManager.Instance?.LastEvent.Date ?? WallClock.Now, TemporaryEventsManager.Instance?.DurationInSeconds ?? 0);
         _shownSeconds = -1;
         UpdateTimer();
         OnEventTriggered(type, firstShow);
@@ -47,7 +49,7 @@ public class TemporaryEventHandler : Component
 
     private void UpdateTimer()
     {
-        var remaining = (_endDate - WallClock.Now).TotalSeconds;
+        var remaining = _duration - _startDate.Since(WallClock.Now).TotalSeconds;
         if (remaining <= 0)
         {
             TimerDock?.SetActive(false);

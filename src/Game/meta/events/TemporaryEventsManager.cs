@@ -47,7 +47,7 @@ public sealed class TemporaryEventsManager : Component
 
     /// <summary>Whether an event of this type started less than its duration ago.</summary>
     public bool IsEventActif(TemporaryEventType type) =>
-        ABTestHandlerSO.instance != null && (WallClock.Now - _lastEvent.Date).TotalSeconds < DurationInSeconds && _lastEvent.EventType == type;
+        ABTestHandlerSO.instance != null && _lastEvent.Date.Since(WallClock.Now).TotalSeconds < DurationInSeconds && _lastEvent.EventType == type;
 
     public void OnSceneReloaded() => _refreshDone = false;
 
@@ -56,7 +56,7 @@ public sealed class TemporaryEventsManager : Component
         if (ABTestHandlerSO.instance == null || _refreshDone || PanelNewItemUnlockedControllerSO.IsShowing)
             return;
         _refreshDone = true;
-        var elapsed = (WallClock.Now - _lastEvent.Date).TotalSeconds;
+        var elapsed = _lastEvent.Date.Since(WallClock.Now).TotalSeconds;
         if (elapsed < DurationInSeconds)
         {
             OnTemporaryEventRefresh?.Raise(_lastEvent.EventType, false);

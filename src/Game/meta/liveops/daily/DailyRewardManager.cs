@@ -54,25 +54,35 @@ public sealed class DailyRewardManager : Component
         {
             var text = Preferences.GetString(LAST_DAILY_REWARD_DATE);
             if (double.TryParse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out var days) &&
-                days is >= -657434 and < 2958466)
+                days >= -657434 && days < LastReadableDay)
                 return DateTime.FromOADate(Math.Round(days * 86_400_000) / 86_400_000);
             var now = WallClock.Now;
             LastCollectDate = now;
             return now;
         }
-        set => Preferences.SetString(LAST_DAILY_REWARD_DATE, value.ToOADate().ToString("R", CultureInfo.InvariantCulture));
+        set
+        {
+            // A day count starts at the year 100: a clock before it leaves nothing stored, which reads as no claim.
+            if (value.Year >= 100)
+                Preferences.SetString(LAST_DAILY_REWARD_DATE, value.ToOADate().ToString("R", CultureInfo.InvariantCulture));
+        }
     }
+
+    // A claim on the calendar's last day would leave no midnight after it, so that day reads as no claim.
+    private static readonly double LastReadableDay = DateTime.MaxValue.Date.ToOADate();
 
     public int CurrentDailyIndex { get => Preferences.GetInt(CURRENT_DAILY_INDEX); set => Preferences.SetInt(CURRENT_DAILY_INDEX, value); }
 
     private PendingCredits Credits => _credits ??= new(this);
 
-    public TimeSpan ElapsedTimeSinceLastCollect() => WallClock.Now - LastCollectDate;
+    public TimeSpan ElapsedTimeSinceLastCollect() => LastCollectDate.Since(WallClock.Now);
 
+    /// <summary>From the midnight after the last claim on, or at once when the clock reads earlier than that claim.</summary>
     public bool IsRewardAvailable()
     {
-        var next = LastCollectDate.Date.AddDays(1);
-        return WallClock.Now >= next && CurrentDailyIndex >= 0 && CurrentDailyIndex < RewardsData.Rewards.Count;
+        var (last, now) = (LastCollectDate, WallClock.Now);
+        var isDue = now < last || (last.Date < DateTime.MaxValue.Date && now >= last.Date.AddDays(1));
+        return isDue && CurrentDailyIndex >= 0 && CurrentDailyIndex < RewardsData.Rewards.Count;
     }
 
     /// <summary>Pays today's gift and moves the calendar on. An index outside the calendar does nothing.</summary>

@@ -44,7 +44,7 @@ public sealed class ButtonWOF : Component
 
     private DateTime lastOpening = DateTime.MinValue;
 
-    public bool IsReady => (WallClock.Now - lastOpening).TotalHours >= m_HoursDelay;
+    public bool IsReady => lastOpening.Since(WallClock.Now).TotalHours >= m_HoursDelay;
 
     public void OnClick()
     {
@@ -83,7 +83,7 @@ public sealed class FreeChestButton : Component
 
     private DateTime lastOpening = DateTime.MinValue;
 
-    public bool IsReady => (WallClock.Now - lastOpening).TotalHours >= HoursToReset;
+    public bool IsReady => lastOpening.Since(WallClock.Now).TotalHours >= HoursToReset;
 
     public void DisplayChest()
     {

@@ -226,6 +226,8 @@ public sealed class FreshInstallJourney : IDisposable
         while (_game.State.Coins < 60)
             Win(claim: "Claim");
         _game.Press("Shop");
+        // The shop opens on the page of the worn skin, which may be one won in the chest room.
+        _game.Press("TabCoins");
         _game.Until("Buy");
         Assert.Contains("60", _game.State.Texts.Select(Digits));
         _game.Tap("Buy");

@@ -117,6 +117,46 @@ public sealed class HubTests
         Assert.True(SoundManager.isActivate && Preferences.GetBool("SoundsIsOn") && SceneObject.Find<ButtonSounds>()!.buttonIsOn.IsActive);
     }
 
+    /// <summary>A round button, a back button, a plain one and a shop cell, each kind of the kit's buttons.</summary>
+    [Fact]
+    public void Every_kind_of_button_clicks_while_the_sound_is_on_and_none_does_while_it_is_off()
+    {
+        using var game = new Menus(level: 3);
+        game.Until(() => SoundManager.instance is { isInit: true });
+        var click = Settings.Sounds.dicSound[SoundFX.SOUND_CLICK].audioSource.Clip;
+
+        Assert.False(Clicks("Settings"));
+        // The switch clicks once it is on, not as it goes off.
+        Assert.True(Clicks("Sound"));
+        Assert.True(Clicks("Settings"));
+        Assert.True(Clicks("Shop"));
+        Assert.True(Clicks("Skin_Rookie"));
+        Assert.True(Clicks("Close"));
+        game.Win(coins: 0);
+        Assert.True(Clicks("Next"));
+        SoundManager.OnClicked();
+        game.UntilReloaded();
+        Assert.False(Clicks("Shop"));
+
+        bool Clicks(string control)
+        {
+            game.Press(control);
+            var clicked = IsClicking();
+            game.Until(() => !IsClicking());
+            return clicked;
+        }
+
+        bool IsClicking()
+        {
+            foreach (var source in AudioSource.Playing)
+            {
+                if (source.Clip == click)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     [Theory]
     [InlineData("https://example.org/studio", true)]
     [InlineData("file:///etc/passwd", false)]

@@ -54,7 +54,7 @@ public static partial class Ui
     }
 
     private static SceneObject Pressable(string name, Control control, Slab slab, float width, float height, SceneObject? face) =>
-        Box(name, width, height, slab, control,
+        Box(name, width, height, slab, control, new ButtonOnClickedSound(),
             Box("Face", width, height - slab.Lip, face).At(0, slab.Lip / 2 + 1).As(out var holder),
             new PressLook { Control = control, Slab = slab, Face = holder.Rect });
 }

@@ -5,6 +5,9 @@ public abstract class Control : Component, IPressHandler, IClickHandler
 {
     public bool IsInteractable { get; set; } = true;
 
+    /// <summary>Raised by a click that the control takes, after the control has answered it.</summary>
+    public ResponseEvent Clicked { get; } = [];
+
     /// <summary>Enabled and interactable, as are all the groups above.</summary>
     public bool CanInteract => IsRunning && IsInteractable && Inherited.At(Owner).IsInteractable;
 
@@ -23,8 +26,10 @@ public abstract class Control : Component, IPressHandler, IClickHandler
 
     void IClickHandler.OnClick(Finger finger)
     {
-        if (CanInteract)
-            OnClick();
+        if (!CanInteract)
+            return;
+        OnClick();
+        Clicked.Invoke();
     }
 
     protected virtual void OnPress(Finger finger) { }
@@ -34,9 +39,5 @@ public abstract class Control : Component, IPressHandler, IClickHandler
     protected override void OnDisable() => IsHeld = false;
 }
 
-public class Button : Control
-{
-    public ResponseEvent Clicked { get; } = [];
-
-    protected override void OnClick() => Clicked.Invoke();
-}
+/// <summary>A control whose click is all that it does.</summary>
+public class Button : Control;

@@ -1,12 +1,12 @@
 namespace Brisklane.Internal.Sound;
 
-/// <summary>Makes the button on its object click.</summary>
+/// <summary>Makes the button on its object click, whether it is a plain button or one that stays on.</summary>
 public sealed class ButtonOnClickedSound : Component
 {
     protected override void OnCreate()
     {
         // A copy of a live button is bound already.
-        var clicked = Require<Button>().Clicked;
+        var clicked = Require<Control>().Clicked;
         clicked.Remove(Play);
         clicked.Add(Play);
     }

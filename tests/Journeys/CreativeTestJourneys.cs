@@ -2,6 +2,7 @@ using Strideform.Content.Catalogue;
 using Strideform.Content.Characters;
 using Brisklane;
 using Brisklane.Devkit;
+using Strideform.Content.Wiring;
 
 namespace Strideform.Tests.Journeys;
 
@@ -97,11 +98,34 @@ public sealed class CreativeTestJourneys : IDisposable
         _game.Wait(0.2f);
         Assert.False(rows[0].globalBool!.value);
 
-        var hub = IMenuManager.instance!.UI_CAM.Owner;
         _game.Tap("Hide UI");
-        Assert.False(hub.IsActive);
+        Assert.False(_game.CanTap("Settings"));
+        Assert.DoesNotContain(UiPointer.VisibleTexts(), text => text.Owner.GetInParents<IMenuManager>() != null);
         _game.Tap("Hide UI");
-        Assert.True(hub.IsActive);
+        _game.Tap("Close");
+        _game.Until("Settings");
+        Assert.Contains(UiPointer.VisibleTexts(), text => text.Owner.GetInParents<IMenuManager>() != null);
+    }
+
+    [Fact]
+    public void All_tests_reloads_as_a_retry_does_behind_the_curtain_after_a_save_and_no_lost_panel_follows_onto_the_new_level()
+    {
+        Open();
+        Preferences.SetInt("Kept", 7);
+        var curtain = FadeManager.Required.canvasHidder;
+        var coveredAtReload = new List<float>();
+        _game.Stage.Add(Events.MainSceneWillBeReloaded.Calls(() => coveredAtReload.Add(curtain.Alpha)));
+        _game.Tap("All tests");
+        _game.UntilReloaded();
+
+        Assert.Equal([1f], coveredAtReload);
+        Assert.All(BkABTests.Required.RunningABTests, test => Assert.True(test.value));
+        for (var end = Time.SinceSceneLoad + 2; Time.SinceSceneLoad < end; _game.Frames())
+            Assert.DoesNotContain("LEVEL FAILED", _game.State.Texts);
+        Assert.True(_game.CanTap("Settings"));
+
+        _game.Relaunch(crash: true);
+        Assert.Equal(7, Preferences.GetInt("Kept"));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ internal readonly record struct Inherited(bool IsShown, float Alpha, bool Catche
             {
                 CanvasGroup { IsEnabled: true } group => new(result.IsShown, result.Alpha * group.Alpha,
                     result.CatchesTouches && group.CatchesTouches, result.IsInteractable && group.IsInteractable),
-                UiCanvas canvas => result with { IsShown = result.IsShown && canvas.IsEnabled },
+                UiCanvas canvas => result with { IsShown = result.IsShown && canvas.IsEnabled && !canvas.IsViewerOff },
                 _ => result,
             };
         }

@@ -43,6 +43,12 @@ public sealed class UiCanvas : LayoutComponent
     /// <summary>The camera that this root is seen through; none for an overlay.</summary>
     public Camera? Viewer => Mode == CanvasMode.Overlay ? null : Camera.OrNone() ?? Camera.Main;
 
+    /// <summary>
+    /// A root seen through a camera of its own that is switched off is not drawn and catches no touches, as the world that
+    /// camera sees is not drawn either; switching the camera off is how the whole of a user interface is hidden.
+    /// </summary>
+    internal bool IsViewerOff => Mode == CanvasMode.CameraSpace && Root == this && Camera.OrNone() is { IsRunning: false };
+
     public override void Arrange()
     {
         if (Mode == CanvasMode.World || Root != this || Screen.Width == 0 || Screen.Height == 0)

@@ -130,7 +130,10 @@ public sealed class CreativeTestCanvas : Component
         Exit();
     }
 
-    /// <summary>Switches on every running test and plays the scene again with them.</summary>
+    /// <summary>
+    /// Switches on every running test and plays the scene again with them, reloaded by the level flow as a retry is, behind
+    /// its curtain and after its save.
+    /// </summary>
     public void ActiavteAllABTests()
     {
         if (GameManager.instance is not { } flow)
@@ -138,7 +141,7 @@ public sealed class CreativeTestCanvas : Component
         foreach (var test in BkABTests.instance?.RunningABTests ?? [])
             test.value = true;
         EndLevel(flow);
-        BkSceneManager.LoadScene(SceneLoader.Active.BuildIndex);
+        flow.ReloadLevel();
     }
 
     public void OnUnlockAllSkinsClicked() => SkinManager.Instance?.CollectAllSkins();

@@ -48,6 +48,13 @@ public static class Launch
         SceneLoader.Load(SceneIndex.Boot);
     }
 
+    /// <summary>Instead of the game, a page that says why it may not be played and ends the run when it has been read.</summary>
+    public static void Refuse(string why)
+    {
+        SceneLoader.Register(SceneIndex.Boot, "refusal", () => [Covers.Refusal(why)]);
+        SceneLoader.Load(SceneIndex.Boot);
+    }
+
     private static void RegisterMenu() => SceneLoader.Register(SceneIndex.Menu, "menu", MenuScene.Build);
 
     // Start-up always ends in the menu scene. The first time, that only passes on; later it leads into the game as ever.

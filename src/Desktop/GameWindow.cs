@@ -31,23 +31,25 @@ public sealed class GameWindow : IDisposable
     /// <summary>True once the player or the system has asked the game to end.</summary>
     public bool IsClosed => _isClosed;
 
-    /// <summary>The whole program: opens the window, starts the game in it, and plays until it is closed.</summary>
+    /// <summary>
+    /// The whole program: opens the window, starts the game in it, and plays until it is closed. A copy that may not play,
+    /// because another holds the data folder, says so in a window of its own until the player has read it.
+    /// </summary>
+    /// <param name="refuse">Starts, instead of the game, a page that says the words it is given.</param>
     /// <returns>The exit code.</returns>
-    public static int Play(AppOptions options, Action start)
+    public static int Play(AppOptions options, Action start, Action<string> refuse)
     {
         try
         {
-            using var app = new App(options);
-            using var display = new Display(isVisible: true);
-            using var window = new GameWindow(display);
-            Capture.Host = new Photographer(() => display.Renderer);
-            window.FitScreen();
-            start();
-            window.Run();
-            app.Quit();
+            Run(options, start);
             return 0;
         }
-        catch (Exception exception) when (exception is NoDisplayException or DataFolderInUseException)
+        catch (DataFolderInUseException refusal)
+        {
+            options.Tell(refusal.Message);
+            return Refuse(options, refusal.Message, refuse);
+        }
+        catch (NoDisplayException exception)
         {
             options.Tell(exception.Message);
             return 1;
@@ -69,6 +71,40 @@ public sealed class GameWindow : IDisposable
     {
         Array.ForEach(_signals, signal => signal.Dispose());
         _speaker.Dispose();
+    }
+
+    private static void Run(AppOptions options, Action start)
+    {
+        using var app = new App(options);
+        using var display = new Display(isVisible: true);
+        using var window = new GameWindow(display);
+        Capture.Host = new Photographer(() => display.Renderer);
+        window.FitScreen();
+        start();
+        window.Run();
+        app.Quit();
+    }
+
+    /// <summary>
+    /// The refusal plays on a folder of its own, which it leaves as it found: the one that the other copy holds must not be
+    /// touched, not even by a log.
+    /// </summary>
+    private static int Refuse(AppOptions options, string why, Action<string> refuse)
+    {
+        var aside = Directory.CreateTempSubdirectory("Strideform-");
+        try
+        {
+            Run(options with { DataFolder = aside.FullName }, () => refuse(why + " Only one copy can play at a time."));
+        }
+        catch (NoDisplayException)
+        {
+            // What was refused has been said already, where it could be.
+        }
+        finally
+        {
+            aside.Delete(recursive: true);
+        }
+        return 1;
     }
 
     private void Run()

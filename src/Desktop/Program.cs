@@ -9,4 +9,5 @@ return GameWindow.Play(
         Environment = Environment.GetEnvironmentVariable,
         Tell = Console.Error.WriteLine,
     },
-    () => Launch.Start());
+    () => Launch.Start(),
+    Launch.Refuse);

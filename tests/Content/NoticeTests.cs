@@ -1,3 +1,4 @@
+using Strideform.Content;
 using Strideform.Content.Screens;
 
 namespace Strideform.Tests.Content;
@@ -31,6 +32,19 @@ public sealed class NoticeTests : IDisposable
         _stage.Seconds(11);
         Assert.Empty(Shown());
         Assert.Equal(2, _stage.Logged.Count(line => line.StartsWith("A notice is shown: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_copy_that_may_not_play_says_why_on_a_page_whose_one_button_ends_the_run()
+    {
+        Launch.Refuse("Strideform is already running with the data folder /data.");
+        _stage.Frames(2);
+        Assert.Contains(UiPointer.VisibleTexts(), text => text.Content.Contains("already running", StringComparison.Ordinal));
+        Assert.Equal(["Close"], UiPointer.Reachable().Select(reached => reached.Control.Name));
+        Assert.False(_stage.App.HasQuit);
+
+        _stage.Tap(UiPointer.Reachable("Close").Single().Point);
+        Assert.True(_stage.App.HasQuit);
     }
 
     private static List<(string, string)> Shown() => [.. UiPointer.Reachable("Notice").Select(reached =>

@@ -294,21 +294,29 @@ check_window_without_opengl_3_3_says_so_and_fails() {
     done
 }
 
-check_window_second_copy_is_refused_and_the_first_plays_on() {
+check_window_second_copy_is_refused_in_a_window_of_its_own_and_the_first_plays_on() {
     window_open || return
     window_wait_log "$ready" || return
-    local first=$window_pid log
+    local first=$window_pid first_window=$window_id log said=$window_scratch/said
     log=$(window_log)
-    XDG_DATA_HOME="$window_data" dotnet "$window_program" >"$window_scratch/second" 2>&1 </dev/null
-    local status=$?
-    [ "$status" -ne 0 ] || { window_fail "The second copy exited 0."; return; }
-    grep -q "already running" "$window_scratch/second" ||
+    # The second copy's files aside from the folder go where they can be counted afterwards.
+    mkdir -p "$window_scratch/aside" || return
+    env --default-signal=INT XDG_DATA_HOME="$window_data" TMPDIR="$window_scratch/aside" LP_NUM_THREADS=2 \
+        dotnet "$window_program" >"$window_scratch/second" 2>&1 </dev/null &
+    window_pid=$!
+    window_find "$first_window" || return
+    [ -z "${REFUSAL_SHOT:-}" ] || { sleep 3 && window_shot "$REFUSAL_SHOT"; } || return
+    # Its page stays until its one button, OK, is pressed; the button stands at 0.5, 0.193 of the picture.
+    window_tap_until_end 0.5 0.193 || return
+    [ "$window_status" -eq 1 ] || { window_fail "The second copy ended with $window_status."; return; }
+    [ "$(wc -l <"$window_scratch/second")" -eq 1 ] && grep -q "already running" "$window_scratch/second" ||
         { window_fail "The second copy said: $(tr '\n' ' ' <"$window_scratch/second")"; return; }
     [ "$(window_log | head -c ${#log})" == "$log" ] || { window_fail "The second copy touched the first one's log."; return; }
-    window_pid=$first
+    ! ls "$window_scratch/aside" | grep -q '^Strideform-' || { window_fail "The second copy left its own folder behind."; return; }
+    window_pid=$first window_id=$first_window
     window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
     window_close TERM || return
-    [ "$window_status" -eq 0 ] || window_fail "The first copy ended with $window_status."
+    [ "$window_status" -eq 0 ] || window_fail "The first copy ended with $window_status: $(tr '\n' ' ' <"$said")"
 }
 
 check_window_unwritable_data_folder_is_told_once_and_play_goes_on() {

@@ -4,12 +4,14 @@
 #   window_open [ENV=VALUE ...]   starts a virtual screen and the game on a new data folder, and waits for its window;
 #                                 SDL_AUDIODRIVER=disk SDL_DISKAUDIOFILE=FILE records its sound as 48 kHz mono floats;
 #                                 $window_program and $window_args say what to start, as the workbench's window
-#   window_start, window_find     the two halves of window_open, for a check that prepares what lies between
+#   window_start, window_find     the two halves of window_open, for a check that prepares what lies between;
+#                                 window_find ID looks for a window other than ID, such as a second copy's
 #   window_tap X Y                clicks; X, Y are fractions of the game's picture from its bottom left, as in scripts
 #   window_drag X,Y X,Y ...       presses at the first point, moves through the others, and releases at the last
 #   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT, for at most S seconds (60); the
 #                                 bound only ends a failing check, so it is generous for a busy machine
 #   window_tap_until TEXT X Y     taps until game.log has TEXT, for a control that may still be arriving
+#   window_tap_until_end X Y      taps until the program ends, for a button that ends it; the exit code is in $window_status
 #   window_shot FILE              saves the whole virtual screen as a PNG
 #   window_close [SIGNAL]         sends SIGTERM (or SIGNAL) and waits; the exit code is in $window_status
 #   window_end                    stops whatever is still running; checks.sh calls it after every check
@@ -58,11 +60,11 @@ window_open() {
     window_find
 }
 
-# Waits for the window of the program that window_start started.
+# Waits for the window of the program that window_start started; window_find ID passes over a window already known.
 window_find() {
     local waited
     for waited in $(seq 300); do
-        window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | head -1)
+        window_id=$(xdotool search --onlyvisible --name '^Strideform$' 2>/dev/null | grep -vxF -- "${1:-none}" | head -1)
         [ -n "$window_id" ] && return 0
         kill -0 "$window_pid" 2>/dev/null || { window_fail "The game ended before its window opened: $(window_said)"; return; }
         sleep 0.2
@@ -114,6 +116,21 @@ window_tap_until() {
         window_wait_log "$1" 2 "${4:-1}" 2>/dev/null && return 0
     done
     window_fail "Tapping $2, $3 never made the game log \"$1\" ${4:-1} times."
+}
+
+window_tap_until_end() {
+    local tries waited
+    for tries in $(seq 20); do
+        window_tap "$1" "$2" || return
+        for waited in $(seq 10); do
+            kill -0 "$window_pid" 2>/dev/null || break 2
+            sleep 0.2
+        done
+    done
+    kill -0 "$window_pid" 2>/dev/null && { window_fail "Tapping $1, $2 never ended the program."; return; }
+    wait "$window_pid"
+    window_status=$?
+    window_pid=
 }
 
 # One point a frame or so: xdotool takes the whole stroke as one chain of commands.

@@ -32,6 +32,25 @@ public static class Covers
         return Ui.Canvas("Notices", Sorting.Notice, new DontDestroyMeOnLoad(), card, board);
     }
 
+    /// <summary>
+    /// The whole window of a copy of the game that may not play, such as a second one on the same data folder: the title,
+    /// why, and the way out.
+    /// </summary>
+    public static SceneObject Refusal(string why)
+    {
+        var words = Ui.Body(why, TypeSize.Body, 800).Having(out Text text);
+        words.Require<RectTransform>().SizeDelta = new(800, 300);
+        text.Wraps = true;
+        var ending = new EndsGame();
+        return Ui.Canvas("Refusal", Sorting.Notice,
+            Ui.Backdrop(Theme.Blue, Color.Hex(0x9FE4FF)),
+            Ui.Rays(1300).At(0, 200),
+            Title().At(0, 420),
+            Ui.Panel("Card", 900, 560, words.At(0, 80),
+                Ui.Button("Close", "OK", Theme.Green, 420, 140).At(0, -170).OnClick(ending.End)).At(0, -420),
+            ending);
+    }
+
     public static SceneObject LoadingPage() => Ui.Canvas("Loading", Sorting.Loading,
         new DontDestroyMeOnLoad(),
         Ui.Layer("Page",

@@ -8,7 +8,7 @@ internal static class Play
         {
             EchoErrors();
             options.Start();
-        }));
+        }, Launch.Refuse));
 
     public static int Script(TextReader lines, Options options) => Directed(options, director =>
     {

@@ -106,6 +106,33 @@ public sealed class FrameRendererTests
     }
 
     [Fact]
+    public void The_editors_lines_are_drawn_together_and_built_again_only_when_they_change()
+    {
+        using var stage = new Stage(options => options with { IsEditor = true });
+        using var display = new Display(isVisible: false);
+        var renderer = display.Renderer;
+        stage.Spawn(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.Hex(0x000000) }).At(0, 0, -8);
+        // Rings refined into well over a thousand triangles, whose edges are drawn again every frame.
+        var rings = TriangulationNewTest.RefineRegions()!;
+        Assert.True(rings.Triangles.Count > 1000, $"{rings.Triangles.Count} triangles");
+        stage.Spawn(new TriangulationNewTest { _QualityMesh = rings });
+        stage.Frames(2);
+        var (version, objects) = (Gizmos.Held.Version, SceneObject.FindAll<LineRenderer>().Length);
+        Assert.True(Gizmos.Held.Lines.Count > 1500, $"{Gizmos.Held.Lines.Count} lines");
+
+        var screen = renderer.PhotographScreen();
+        Assert.InRange(renderer.DrawCalls, 1, 3);
+        // The edges show white across the ring, and its hole stays dark.
+        Assert.True(Enumerable.Range(0, 40).Count(i => PixelAt(screen, 0.1f + i * 0.0025f, 0.5f) is { R: > 120, G: > 120, B: > 120 }) > 5,
+            "Too few edges cross the ring.");
+        Assert.Equal((0, 0, 0), PixelAt(screen, 0.5f, 0.5f));
+        stage.Frames(5);
+        renderer.Draw();
+        Assert.Equal((version, objects), (Gizmos.Held.Version, SceneObject.FindAll<LineRenderer>().Length));
+        Assert.InRange(renderer.DrawCalls, 1, 3);
+    }
+
+    [Fact]
     public void The_sun_sees_a_meshs_caster_in_its_place()
     {
         using var stage = new Stage();

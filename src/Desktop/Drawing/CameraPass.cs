@@ -18,6 +18,8 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
     private readonly ShaderProgram _sky = new(device.Gl, "sky");
     private readonly ShadowMap _shadows = new(device.Gl);
     private readonly GpuMesh _ribbonMesh = new(device.Gl);
+    private readonly GpuMesh[] _gizmoMeshes = [new(device.Gl), new(device.Gl)];
+    private readonly (int Version, Quaternion View, int Count)[] _gizmoBuilt = [(-1, default, 0), (-1, default, 0)];
     private readonly uint _instances = device.Gl.GenBuffer();
     private readonly Sighting _sighting = new();
     private readonly Ribbon _ribbon = new();
@@ -178,7 +180,8 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
 
     private void DrawLines(bool onTop)
     {
-        if (_sighting.Lines.Count == 0)
+        var gizmos = _sighting.SeesGizmos && App.IsEditor ? Gizmos.Held : null;
+        if (_sighting.Lines.Count == 0 && gizmos is not { Lines.Count: > 0 })
             return;
         Upload([Instance.Of(Matrix4x4.Identity, Color.White, Vector4.Zero)]);
         Use(_unlit[0]);
@@ -195,6 +198,31 @@ internal sealed class CameraPass(Device device, CanvasPass canvases)
             _ribbonMesh.Draw(0, _instances, 0, 1);
             device.DrawCalls++;
         }
+        if (gizmos != null)
+            DrawGizmos(gizmos, onTop);
         _gl.Disable(EnableCap.StencilTest);
+    }
+
+    /// <summary>
+    /// The editor's lines, all in one draw. They are built again only when one comes or goes or the camera turns, as
+    /// they face it; lines drawn anew every frame, as most are, cost one draw a picture.
+    /// </summary>
+    private void DrawGizmos(GizmoLines gizmos, bool onTop)
+    {
+        const float Width = 0.02f;
+        var group = onTop ? 1 : 0;
+        var mesh = _gizmoMeshes[group];
+        var lines = gizmos.Lines;
+        if (_gizmoBuilt[group] is var (version, view, _) && (version != gizmos.Version || view != _view.Rotation))
+        {
+            _ribbon.Build(lines, onTop, _view, Width);
+            mesh.Upload(_ribbon.Vertices, _ribbon.Indices);
+            _gizmoBuilt[group] = (gizmos.Version, _view.Rotation, _ribbon.Indices.Length);
+        }
+        if (_gizmoBuilt[group].Count == 0)
+            return;
+        _gl.StencilFunc(GLEnum.Notequal, SmoothTarget.FirstForLines, byte.MaxValue);
+        mesh.Draw(0, _instances, 0, 1);
+        device.DrawCalls++;
     }
 }

@@ -27,6 +27,25 @@ internal sealed class Ribbon
             Stroke(line, view, line.Width / 2 + line.EdgeWidth, line.EdgeColor);
     }
 
+    /// <summary>The editor's lines that are or are not on top, each a plain bar.</summary>
+    public void Build(IEnumerable<GizmoLine> lines, bool onTop, in View view, float width)
+    {
+        _vertices.Clear();
+        _indices.Clear();
+        foreach (var line in lines)
+        {
+            if (line.IsOnTop != onTop || line.Start == line.End)
+                continue;
+            var aside = Vector3.Cross(view.Forward, line.End - line.Start).Normalized * (width / 2);
+            var color = line.Color.Packed;
+            Add(line.Start - aside, color);
+            Add(line.Start + aside, color);
+            Add(line.End + aside, color);
+            Add(line.End - aside, color);
+            CloseFan(4);
+        }
+    }
+
     private void Stroke(LineRenderer line, in View view, float radius, Color? border)
     {
         var (right, up, forward) = (view.Right * radius, view.Up * radius, view.Forward);

@@ -22,6 +22,9 @@ internal sealed class Sighting
 
     public List<LineRenderer> Lines { get; } = [];
 
+    /// <summary>The camera sees the default layer, where the editor's lines are.</summary>
+    public bool SeesGizmos { get; private set; }
+
     public void Gather(Camera camera, in View view, in View? sun)
     {
         _view = view;
@@ -30,6 +33,7 @@ internal sealed class Sighting
         Solid.Clear();
         Blended.Clear();
         Lines.Clear();
+        SeesGizmos = camera.Layers.Has(0);
         foreach (var renderer in Renderer.All)
         {
             if (!camera.Layers.Has(renderer.Layer))

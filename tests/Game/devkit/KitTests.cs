@@ -151,7 +151,7 @@ public sealed class KitTests : IDisposable
     [Fact]
     public void A_director_draws_debug_lines_for_their_time_only_under_the_editor()
     {
-        static LineRenderer[] Lines() => [.. SceneObject.FindAll<LineRenderer>().Where(line => line.Owner.Name == "Debug line")];
+        static GizmoLine[] Lines() => EditorLines.Shown();
         new KdDebugDirector().DrawLine(Vector3.Zero, Vector3.One, Color.Red, 1);
         Assert.Empty(Lines());
 
@@ -162,7 +162,7 @@ public sealed class KitTests : IDisposable
         new KdDebugDirector().DrawRay(Vector3.UnitX, new Vector3(0, 2, 0), Color.Blue, depthTest: false);
         var drawn = Lines();
         Assert.Equal(2, drawn.Length);
-        Assert.Contains(drawn, line => line.Points.SequenceEqual([Vector3.UnitX, new Vector3(1, 2, 0)]) && line.IsOnTop && line.StartColor == Color.Blue);
+        Assert.Contains(drawn, line => line.Points.SequenceEqual([Vector3.UnitX, new Vector3(1, 2, 0)]) && line.IsOnTop && line.Color == Color.Blue);
         Assert.Contains(drawn, line => line.Points.SequenceEqual([Vector3.Zero, Vector3.One]) && !line.IsOnTop);
 
         _stage.Frames(3);

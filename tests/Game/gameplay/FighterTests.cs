@@ -73,7 +73,7 @@ public sealed class FighterTests
     [Fact]
     public void Under_the_editor_an_enemy_shows_how_near_the_player_must_come_to_wake_it()
     {
-        static LineRenderer[] RangeLines() => [.. SceneObject.FindAll<LineRenderer>().Where(line => line.StartColor == RangeColor)];
+        static GizmoLine[] RangeLines() => [.. EditorLines.Shown().Where(line => line.Color == RangeColor)];
 
         using (var run = new Stage())
         {

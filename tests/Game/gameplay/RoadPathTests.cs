@@ -77,8 +77,7 @@ public sealed class RoadPathTests : IDisposable
     [Fact]
     public void Under_the_editor_a_road_draws_its_pieces_and_its_points_and_a_lock_its_bounds_and_in_a_players_run_nothing()
     {
-        static LineRenderer[] Drawn(Color color) =>
-            [.. SceneObject.FindAll<LineRenderer>().Where(line => line.Owner.Name == "Debug line" && line.StartColor == color)];
+        static GizmoLine[] Drawn(Color color) => [.. EditorLines.Shown().Where(line => line.Color == color)];
         static void Build(Stage stage)
         {
             stage.Spawn([new RoadPath { pathColor = Color.Green }, new SceneObject("A", new RoadPathPoint()), new SceneObject("B", new RoadPathPoint()).At(0, 0, 10)]);

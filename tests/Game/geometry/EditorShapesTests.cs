@@ -5,7 +5,7 @@ namespace Strideform.Tests.Game.Geometry;
 
 public sealed class EditorShapesTests
 {
-    private static LineRenderer[] Lines() => [.. SceneObject.FindAll<LineRenderer>().Where(line => line.Owner.Name == "Debug line")];
+    private static GizmoLine[] Lines() => EditorLines.Shown();
 
     private static BezierNodeInfo Node(float x) => new(new(x, 0, 0), new(x, 0, 0), new(x, 0, 0), Vector3.One, default, NodeType.Free, false);
 
@@ -45,18 +45,18 @@ public sealed class EditorShapesTests
         bool IsCorner(Vector3 point) =>
             (point.X == board.Min.X || point.X == board.Max.X) && (point.Y == board.Min.Y || point.Y == board.Max.Y)
             && (point.Z == board.Min.Z || point.Z == board.Max.Z);
-        Assert.Equal(12, lines.Count(line => line.StartColor == Color.Yellow && line.Points.All(IsCorner)));
+        Assert.Equal(12, lines.Count(line => line.Color == Color.Yellow && line.Points.All(IsCorner)));
 
         // The outline goes through its transform and closes its loop.
         Assert.Equal(
             [[new(10, 0, 0), new(12, 0, 0)], [new(12, 0, 0), new(10, 2, 0)], [new(10, 2, 0), new(10, 0, 0)]],
-            lines.Where(line => line.StartColor == Color.Red && line.Points.All(point => point.X >= 10)).Select(line => line.Points.ToArray()));
+            lines.Where(line => line.Color == Color.Red && line.Points.All(point => point.X >= 10)).Select(line => line.Points.ToArray()));
 
         // The triangulation test shows its two triangles' edges.
-        Assert.Equal(6, lines.Count(line => line.StartColor == Color.White && line.Points.All(point => point.X >= 20)));
+        Assert.Equal(6, lines.Count(line => line.Color == Color.White && line.Points.All(point => point.X >= 20)));
 
         // The closest frame lies under the seeker: a line joins them and the frame's normal points up at it.
-        Assert.Contains(lines, line => line.Points.SequenceEqual([new Vector3(2, 0, 0), new Vector3(2, 3, 0)]) && line.StartColor == new Color(1, 0, 1));
-        Assert.Contains(lines, line => line.StartColor == Color.Green && line.Points[0] == new Vector3(2, 0, 0) && Vector3.Distance(line.Points[1], line.Points[0]) > 3.99f);
+        Assert.Contains(lines, line => line.Points.SequenceEqual([new Vector3(2, 0, 0), new Vector3(2, 3, 0)]) && line.Color == new Color(1, 0, 1));
+        Assert.Contains(lines, line => line.Color == Color.Green && line.Points[0] == new Vector3(2, 0, 0) && Vector3.Distance(line.Points[1], line.Points[0]) > 3.99f);
     }
 }

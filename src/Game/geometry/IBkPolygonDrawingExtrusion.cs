@@ -364,20 +364,26 @@ public class IBkPolygonDrawingExtrusion : Component
             var stroke = points2D.Select(point => new Vector3(point, 0)).ToList();
             outPoints2D = points2D;
             outContour = stroke;
-            BuildPolygon(stroke, null, true, true, false, false, true);
-            SetDefaultBody(false);
-        }
-        else
-        {
-            var scale = drawingPlane.LocalScale.X;
-            points2D = [.. (defaultBodyExtrusion.GetBezierPointList(BEZIER_POINT_TYPE.POSITION) ?? []).Select(point => point.XY * scale)];
-            outPoints2D = points2D;
-            // Nothing saved and nothing built: the default body stands in again, and is not saved as the player's.
-            if (afterFailure)
+            if (BuildPolygon(stroke, null, true, true, false, false, true) != null)
             {
-                newDrawingSaved = false;
-                SetDefaultBody(true);
+                SetDefaultBody(false);
+                return;
             }
+            // A saved outline that no longer builds would leave the board empty and be saved back as it is: it is
+            // dropped, and the default body stands in as after a failed stroke.
+            Log.Warning($"The saved drawing of {points2D.Length} points could not be built; the default body stands in.");
+            meshParent.SetActive(false);
+            afterFailure = true;
+        }
+
+        var scale = drawingPlane.LocalScale.X;
+        points2D = [.. (defaultBodyExtrusion.GetBezierPointList(BEZIER_POINT_TYPE.POSITION) ?? []).Select(point => point.XY * scale)];
+        outPoints2D = points2D;
+        // Nothing saved and nothing built: the default body stands in again, and is not saved as the player's.
+        if (afterFailure)
+        {
+            newDrawingSaved = false;
+            SetDefaultBody(true);
         }
     }
 

@@ -221,6 +221,21 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
+    public void ASavedOutlineThatCannotBeBuiltGivesWayToTheDefaultBodyAndIsNotSavedBack()
+    {
+        using var stage = new Stage();
+        // Three points on one line enclose nothing.
+        new DrawingPref().SaveDrawing("drawing", [new(0, 0), new(0.5f, 0), new(1, 0)], true, null, null, null, null, PolygonExtrusion.ExtrusionType.SMOOTH);
+        var pad = OpenPad(stage);
+        Assert.Null(Body(pad));
+        Assert.True(pad.defaultBodyExtrusion.Owner.IsActive);
+        Assert.False(pad.newDrawingSaved);
+
+        pad.OnExit();
+        Assert.Empty(pad.drawingPref.GetDrawing());
+    }
+
+    [Fact]
     public void AFlatBodyWiderThanThePlaneIsDiscardedAndTheSavedDrawingComesBack()
     {
         using var stage = new Stage();

@@ -144,8 +144,8 @@ public sealed class BezierMeshBender : Component
 
             Source = SourceMesh.Build(mesh).Rotate(Quaternion.Euler(rotate)).Scaled(scale);
             Mode = fillingMode;
+            // The interval is clamped to the path as it is now; the authored one stays, for when the path changes.
             Compute(merged, output);
-            intervals[i] = interval;
 
             if (!addMeshCollider)
                 continue;
@@ -207,13 +207,20 @@ public sealed class BezierMeshBender : Component
 
     public void FillRepeatMerged(Mesh target, bool stretch, bool repeatToEnd, int repetitionCount)
     {
-        if (Layout(stretch, repeatToEnd, repetitionCount) is not var (copies, k, start) || source == null)
-            return;
         var (positions, normals, triangles, uvs) = (new List<Vector3>(), new List<Vector3>(), new List<int>(), new List<Vector2>());
+        if (Layout(stretch, repeatToEnd, repetitionCount) is not var (copies, k, start) || source == null)
+        {
+            target.Clear();
+            return;
+        }
         for (var j = 0; j < copies; j++)
         {
             var offset = positions.Count;
-            Bend(j, k, start, positions, normals);
+            if (!Bend(j, k, start, positions, normals))
+            {
+                target.Clear();
+                return;
+            }
             triangles.AddRange(source.Triangles.Select(index => index + offset));
             uvs.AddRange(source.Mesh.Uvs.Length == source.Vertices.Length ? source.Mesh.Uvs : source.Vertices.Select(_ => Vector2.Zero));
         }
@@ -232,7 +239,8 @@ public sealed class BezierMeshBender : Component
         for (var j = 0; j < copies; j++)
         {
             var (positions, normals) = (new List<Vector3>(), new List<Vector3>());
-            Bend(j, k, start, positions, normals);
+            if (!Bend(j, k, start, positions, normals))
+                return;
             var copyMesh = new Mesh
             {
                 Name = $"Generated_by_{nameof(BezierMeshBender)}_{j}",
@@ -250,7 +258,8 @@ public sealed class BezierMeshBender : Component
     /// <summary>The number of copies, their stretch, and the interval's start; the interval is clamped on an open path.</summary>
     private (int Copies, float Stretch, float Start)? Layout(bool stretch, bool repeatToEnd, int repetitionCount)
     {
-        if (bezierCurve == null || source == null)
+        // A path of fewer than two nodes has no frames to bend along.
+        if (bezierCurve == null || source == null || bezierCurve.bezierNodesInfo.Count < 2)
             return null;
         var length = bezierCurve.totalCurveLength;
         if (repeatToEnd)
@@ -273,7 +282,8 @@ public sealed class BezierMeshBender : Component
         return (copies, k, interval.left);
     }
 
-    private void Bend(int copy, float k, float start, List<Vector3> positions, List<Vector3> normals)
+    /// <summary>Bends one copy's vertices; false when the path has no frame for one of them.</summary>
+    private bool Bend(int copy, float k, float start, List<Vector3> positions, List<Vector3> normals)
     {
         var path = bezierCurve!;
         var length = path.totalCurveLength;
@@ -286,11 +296,12 @@ public sealed class BezierMeshBender : Component
                 at -= MathF.Floor(at / length) * length;
             var frame = path.GetBezierPointFastLerpAt_ForMeshBender(at);
             if (frame == null)
-                return;
+                return false;
             var q = frame.rotation * Quaternion.Euler(0, -90, 0);
             positions.Add(frame.position + q * new Vector3(0, v.Y * frame.scale.Y, v.Z * frame.scale.X));
             normals.Add(q * source.Normals[i]);
         }
+        return true;
     }
 
     private BezierCurve? FindPath()

@@ -520,6 +520,9 @@ public sealed class TemplateAlongSpline : Component
         float Between(float from, float to) => from + (to - from) * random.NextSingle();
         if (spacing + spacingRange <= 0 || template == null || spline == null || generated == null)
             return;
+        // A negative spacing with a range that reaches past zero steps back as often as forwards, and could sow for
+        // ever: each step goes forwards by at least a hundredth of the longest.
+        var shortest = (spacing + spacingRange) / 100;
         for (var distance = 0f; distance <= spline.Length;)
         {
             var sample = spline.GetSampleAtDistance(distance);
@@ -533,7 +536,7 @@ public sealed class TemplateAlongSpline : Component
                 copy.Transform.LocalRotation = sample.Rotation;
             var side = Quaternion.AngleAxis(90, Vector3.Up) * sample.Tangent;
             copy.Transform.LocalPosition += side * (offset + Between(0, offsetRange * Scalar.Sign(offset))) * sample.Scale.X;
-            distance += spacing + Between(0, spacingRange);
+            distance += Math.Max(spacing + Between(0, spacingRange), shortest);
         }
     }
 

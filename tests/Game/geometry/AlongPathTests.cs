@@ -77,6 +77,29 @@ public sealed class AlongPathTests
         Assert.NotNull(bender.newMeshGOList[0].Get<MeshRenderer>());
     }
 
+    [Fact]
+    public void ABuildKeepsTheAuthoredIntervalsAndAPathOfOneNodeBendsNothing()
+    {
+        using var stage = new Stage();
+        var path = Straight(10);
+        var bender = Bender(stage, path, bender => bender.intervals = [new(2, 30), new(-4, 5)]);
+        Assert.Equal([new(2, 30), new(-4, 5)], bender.intervals);
+        Assert.Equal([2.7f, 2.7f, 2.7f], Lengths(bender));
+
+        var toEnd = Bender(stage, path, bender => (bender.intervals, bender.fillingMode) = ([new(3, 4)], BezierMeshBender.FillingMode.StartToEnd));
+        Assert.Equal([new(3, 4)], toEnd.intervals);
+
+        var lone = new BezierCurve { segmentsSizes = "0.05", bezierNodesInfo = [new(Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.One, default, NodeType.Corner)] };
+        new SceneObject("Lone", lone).Spawn();
+        lone.Init();
+        foreach (var merge in new[] { true, false })
+        {
+            var none = Bender(stage, lone, bender => bender.mergeMeshes = merge);
+            var meshes = none.newMeshGOList.SelectMany(output => output.GetAllInChildren<MeshRenderer>()).Select(renderer => renderer.Mesh!);
+            Assert.All(meshes, mesh => Assert.Equal((0, 0), (mesh.Vertices.Length, mesh.Triangles.Length)));
+        }
+    }
+
     private static (Spline, MeshAlongSplineV2) Tiles(Stage stage, float length, Action<MeshAlongSplineV2>? setUp = null, params float[] tileLengths)
     {
         var spline = new Spline();
@@ -251,5 +274,13 @@ public sealed class AlongPathTests
         sower.Sow();
         stage.Frames(1);
         Assert.Empty(sower.generated.Transform.Children);
+
+        // Steps from one back to half a unit forwards: the sowing still ends, and every stone lies beyond the last.
+        (sower.spacing, sower.spacingRange, sower.offset) = (-1, 1.5f, 0);
+        sower.Sow();
+        var along = sower.generated.Transform.Children.Select(stone => stone.Transform.LocalPosition.X).ToArray();
+        Assert.InRange(along.Length, 20, 2500);
+        Assert.Equal(along.Order(), along);
+        Assert.True(along[^1] > 11, $"The last stone stands at {along[^1]}.");
     }
 }

@@ -8,7 +8,7 @@ public static class LayerTable
 
     /// <summary>
     /// The shards of a shattered structure. They fall onto the course but pass through each other and through the walker: a
-    /// wall of glass breaks into a couple of thousand, which, packed together as they start, would make more contacts than a
+    /// wall of glass breaks into well over a hundred, which, packed together as they start, would make more contacts than a
     /// frame can solve, and would bar the way that the wall has just opened.
     /// </summary>
     public const int Exploded = 10;

@@ -214,6 +214,26 @@ public sealed class PropTests : IDisposable
         Assert.Empty(Shards());
     }
 
+    [Fact]
+    public void A_bevelled_block_breaks_along_its_coarse_form_into_shards_that_cover_every_face()
+    {
+        var block = new MeshBuilder().Box(1, 1, 1, bevel: 0.04f).Build("Pane");
+        Assert.True(block.Triangles.Length / 3 > 12, "The bevel makes no triangles of its own.");
+        var source = _stage.Spawn(new MeshRenderer { Mesh = block, Materials = [new Material()] }).Scaled(2);
+
+        MeshTriangulator.Triangulate(source.Transform);
+
+        var shards = Shards();
+        Assert.Equal(12, shards.Length);
+        var area = shards.Sum(shard =>
+        {
+            var corners = shard.Mesh!.Vertices.Select(vertex => shard.Transform.TransformPoint(vertex)).ToArray();
+            return Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Length() / 2;
+        });
+        // Six faces of a block of side 2, less the little that the bevel pulls them in.
+        Assert.InRange(area, 0.95f * 24, 24);
+    }
+
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(0.1f, false)]

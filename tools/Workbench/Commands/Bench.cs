@@ -61,6 +61,8 @@ internal static class Bench
         director.Press("Start", 5);
         SetOff(director);
         DrawPictures(director, figures, "walk");
+        // Stepped and drawn as the burst's frames are, for the two to be set side by side.
+        figures["walkStepAndDrawMs"] = Median(StepAndDraw(director, 60).Select(frame => frame.Step + frame.Draw));
     }
 
     /// <summary>The level before its first stroke, where the sea and the ghost hand move, and the shop opened from it.</summary>
@@ -162,10 +164,16 @@ internal static class Bench
         StepAndDraw(director, 3);
         // Brought just ahead of the walker, where the camera sees all of it.
         wall.target.Position = new(0, 0, 4);
-        Brisklane.Gameplay.MeshTriangulator.Triangulate(wall.target);
         var solved = Simulation.SolverTime;
+        // The wall bursts within a frame, as it does when the walker reaches it; that frame pays for the shards' making.
+        var burst = Measure(1, () => Brisklane.Gameplay.MeshTriangulator.Triangulate(wall.target)).Milliseconds;
         var frames = StepAndDraw(director, 120);
+        frames[0].Step += burst;
         figures["shatterStepMs"] = frames.Average(frame => frame.Step);
+        figures["shatterShards"] = SceneObject.FindAll<MeshRenderer>().Count(shard => shard.Name.StartsWith("Tiangle", StringComparison.Ordinal));
+        // Beside a walking frame stepped and drawn the same way: a burst should not show as a stall.
+        figures["shatterWorstFrameMs"] = frames.Max(frame => frame.Step + frame.Draw);
+        figures["shatterWorstToWalkFrame"] = figures["shatterWorstFrameMs"] / figures["walkStepAndDrawMs"];
         figures["shatterPhysicsStepMs"] = (Simulation.SolverTime - solved).TotalMilliseconds / frames.Length;
         figures["shatterDrawMs"] = Median(frames.Select(frame => frame.Draw));
         figures["shatterDrawCalls"] = frames.Max(frame => frame.Calls);

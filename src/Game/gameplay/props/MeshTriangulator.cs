@@ -15,8 +15,11 @@ public static class MeshTriangulator
     /// <summary>The shards of one triangle, in the world where the object stood.</summary>
     internal static void Shatter(Transform source, Func<bool> keeps, int layer)
     {
-        if (source.Owner.Get<MeshRenderer>() is not { Mesh: { } mesh } renderer)
+        if (source.Owner.Get<MeshRenderer>() is not { Mesh: { } drawn } renderer)
             return;
+        // A mesh with a coarse form breaks along that: a bevel's strips and corners are many triangles too small to be seen
+        // flying apart, and a body each of them cost a wall of glass over twenty milliseconds a step and as many draws.
+        var mesh = drawn.Caster is { SubMeshes.Length: > 0 } coarse && coarse.SubMeshes.Length == drawn.SubMeshes.Length ? coarse : drawn;
         var (vertices, normals, uvs, colors) = (mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.Colors);
         var (position, rotation, scale) = (source.Position, source.Rotation, source.WorldScale);
         source.Owner.SetActive(false);

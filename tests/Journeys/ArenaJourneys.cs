@@ -49,12 +49,18 @@ public sealed class ArenaJourneys
         var arrow = arenas.rightArrowIndicator.Owner;
         bool sawCombo = false, sawArrow = false;
         List<string> script = [];
-        for (var tries = 0; tries < 60 && game.Outcome == null; tries++)
+        var (fighting, standing, tries) = (0, 0, 0);
+        for (; tries < 60 && game.Outcome == null; tries++)
         {
             Towards(game, Goal(arenas), 0.8f, script);
             for (var i = 0; i < 90 && game.Outcome == null; i++)
             {
                 game.Frames();
+                foreach (var fighter in Fighters(arenas))
+                {
+                    fighting++;
+                    standing += IsStanding(fighter) ? 1 : 0;
+                }
                 var combo = game.State.Texts.Contains("COMBO");
                 script.Add(arrow.IsActiveInHierarchy && !sawArrow ? "# arrow" : combo && !sawCombo ? "# combo" : "wait 0.0167");
                 sawCombo |= combo;
@@ -68,7 +74,16 @@ public sealed class ArenaJourneys
         Assert.True(sawCombo);
         Assert.True(sawArrow);
         Assert.All(SceneObject.FindAll<Enemy>(includeInactive: true), enemy => Assert.True(enemy.IsDead));
+        // Knocked about, fighters still spend most of a fight on their feet.
+        Assert.True(standing > 0.75f * fighting, $"The fighters stood in {standing} of {fighting} frames, over {tries} tries.");
     }
+
+    /// <summary>The player and the live arena's enemies still in the fight.</summary>
+    private static IEnumerable<RagdollBase> Fighters(LevelPortionManager arenas) =>
+        [SceneObject.Find<Brisklane.Scrapwick.Player>()!, .. arenas.CurrentPortion.Enemies.Where(enemy => !enemy.IsDead)];
+
+    private static bool IsStanding(RagdollBase fighter) =>
+        fighter.ragdollController.ActiveRagdollInstance.PhysicalTorso.Transform.Position.Y > 0.6f * Strideform.Content.Characters.WalkerBody.Hips.Y;
 
     [Fact]
     public void In_the_editor_a_pointing_hand_follows_the_pointer_through_the_fight_and_lets_the_touches_through()

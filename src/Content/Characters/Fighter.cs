@@ -77,11 +77,15 @@ public static class Fighter
         };
         ragdoll.ragdollController = controller;
         mover = new RagdollMover { ragdoll = ragdoll, maxSpeed = 4 };
-        var hits = new HitTargetManager { targets = [physicalRoot.Transform], ragdoll = ragdoll };
+        // The targets ride on the physical spine, where fists land: an opponent is sought, walked at and framed where the
+        // fighter is, not where it was spawned.
+        var spine = physicalRoot.SelfAndDescendants().First(bone => bone.Name == nameof(Bone.Spine));
+        var hits = new HitTargetManager { targets = [spine.Transform], ragdoll = ragdoll };
+        spine.With(new SceneObject("Hit targets", hits));
         return new SceneObject(name, new RecursivePreventSelfCollisions(),
             new SceneObject("Ragdoll", ragdoll, input, physics, controller._animationModule, controller, controller._gripModule,
                 controller.punchModule, controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,
-                holder, physicalRoot, new SceneObject("Hit targets", hits)));
+                holder, physicalRoot));
     }
 
     private static SceneObject Skeleton(bool physical, Material shirt)
@@ -90,8 +94,11 @@ public static class Fighter
             return Figure.Bones("Skeleton", Vector3.Zero, (_, _, _) => { });
         var root = Figure.Bones("Physical", WalkerBody.Hips, (bone, build, parent) => Solid(bone, build, parent?.Require<RigidBody>()));
         Figure.Reshirt(root, shirt);
-        // Undriven before the fight begins, the bones would fold up: they hold the pose they were built in until then.
-        return root.With(new Animator(), new PlayerPhysical());
+        // Undriven before the fight begins, the bones would fold up: they hold the pose they were built in until then. The
+        // hold is on the hips, over the bones alone: the balance's stabilizer, which the ragdoll hangs beside them, must stay
+        // fixed when the fight frees the bones, or it falls and drags the fighter over.
+        root.Transform.Children[0].Owner.With(new PlayerPhysical());
+        return root.With(new Animator());
     }
 
     private static void Solid(SceneObject bone, BoneBuild build, RigidBody? parent) =>

@@ -51,6 +51,27 @@ public sealed class FighterTests
     }
 
     [Fact]
+    public void A_fighter_is_sought_and_aimed_at_where_its_body_stands_not_where_it_was_spawned()
+    {
+        using var stage = new Stage();
+        var (player, near, far) = Fighters(farAt: 20);
+        stage.Frames();
+        near.ragdollController.ActiveRagdollInstance.Dead = true;
+        var controller = player.ragdollController;
+        controller.OnUpdate();
+        Assert.Null(controller.punchModule.EnemyHitTargetManager);
+
+        // The far one's body comes up beside the player, twenty units from its spawn point.
+        var hips = far.ragdollController.ActiveRagdollInstance.PhysicalTorso.Transform;
+        hips.Position += new Vector3(1.5f, 0, -20);
+        controller.OnUpdate();
+        Assert.Same(Hits(far), controller.punchModule.EnemyHitTargetManager);
+        var spine = far.ragdollController.ActiveRagdollInstance.GetPhysicalBone(Bone.Spine)!;
+        Assert.Same(spine, controller.EnemyPunchTarget);
+        Assert.InRange(Vector3.Distance(spine.Position, hips.Position), 0, 1);
+    }
+
+    [Fact]
     public void An_enemy_hit_in_its_sleep_wakes_when_it_recovers_though_the_player_never_came_near()
     {
         using var stage = new Stage();

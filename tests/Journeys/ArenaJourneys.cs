@@ -50,6 +50,8 @@ public sealed class ArenaJourneys
         bool sawCombo = false, sawArrow = false;
         List<string> script = [];
         var (fighting, standing, tries) = (0, 0, 0);
+        var bar = SceneObject.Find<Brisklane.Ui.FillImage>()!.fillImage;
+        SortedSet<float> filled = [];
         for (; tries < 60 && game.Outcome == null; tries++)
         {
             Towards(game, Goal(arenas), 0.8f, script);
@@ -61,6 +63,8 @@ public sealed class ArenaJourneys
                     fighting++;
                     standing += IsStanding(fighter) ? 1 : 0;
                 }
+                if (game.Outcome == null)
+                    filled.Add(MathF.Round(bar.Fill, 2));
                 var combo = game.State.Texts.Contains("COMBO");
                 script.Add(arrow.IsActiveInHierarchy && !sawArrow ? "# arrow" : combo && !sawCombo ? "# combo" : "wait 0.0167");
                 sawCombo |= combo;
@@ -74,6 +78,10 @@ public sealed class ArenaJourneys
         Assert.True(sawCombo);
         Assert.True(sawArrow);
         Assert.All(SceneObject.FindAll<Enemy>(includeInactive: true), enemy => Assert.True(enemy.IsDead));
+        // The level bar stood at each arena cleared until the win, which filled it.
+        Assert.Superset(new SortedSet<float> { 0, 0.33f, 0.67f }, filled);
+        Assert.DoesNotContain(filled, fill => fill > 0.67f);
+        Assert.Equal(1, bar.Fill);
         // Knocked about, fighters still spend most of a fight on their feet.
         Assert.True(standing > 0.75f * fighting, $"The fighters stood in {standing} of {fighting} frames, over {tries} tries.");
     }
@@ -210,9 +218,13 @@ public sealed class ArenaJourneys
         var paid = 0;
         game.Stage.Spawn(Events.CollectCoin.Calls(() => paid++));
         var pilot = new Pilot(game);
+        var bar = SceneObject.Find<Brisklane.Ui.FillImage>()!.fillImage;
+        (float Bar, bool IsWon)? atFinish = null;
         for (var i = 0; i < 40 * 60 && game.Outcome == null; i++)
         {
             pilot.Frame();
+            if (atFinish == null && line.Arrived.Contains(pilot.Runner))
+                atFinish = (bar.Fill, game.Outcome != null);
             faces.Add(smiley.Sprite?.Name);
             ranks.Add(standings.Rank);
             dodged |= rivals.Any(rival => rival._hits.Count > 0 && Math.Abs(rival.currentSwipeSpeed) > 1);
@@ -223,6 +235,8 @@ public sealed class ArenaJourneys
             File.WriteAllLines(path, pilot.Script);
 
         Assert.True(game.Outcome == "won", $"{game.Outcome} at {pilot.Runner.Transform.Position} {string.Join(" ", SceneObject.FindAll<Obstacle>().Select(c => c.Transform.Position).Where(c => Vector3.Distance(c, pilot.Runner.Transform.Position) < 4))} {string.Join(" ", pilot.Script.TakeLast(30))}");
+        // The level bar followed the runner to the finish line, and the win waited for the chest all the same.
+        Assert.True(atFinish is { Bar: >= 0.9f and <= 1, IsWon: false }, $"At the finish line: {atFinish}");
         // The win is the chest's, once its coins have flown to the player's runner.
         Assert.NotEmpty(chest.coinList);
         Assert.All(chest.coinList, coin => Assert.False(coin.Owner.IsActiveInHierarchy));

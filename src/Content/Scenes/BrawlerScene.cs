@@ -57,6 +57,8 @@ public static class BrawlerScene
             .. flow.Roots,
             new SceneObject("Arenas", arenas, new WorldBounds(), blows, new WinsWhenCleared { Arenas = arenas, Player = player },
                 Events.GameManagerStarted.Calls(arenas.Init),
+                new SceneObject("Level bar", new ShowsArenasCleared { Arenas = portions.Length }.As(out var bar),
+                    Events.GameManagerStarted.Calls(bar.OnGameManagerStarted), Events.IncrementProgressionBool.Calls(bar.OnStep)),
                 Floor(), Walls(), Spikes().At(ArenaSpacing, 0, 6.5f), Sea())
                 .With(portions),
             fighter,

@@ -8,7 +8,10 @@ namespace Strideform.Content.Scenes;
 /// </summary>
 public sealed class LevelFlow
 {
-    /// <param name="winsByProgression">Whether the walker's progress along the level is shown, and wins it.</param>
+    /// <param name="winsByProgression">
+    /// Whether the walker's progress along the level is shown, and wins it. Without it a scene may show progress of its own
+    /// on the level bar, and the bar's end declares nothing: the scene decides its win.
+    /// </param>
     public LevelFlow(bool winsByProgression)
     {
         Rig = CameraRig();
@@ -29,7 +32,8 @@ public sealed class LevelFlow
             DOShowUIBonusBandeauEvent = Events.ShowBonusBanner,
         };
         var progressionCheck = winsByProgression ? Events.UpdateBool.Calls(handler.ONUpdate) : null;
-        Roots = [Rig.Owner, sun.Owner, Seascape.Build(), Wired(Manager, handler).With(progressionCheck)];
+        var barWins = winsByProgression ? Events.ProgressionCompleted.Calls(handler.ProgressionCompleted) : null;
+        Roots = [Rig.Owner, sun.Owner, Seascape.Build(), Wired(Manager, handler).With(progressionCheck, barWins)];
     }
 
     public GameManager Manager { get; }
@@ -73,7 +77,6 @@ public sealed class LevelFlow
         Events.ClickedNext.Calls(handler.OnClickedNextLevelButtonSuccessUI),
         Events.ClickedRetry.Calls(handler.OnClickedRetryButtonGameOverUI),
         Events.ClickedSkip.Calls(handler.OnClickedSkipButtonGameOverUI),
-        Events.ProgressionCompleted.Calls(handler.ProgressionCompleted),
         Events.GameWinLose.Calls(handler.OnGameWinLose),
         Events.FeverTriggered.Calls(handler.OnFeverStart),
         Events.SkinSelected.Calls(handler.OnSkinUpdated),

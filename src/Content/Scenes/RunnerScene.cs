@@ -63,6 +63,7 @@ public static class RunnerScene
                 Smiley = smiley,
             }),
             Hud(starter),
+            new SceneObject("Level bar", new ShowsRaceShare { PlayerShare = Values.RacePlayerShare }.As(out var bar), Events.UpdateBool.Calls(bar.OnUpdate)),
             FilmingHand(),
         ];
     }

@@ -279,6 +279,8 @@ check_window_without_opengl_3_3_says_so_and_fails() {
     # A screen whose server has no OpenGL at all, and one whose OpenGL is too old.
     for case in "-extension GLX|" "|3.0"; do
         screen=${case%|*} version=${case#*|}
+        # Emptied first: the started screen's own redirection may come after the wait below has read the last one's number.
+        : >"$window_scratch/number"
         # shellcheck disable=SC2086
         Xvfb -displayfd 1 $screen -nolisten tcp >"$window_scratch/number" 2>/dev/null &
         window_screen_pid=$!

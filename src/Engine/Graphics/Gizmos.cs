@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Strideform.Engine.Graphics;
 
 /// <summary>Lines that help a developer see what code computes. They are drawn only under the editor; a player sees none.</summary>
@@ -11,7 +13,7 @@ public static class Gizmos
     {
         if (!App.IsEditor)
             return;
-        Held.Hold(new(start, end, color, !depthTest), Time.Now + Math.Max(duration, 1e-4f));
+        Held.Hold(new(start, end, color, !depthTest), duration);
     }
 }
 
@@ -19,59 +21,88 @@ public static class Gizmos
 public readonly record struct GizmoLine(Vector3 Start, Vector3 End, Color Color, bool IsOnTop);
 
 /// <summary>
-/// The editor's lines of a run. Code that shows something redraws its lines every frame, often thousands of them: a line
-/// drawn again only lives longer, so that a picture whose lines have not changed has nothing to build again.
+/// The editor's lines of a run. Code that shows something draws its lines again every frame, often tens of thousands of
+/// them, so a frame's lines are only listed, and are told apart from those last shown in one comparison: a picture whose
+/// lines have not changed has nothing to build again.
 /// </summary>
 public sealed class GizmoLines
 {
-    private readonly Dictionary<GizmoLine, float> _until = [];
+    private readonly Dictionary<GizmoLine, float> _lasting = [];
     private readonly List<GizmoLine> _expired = [];
-    private int _frame = -1;
-    private float _frameStart;
+    private List<GizmoLine> _frame = [];
+    private List<GizmoLine> _spare = [];
+    private GizmoLine[] _shown = [];
+    private int _frameCount = -1;
+    private int _version;
+    private bool _isLastingChanged;
 
-    /// <summary>Changes whenever a line comes or goes.</summary>
-    public int Version { get; private set; }
-
-    /// <summary>Those that have not run out, in no particular order.</summary>
-    public IReadOnlyCollection<GizmoLine> Lines
+    /// <summary>Changes whenever what <see cref="Lines"/> holds changes.</summary>
+    public int Version
     {
         get
         {
-            Drop(Time.Now);
-            return _until.Keys;
+            Refresh();
+            return _version;
         }
     }
 
-    internal void Hold(GizmoLine line, float until)
+    /// <summary>Those of this frame, then those drawn for longer that have not run out.</summary>
+    public IReadOnlyList<GizmoLine> Lines
     {
-        // The lines of a run that is never drawn would pile up: those left over from before the last frame go now,
-        // which spares those the frame has not yet drawn again.
-        if (_frame != Time.FrameCount)
+        get
         {
-            Drop(_frameStart);
-            (_frame, _frameStart) = (Time.FrameCount, Time.Now);
+            Refresh();
+            return _shown;
         }
-        if (_until.TryGetValue(line, out var held))
+    }
+
+    internal void Hold(GizmoLine line, float duration)
+    {
+        if (_frameCount != Time.FrameCount)
+            NextFrame();
+        if (duration <= 0)
         {
-            _until[line] = Math.Max(held, until);
+            _frame.Add(line);
             return;
         }
-        _until[line] = until;
-        Version++;
+        var until = Time.Now + duration;
+        _isLastingChanged |= !_lasting.TryGetValue(line, out var held);
+        _lasting[line] = Math.Max(held, until);
+        // The lines of a run that is never drawn would pile up otherwise.
+        Drop(Time.Now);
     }
 
-    private void Drop(float before)
+    private void Refresh()
     {
-        foreach (var (line, until) in _until)
+        if (_frameCount != Time.FrameCount)
+            NextFrame();
+        Drop(Time.Now);
+        var isSame = _shown.Length == _frame.Count + _lasting.Count
+            && CollectionsMarshal.AsSpan(_frame).SequenceEqual(_shown.AsSpan(0, _frame.Count));
+        if (isSame && !_isLastingChanged)
+            return;
+        _shown = [.. _frame, .. _lasting.Keys];
+        _isLastingChanged = false;
+        _version++;
+    }
+
+    private void NextFrame()
+    {
+        (_frame, _spare) = (_spare, _frame);
+        _frame.Clear();
+        _frameCount = Time.FrameCount;
+    }
+
+    private void Drop(float now)
+    {
+        foreach (var (line, until) in _lasting)
         {
-            if (until < before)
+            if (until < now)
                 _expired.Add(line);
         }
-        if (_expired.Count == 0)
-            return;
         foreach (var line in _expired)
-            _until.Remove(line);
+            _lasting.Remove(line);
+        _isLastingChanged |= _expired.Count > 0;
         _expired.Clear();
-        Version++;
     }
 }

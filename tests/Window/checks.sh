@@ -203,8 +203,10 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     # Widened under the held stroke, the window keeps the picture's size and moves it along; the rest of the stroke
     # follows it there.
     window_geometry
+    # The finger rests at the stroke's end before it lifts: the marker eases after the finger a share of the way each
+    # frame, and on a busy machine's slow frames it would still lag behind where the next stroke goes down.
     xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) "$HEIGHT" \
-        "${rest[@]}" mouseup 1 sleep 1 || return
+        "${rest[@]}" sleep 1 mouseup 1 sleep 1 || return
     # Then a whole stroke in the widened window, taking the marker where the last one left it, is the one walked.
     local again
     mapfile -t again < <(window_moves 0 "${stroke[-1]}" "${stroke[@]}")

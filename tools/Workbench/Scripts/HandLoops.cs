@@ -45,7 +45,9 @@ public static class HandLoops
         // Seeded by the number alone, so that a reversed loop is the forward one of that number run backwards.
         var random = new Random(seed * 7919 + kind switch
         {
-            DrawingKind.Dot or DrawingKind.Scribble => (int)kind,
+            // The numbers these two kinds had before the newcomer's came, so that a seed still draws the same scribble.
+            DrawingKind.Dot => 2,
+            DrawingKind.Scribble => 3,
             DrawingKind.Newcomer or DrawingKind.NewcomerReversed => 104729,
             DrawingKind.Held or DrawingKind.Tremor => 1299709 + (int)kind,
             _ => 0,

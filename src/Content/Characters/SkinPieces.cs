@@ -156,22 +156,72 @@ public static class SkinPieces
                 .Cone(0.14f, 0.55f).Rotated(0, 0, -60).At(0.62f, 0.42f, 0).Colored(Color.Hex(0xFFF3D6)),
             Headwear.TopHat => mesh.Cylinder(0.8f, 0.05f).At(0, 0.48f, 0).Colored(c).Cylinder(0.45f, 0.8f).At(0, 0.9f, 0).Colored(c)
                 .Cylinder(0.46f, 0.14f).At(0, 0.58f, 0).Colored(Color.Hex(0xE8384F)),
-            Headwear.Bunny => mesh.Ellipsoid(0.14f, 0.5f, 0.08f).Rotated(0, 0, 12).At(-0.25f, 1.05f, 0).Colored(c)
-                .Ellipsoid(0.14f, 0.5f, 0.08f).Rotated(0, 0, -12).At(0.25f, 1.05f, 0).Colored(c),
+            Headwear.Bunny => BunnyEars(mesh, c),
             Headwear.Crown => mesh.Cylinder(0.45f, 0.3f).At(0, 0.72f, 0).Colored(c)
                 .Repeat(5, (m, i) => m.Cone(0.1f, 0.25f).At(0.4f * MathF.Cos(i * 1.2566f), 0.98f, 0.4f * MathF.Sin(i * 1.2566f)).Colored(c)),
             Headwear.Wizard => mesh.Cylinder(0.95f, 0.05f).At(0, 0.45f, 0).Colored(c).Cone(0.55f, 1.3f).Rotated(-12, 0, 0).At(0, 0.5f, 0).Colored(c),
             Headwear.Chef => mesh.Cylinder(0.5f, 0.35f).At(0, 0.62f, 0).Colored(c).Sphere(0.62f).Scaled(1, 0.7f, 1).At(0, 1.05f, 0).Colored(c),
             Headwear.Bandana => mesh.Dome(0.68f, 85).At(0, 0.08f, 0).Colored(c).Cone(0.12f, 0.3f).Rotated(90, 0, 0).At(0, 0.05f, -0.8f).Colored(c),
             Headwear.Beanie => mesh.Dome(0.69f, 88).At(0, 0.1f, 0).Colored(c).Sphere(0.16f).At(0, 0.8f, 0).Colored(White),
-            Headwear.Ninja => mesh.Torus(0.64f, 0.09f).Rotated(-8, 0, 0).At(0, 0.22f, 0).Colored(c)
-                .Ellipsoid(0.66f, 0.32f, 0.66f).At(0, -0.3f, 0.03f).Colored(c),
-            Headwear.Party => mesh.Cone(0.35f, 0.95f).Rotated(0, 0, 10).At(0.05f, 0.55f, 0).Colored(c).Sphere(0.1f).At(0.2f, 1.48f, 0).Colored(Color.Hex(0xFFC93C)),
+            Headwear.Ninja => NinjaHood(mesh, c),
+            Headwear.Party => PartyHat(mesh, c),
             Headwear.Knight => mesh.Sphere(0.74f).Scaled(1, 1.05f, 1).At(0, 0.02f, 0).Colored(c)
                 .Box(0.6f, 0.1f, 0.1f).At(0, 0.08f, 0.7f).Colored(Ink).Capsule(new Vector3(0, 0.7f, 0), new(0, 1f, -0.4f), 0.08f).Colored(Color.Hex(0xE8384F)),
             Headwear.Cat => mesh.Cone(0.2f, 0.35f).Rotated(0, 0, 20).At(-0.42f, 0.55f, 0).Colored(c)
                 .Cone(0.2f, 0.35f).Rotated(0, 0, -20).At(0.42f, 0.55f, 0).Colored(c),
             _ => mesh,
         };
+    }
+
+    /// <summary>
+    /// A cone that sits on the crown, tipped a little to one side, with its pom-pom on the very tip: the tip is found from
+    /// the same turn as the cone's, so the two cannot drift apart.
+    /// </summary>
+    private static MeshBuilder PartyHat(MeshBuilder mesh, Color c)
+    {
+        const float height = 0.85f;
+        var (turn, centre) = (Quaternion.Euler(0, 0, -12), new Vector3(0.06f, 0.86f, 0));
+        var tip = centre + Vector3.Transform(new Vector3(0, height / 2, 0), turn);
+        var band = centre + Vector3.Transform(new Vector3(0, -height / 2, 0), turn);
+        return mesh.Cone(0.4f, height).Rotated(turn).At(centre).Colored(c)
+            .Torus(0.37f, 0.05f).Rotated(turn).At(band).Colored(White)
+            .Sphere(0.13f).At(tip).Colored(Color.Hex(0xFFC93C));
+    }
+
+    /// <summary>
+    /// A hood over the crown and the back of the head, and a cloth over the nose, mouth and chin that follows the skull,
+    /// leaving the slit across the eyes bare; a red band ties it at the back. Every piece hugs the head, so nothing hangs
+    /// below the chin to read as a beard.
+    /// </summary>
+    private static MeshBuilder NinjaHood(MeshBuilder mesh, Color c)
+    {
+        const float radius = 0.675f;
+        var red = Color.Hex(0xE8384F);
+        // Round the back and the sides, open over the face.
+        var back = Enumerable.Range(0, 9).Select(i => -0.1f + 0.06f * i).Select(y => (MathF.Sqrt(radius * radius - y * y), y)).ToArray();
+        return mesh.Dome(radius, 58, segments: 24).Scaled(1, 0.97f, 1).Colored(c)
+            .Lathe(back, smooth: true, degrees: 230, segments: 24).Rotated(0, 180, 0).Colored(c)
+            .Dome(radius, 84, segments: 24).Scaled(1, 0.97f, 1).Rotated(180, 0, 0).Colored(c)
+            .Torus(radius - 0.01f, 0.055f, segments: 24).At(0, 0.37f, 0).Colored(red)
+            .Capsule(new Vector3(0, 0.37f, -0.66f), new(0.14f, 0.18f, -0.86f), 0.05f, 0.08f).Colored(red)
+            .Capsule(new Vector3(0, 0.37f, -0.66f), new(-0.1f, 0.12f, -0.84f), 0.05f, 0.08f).Colored(red);
+    }
+
+    /// <summary>
+    /// Two long ears with pink insides, splayed apart and one swept further back than the other, so that from the side
+    /// they read as a pair rather than one spike.
+    /// </summary>
+    private static MeshBuilder BunnyEars(MeshBuilder mesh, Color c)
+    {
+        var pink = Color.Hex(0xFF9FD2);
+        foreach (var (side, lean) in new[] { (-1f, -6f), (1f, -22f) })
+        {
+            var turn = Quaternion.Euler(lean, 0, -side * 16);
+            var root = new Vector3(side * 0.27f, 0.5f, -0.04f);
+            var middle = root + Vector3.Transform(new Vector3(0, 0.42f, 0), turn);
+            mesh.Ellipsoid(0.15f, 0.46f, 0.11f).Rotated(turn).At(middle).Colored(c)
+                .Ellipsoid(0.085f, 0.34f, 0.05f).Rotated(turn).At(middle + Vector3.Transform(new Vector3(0, -0.02f, 0.075f), turn)).Colored(pink);
+        }
+        return mesh;
     }
 }

@@ -6,7 +6,8 @@ namespace Strideform.Workbench.Commands;
 /// Plays each script in <c>tools/Workbench/Gallery</c> on a new data folder; their shots land in one folder, and the whole
 /// gallery also writes every sound to <c>sounds/</c> there. Comments steer it: <c># options --scene kit</c>
 /// launches with those options, and <c># each 1 2 3</c> plays the script once for every word, with <c>{each}</c> replaced by
-/// it (<c>1..31</c> counts). <c># shots course</c> has its shots show the level's whole course rather than the screen. A line
+/// it (<c>1..31</c> counts). <c># shots course</c> has its shots show the level's whole course rather than the screen, and
+/// <c># shots skins</c> every skin in turn, in the shop's preview or on the walker. A line
 /// <c>{gait stride}</c> draws the stored gait of that name, so that a script keeps walking as the walker is tuned.
 /// </summary>
 internal static class Gallery
@@ -43,6 +44,7 @@ internal static class Gallery
             return Play.Directed(options.With(Header(script, "options"), out _), director =>
             {
                 director.ShootsCourse = Header(script, "shots").Contains("course");
+                director.ShootsSkins = Header(script, "shots").Contains("skins");
                 new Script(director, TextWriter.Null, folder).Play(new StringReader(script));
                 return Log.ErrorCount > 0 ? "errors were logged" : null;
             });

@@ -105,12 +105,13 @@ public partial class Director : IDisposable
     /// <summary>Whether <see cref="Shot"/> shows the level's whole course rather than the screen.</summary>
     public bool ShootsCourse { get; set; }
 
-    /// <summary>Draws the screen, or the course, to a PNG file.</summary>
+    /// <summary>Draws the screen, the course or the skins to a PNG file.</summary>
     public void Shot(string file)
     {
         var host = Capture.Host!;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllBytes(file, host.Encode(ShootsCourse ? CoursePicture(host) : host.RenderScreen(), ImageFormat.Png));
+        var picture = ShootsSkins ? SkinsPicture(host) : ShootsCourse ? CoursePicture(host) : host.RenderScreen();
+        File.WriteAllBytes(file, host.Encode(picture, ImageFormat.Png));
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public static class Hub
             LevelHud.Build(out var inLevel),
             EndPanels.Success(coinTarget, out var success),
             EndPanels.GameOver(out var gameOver),
-            Ui.Sheet("Praise", Sorting.Coins, Ui.Label("", TypeSize.Title).At(0, 380).Having(out Text congratulation)),
+            Praise(out var congratulation),
             home,
             ShopScreen.Build(out shop, out purchases, out shopStage),
             SkinProgressScreens.UnlockPopup(),
@@ -60,6 +60,17 @@ public static class Hub
     /// <summary>A root canvas in the hub's space.</summary>
     public static SceneObject Canvas(string name, int order, Camera camera, params ReadOnlySpan<Entity?> parts) => Ui.Box(name, 1080, 1920,
         new UiCanvas { Mode = CanvasMode.CameraSpace, Camera = camera, PlaneDistance = CameraDistance, SortingOrder = order }).With(parts);
+
+    /// <summary>
+    /// The word of praise for an upgrade: in capitals and in the gait line's yellow, so that it reads over sky and sea
+    /// while it fades, and over the track between the walker's feet and the upgrade cards, clear of its head.
+    /// </summary>
+    private static SceneObject Praise(out Text text)
+    {
+        var label = Ui.Label("", TypeSize.Title, 900).Pin(Anchor.Bottom, 0, 520).Having(out text);
+        text.Color = Theme.Trail;
+        return Ui.Sheet("Praise", Sorting.Coins, label.With(new Capitals { Label = text }));
+    }
 
     /// <summary>What stands around the drawing circle, from a level's arrival until its start.</summary>
     private static SceneObject Home(RectTransform coinTarget, out ShopButton shop) => Ui.Layer("Home",

@@ -10,7 +10,8 @@ public static class LevelHud
         hint.tutoTexts = Values.Hints;
         var shown = Panels.Container("In level", out var container,
             bar.Owner.Pin(Anchor.Top, 0, -240),
-            Panels.Banner("", Theme.Amber, out var banner, 520, 104).Pin(Anchor.Top, 0, -450).Grouped(out _),
+            // Between the drawing circle and the upgrade cards, where it covers neither the walker nor a button.
+            Panels.Banner("", Theme.Amber, out var banner, 520, 104).Pin(Anchor.Bottom, 0, 500).Grouped(out _),
             Tally());
         banner.isBonusBandeauAtStart = true;
         panel = shown.Add(new UIPanelInGame

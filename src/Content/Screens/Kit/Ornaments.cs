@@ -116,3 +116,16 @@ public sealed class HugsText : Component
         rect.SizeDelta = rect.SizeDelta with { X = Math.Min(Label.MeasuredSize.X + Ends, Widest) };
     }
 }
+
+/// <summary>Writes its label in capitals, as every other text of the kit is written, whatever case its words come in.</summary>
+public sealed class Capitals : Component
+{
+    public required Text Label { get; init; }
+
+    protected override void OnLateFrame()
+    {
+        var capitals = Label.Content.ToUpperInvariant();
+        if (capitals != Label.Content)
+            Label.Content = capitals;
+    }
+}

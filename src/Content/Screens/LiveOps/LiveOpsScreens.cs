@@ -136,17 +136,19 @@ public static class LiveOpsScreens
         var decline = Ui.Button("Close", "NO THANKS", Theme.Plain, 380, 100).OnClick(RVWrapperCalls.Hide);
         var videoButton = new ButtonRV { button = video.Require<Button>(), RVType = RewardedVideoType.GetReward, OnRVEnded = { module.RVCompleted } };
         var hub = Offer(module, video, videoButton, decline, "ChestRoom", out var offer);
-        var card = Ui.Popup("CHEST ROOM", 980, 1500,
-            Ui.Patch(300, 250, Theme.Prize, 36, isOutlined: true).Named("Best prize").Pin(Anchor.Top, 0, -300).With(
+        // A page of its own rather than a card over a scrim: it opens over a won level's panel, whose claim buttons would
+        // otherwise still show below the card.
+        var page = Ui.Page("CHEST ROOM", Color.Hex(0x1D5FD6), Color.Hex(0x163A9E),
+            Ui.Patch(300, 250, Theme.Prize, 36, isOutlined: true).Named("Best prize").Pin(Anchor.Top, 0, -560).With(
                 Ui.Rays(140, 0.6f),
                 bestIcon,
                 Ui.Label("", TypeSize.Number, 260).At(0, -50).Having(out Text bestAmount),
                 Ui.Tag("BEST PRIZE", Theme.Amber, 280, 64).Pin(Anchor.Bottom, 0, -10)),
-            grid.At(0, -70),
-            Ui.Patch(330, 110, Theme.Shade).Named("Keys").Pin(Anchor.Bottom, 0, 150).With(Ui.Row("Icons", 12, [.. keys])).As(out var shelf),
+            grid.At(0, -130),
+            Ui.Patch(330, 110, Theme.Shade).Named("Keys").Pin(Anchor.Bottom, 0, 420).With(Ui.Row("Icons", 12, [.. keys])).As(out var shelf),
             offer);
         (view.keysShelf, view.bestAmount) = (shelf, bestAmount);
-        return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, chests, keyArea, module.bestRewardArea, view, hub).With(card);
+        return new SceneObject(nameof(ChestRoom), RectTransform.Stretched(), module, chests, keyArea, module.bestRewardArea, view, hub).With(page);
     }
 
     /// <summary>A closed chest of the grid, and the two reveals of what it held: an amount, or a large icon alone.</summary>

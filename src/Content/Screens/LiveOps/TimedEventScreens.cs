@@ -33,7 +33,8 @@ public static class TimedEventScreens
             GoldIcon = gold,
             SpeedIcon = speed,
         };
-        return new SceneObject("Play badge", RectTransform.Stretched(), badge).With(dock.Pin(Anchor.Bottom, PlaySpot.X + 300, PlaySpot.Y));
+        // Under the coin counter, clear of the drawing circle and of the level's caption.
+        return new SceneObject("Play badge", RectTransform.Stretched(), badge).With(dock.Pin(Anchor.TopRight, -175, -230));
     }
 
     private static SceneObject ShopBadge(out ShopTemporaryEventsHandler badge)
@@ -42,7 +43,8 @@ public static class TimedEventScreens
             Ui.Icon("shop", 70).At(-72, 2).Having(out Image skin),
             Ui.Label("5:00", 46, 130).At(28, 3).Having(out Text timer));
         badge = new ShopTemporaryEventsHandler { TriggeredEvents = [TemporaryEventType.FREE_SKIN], TimerDock = dock, Timer = timer, SkinIcon = skin };
-        return new SceneObject("Shop badge", RectTransform.Stretched(), badge).With(dock.Pin(Anchor.Left, ShopSpot.X + 190, ShopSpot.Y));
+        // Over the shop button, beside the screen's edge rather than beside the walker's head.
+        return new SceneObject("Shop badge", RectTransform.Stretched(), badge).With(dock.Pin(Anchor.Left, ShopSpot.X + 40, ShopSpot.Y + 150));
     }
 
     private static SceneObject Banner(out TemporaryEventsView view)
@@ -50,9 +52,10 @@ public static class TimedEventScreens
         var bannerPicture = Selector("Banner picture", 120, out var bannerSelector);
         var ribbon = Ui.Ribbon("", Theme.Amber, 760, 150);
         var text = ribbon.Transform.Find("Label")!.Owner.Require<Text>();
+        // Between the drawing circle and the upgrade cards: higher up it would cover the walker's head and the home buttons.
         var dock = Ui.Layer("Banner",
-            ribbon.Pin(Anchor.Top, 60, -560),
-            bannerPicture.Pin(Anchor.Top, -330, -560));
+            ribbon.Pin(Anchor.Bottom, 60, 500),
+            bannerPicture.Pin(Anchor.Bottom, -330, 500));
 
         var flying = Selector("Flying picture", 220, out var flyingSelector).Grouped(out var fade);
         var playSpot = Ui.Box("Play spot", 10, 10).Pin(Anchor.Bottom, PlaySpot.X, PlaySpot.Y).As(out var play);

@@ -21,15 +21,15 @@ public static class ShopScreen
         var turntable = new SceneObject("Turntable", new RotateObjectUnscaled { speed = 40, rotateAxis = Vector3.UnitY }, new ClipPlayer());
         var camera = new SceneObject("Shop camera",
             new Camera { Target = picture, Clear = CameraClear.Color, BackgroundColor = Color.Clear, Layers = LayerMask.Of(PreviewLayer), FieldOfView = 30 });
-        // Looking a little down from the front, so that the podium's top shows and the figure fills the picture from its
-        // hat to the plinth.
-        stage = new SceneObject("Shop preview", Characters.SkinPieces.Podium(), turntable, camera.At(0, 3.86f, 11.9f).Rotated(7, 180, 0))
+        // Looking a little down from the front, so that the podium's top shows, and far enough back that the tallest hat
+        // stays clear of the title above it.
+        stage = new SceneObject("Shop preview", Characters.SkinPieces.Podium(), turntable, camera.At(0, 4.26f, 15.2f).Rotated(7, 180, 0))
             .At(StagePosition).OnLayer(PreviewLayer);
         // The pager is a canvas of its own, so that a page, which takes the size of its canvas, is exactly one pager wide.
         var pager = Ui.Box("Pages", PageWidth, PageHeight, new UiCanvas(), new Mask(), new ScrollRectSwipe().As(out var scroll)).At(0, -290);
         var dots = Ui.Box("Dots", 200, 40).At(0, -630);
-        var preview = Ui.Picture(null, 440).At(0, 520).Having(out Image portrait);
-        var live = Ui.Picture(new Sprite(picture), 800).At(0, 510);
+        var preview = Ui.Picture(null, 440).At(0, 450).Having(out Image portrait);
+        var live = Ui.Picture(new Sprite(picture), 800).At(0, 440);
 
         var view = new ShopView
         {

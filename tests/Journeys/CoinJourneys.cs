@@ -34,6 +34,20 @@ public sealed class CoinJourneys
         Assert.Equal((2, 9), (game.State.Level, game.State.Coins));
     }
 
+    [Fact]
+    public void A_bonus_level_chest_flies_its_coins_to_the_walker_where_it_stands()
+    {
+        using var game = new Journey("--level 5");
+        game.UntilLoaded();
+        game.WalkToTheFinish();
+        var chest = SceneObject.Find<ChestAnimation>()!;
+        var walker = GameManager.Required.player!;
+        Assert.NotEmpty(chest.coinList);
+        // Each flies to where the walker was as it took off, and the walker walks on for the second of the flight.
+        Assert.All(chest.coinList, coin => Assert.True(Vector3.Distance(coin.Position, walker.Position) < 8,
+            $"A coin landed at {coin.Position}, the walker stands at {walker.Position}."));
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void No_coin_is_taken_while_the_gait_is_drawn(int number)

@@ -49,10 +49,11 @@ public sealed class TapperJourneys : IDisposable
         }
     }
 
-    [Fact]
-    public void A_tapper_that_draws_the_winning_gait_now_and_then_plays_past_level_35_through_every_popup_with_always_a_way_on()
+    [Theory]
+    [InlineData(7)]
+    public void A_tapper_that_draws_the_winning_gait_now_and_then_plays_past_level_35_through_every_popup_with_always_a_way_on(int seed)
     {
-        var random = new Random(7);
+        var random = new Random(seed);
         var met = new HashSet<string>();
         using var game = new Journey($"--set ads=rewarded {Often}");
         for (var launch = 1; game.State.Level <= 35; launch++)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Strideform.Workbench.Commands;
 using Strideform.Workbench.Scripts;
@@ -125,7 +126,8 @@ public sealed class DamagedFileJourneys(PlayedFolder played) : IClassFixture<Pla
         var (into, spoiled) = damage switch
         {
             Damage.CutShort when section == "strings" => (section, (JsonNode)text[..(text.Length / 2)]),
-            Damage.CutShort => (section, JsonNode.Parse(text.Length > 1 ? text[..(text.Length / 2)] : "0")!),
+            // Half of "-5" is no number: such a cut reads as 0.
+            Damage.CutShort => (section, JsonNode.Parse(double.TryParse(text[..(text.Length / 2)], CultureInfo.InvariantCulture, out _) ? text[..(text.Length / 2)] : "0")!),
             Damage.Garbled when section == "strings" => (section, (JsonNode)new string([.. text.Select(_ => (char)random.Next(33, 127))])),
             Damage.Garbled => (section, JsonValue.Create(random.Next(-100_000, 100_000) + (section == "floats" ? 0.5f : 0))!),
             _ when section == "strings" => ("ints", (JsonNode)4),

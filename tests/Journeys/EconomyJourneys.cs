@@ -151,6 +151,26 @@ public sealed class EconomyJourneys : IDisposable
     }
 
     [Fact]
+    public void The_offline_x5_waits_for_a_video_and_then_pays_five_times()
+    {
+        Earn(240);
+        for (var i = 0; i < 4; i++)
+            _game.Press("Offline");
+
+        _game.Relaunch(later: TimeSpan.FromHours(3.5), options: "--set ads=none");
+        _game.Until("Claim");
+        _game.Wait(1);
+        Assert.False(_game.CanTap("ClaimVideo"));
+        _game.Tap("Claim");
+        _game.Until(() => _game.State.Coins == 28, 10);
+
+        _game.Relaunch(later: TimeSpan.FromHours(3.5), options: "--set ads=rewarded");
+        _game.Until("Claim");
+        _game.Press("ClaimVideo");
+        _game.Until(() => _game.State.Coins == 28 + 5 * 28, 15, () => $"the balance is {_game.State.Coins}");
+    }
+
+    [Fact]
     public void Without_the_offline_upgrade_days_away_earn_nothing_and_the_clock_starts_again_at_each_launch()
     {
         Earn(240);

@@ -189,7 +189,8 @@ public sealed class FreshInstallJourney : IDisposable
             _game.Tap(chest);
         }
         _game.Until(() => room.Chests.Count(chest => chest.isOpen) == 3, 5);
-        _earned += room.Chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        // A skin prize pays no coins.
+        _earned += room.Chests.Sum(chest => chest.content?.contents[0] is { item: Currency } coins ? coins.amount : 0);
         _met.Add("chest room");
         _game.Press("Close", 5);
     }

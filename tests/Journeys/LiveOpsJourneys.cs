@@ -81,7 +81,8 @@ public sealed class LiveOpsJourneys : IDisposable
         _game.Until(() => room.canUse, 5);
         _game.Tap("Chest3");
         _game.Until(() => room.Chests.Count(chest => chest.isOpen) == 3, 5);
-        var prizes = room.Chests.Sum(chest => chest.content?.contents[0].amount ?? 0);
+        // A skin prize pays no coins.
+        var prizes = room.Chests.Sum(chest => chest.content?.contents[0] is { item: Currency } coins ? coins.amount : 0);
         _game.Press("Close", 5);
         _game.UntilReloaded();
         Assert.Equal((0, coins + prizes), (ChestRoomKeysManager.CurrentKeys, _game.State.Coins));

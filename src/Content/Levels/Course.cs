@@ -21,6 +21,12 @@ public sealed class Course
     /// <summary>Coins float at about the walker's waist, which sweeps them up.</summary>
     public const float CoinHeight = 2.5f;
 
+    /// <summary>
+    /// The walker's waist reaches this far along the course where it stands before the walk, swaying as the foot is drawn; a
+    /// coin nearer would be taken before any touch.
+    /// </summary>
+    public const float StartReach = 3.5f;
+
     private readonly string _name;
     private readonly List<SceneObject> _pieces = [];
     private readonly List<SceneObject> _props = [];
@@ -57,12 +63,18 @@ public sealed class Course
         return this;
     }
 
-    /// <summary>Coins in a row along the piece just laid, on the centre line, where no walker can miss them.</summary>
+    /// <summary>
+    /// Coins in a row along the piece just laid, on the centre line, where no walker can miss them, and beyond its reach at
+    /// the start.
+    /// </summary>
     public Course Coins(int count)
     {
+        var (from, to) = _last;
+        if (from.Z < StartReach && to.Z > StartReach)
+            from = Vector3.Mix(from, to, (StartReach - from.Z) / (to.Z - from.Z));
         for (var i = 0; i < count; i++)
         {
-            var along = Vector3.Mix(_last.From, _last.To, (i + 0.5f) / count);
+            var along = Vector3.Mix(from, to, (i + 0.5f) / count);
             _props.Add(Props.Coin().At(along + Vector3.Up * CoinHeight));
         }
         return this;

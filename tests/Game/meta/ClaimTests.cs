@@ -1,3 +1,4 @@
+using System.Globalization;
 using Strideform.Content.Catalogue;
 
 namespace Strideform.Tests.Game.Meta;
@@ -51,6 +52,23 @@ public sealed class ClaimTests
 
         game.Relaunch();
         Assert.Equal(paid, game.Coins);
+    }
+
+    [Theory]
+    [InlineData(false, 16)]
+    [InlineData(true, 32)]
+    public void The_multiplied_claim_pays_what_its_button_says_during_a_gold_event_too(bool isGoldEvent, int counted)
+    {
+        using var game = new Menus();
+        if (isGoldEvent)
+            RewardManager.instance!.OnTemporaryEventsRefreshed(TemporaryEventType.GOLD_BONUS, true);
+        game.Win(coins: 16);
+        Assert.Equal(counted, RewardManager.instance!.coinsEarned);
+        game.Until(() => game.CanTap("ClaimVideo") && game.State.Texts.Contains("CLAIM x3"));
+        var said = int.Parse(SceneObject.Find<UIClaimWheel>()!.buttonClaimXX.textCoin!.PlainContent.Trim(), CultureInfo.InvariantCulture);
+        game.Tap("ClaimVideo");
+        game.UntilReloaded(30);
+        Assert.Equal((counted + counted * 2 * (isGoldEvent ? 2 : 1), said), (game.Coins, game.Coins));
     }
 
     [Fact]

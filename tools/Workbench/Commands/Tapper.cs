@@ -22,10 +22,16 @@ public sealed class Tapper
     private string? _error;
     private float _lastReachable = Time.RealNow;
 
+    private readonly Func<string?>? _winning;
+
     /// <summary>Watches the current run from now on.</summary>
-    public Tapper(Director director, Random random)
+    /// <param name="winning">
+    /// The gait line that wins the level being played, for a finger that gets on through the levels rather than
+    /// stays near the first ones: at most of its turns on the drawing circle it draws that gait, or starts it once drawn.
+    /// </param>
+    public Tapper(Director director, Random random, Func<string?>? winning = null)
     {
-        (_director, _random) = (director, random);
+        (_director, _random, _winning) = (director, random, winning);
         Log.Written += line =>
         {
             if (line.Level == LogLevel.Error)
@@ -33,27 +39,48 @@ public sealed class Tapper
         };
     }
 
+    /// <summary>Runs after every line, to watch what the finger meets.</summary>
+    public Action? Watch { get; init; }
+
     /// <summary>Every line played so far.</summary>
     public List<string> Lines { get; } = [];
 
     /// <summary>What the <c>state</c> line prints now.</summary>
     public string State => _director.State.ToJson();
 
-    /// <summary>Plays for that much game time.</summary>
+    /// <summary>Plays for that much game time, and on until there is a way on, so that no launch ends on a dead end unseen.</summary>
     public void Play(float seconds)
     {
         _lastReachable = Time.RealNow;
-        for (var end = Time.RealNow + seconds; Time.RealNow < end;)
+        for (var end = Time.RealNow + seconds; Time.RealNow < end || _lastReachable < Time.RealNow;)
         {
             Act();
+            Watch?.Invoke();
             Check();
         }
     }
 
+    /// <summary>
+    /// The cohort switcher's button, which only a tester knows to lie along the top edge: a player sees nothing there, so it
+    /// is no way on, and the finger taps it only where it taps anywhere.
+    /// </summary>
+    private static readonly string[] Unseen = ["Cohort"];
+
+    private static IEnumerable<(SceneObject Control, Vector2 Point)> WaysOn() =>
+        UiPointer.Reachable().Where(each => !Unseen.Contains(each.Control.Name));
+
+    // The circle stays open under the end of a level, where a drawing leads nowhere.
+    private bool CanWalk => CanvasAnimation.instance is { IsDrawingActivated: true } && _director.Outcome == null;
+
     private void Act()
     {
-        var reachable = UiPointer.Reachable().Select(each => each.Point / Screen.Size).ToList();
+        var reachable = WaysOn().Select(each => each.Point / Screen.Size).ToList();
         var canDraw = CanvasAnimation.instance is { IsDrawingActivated: true };
+        if (CanWalk && _random.Next(3) > 0 && _winning?.Invoke() is { } winning)
+        {
+            Line(UiPointer.Reachable("Start").Any() ? "tap Start" : winning);
+            return;
+        }
         switch (_random.Next(12))
         {
             case < 5 when reachable.Count > 0:
@@ -122,7 +149,7 @@ public sealed class Tapper
         var coins = _director.State.Coins;
         if (coins < 0)
             throw new ScriptException($"the balance is {coins}");
-        if (UiPointer.Reachable().Any() || CanvasAnimation.instance is { IsDrawingActivated: true })
+        if (WaysOn().Any() || CanWalk)
             _lastReachable = Time.RealNow;
         else if (Time.RealNow - _lastReachable > LongestWait)
             throw new ScriptException($"nothing could be tapped for {LongestWait} s on {SceneLoader.Active.Name}");

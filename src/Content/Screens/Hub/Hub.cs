@@ -87,5 +87,6 @@ public static class Hub
         Events.GameManagerStarted.Calls(upgrades.OnGameManagerStarted),
         Events.GameHasStarted.Calls(upgrades.OnGameStarted),
         Events.GameManagerStarted.Calls(offline.OnGameManagerHasStarted),
-        Events.VideoAvailable.Calls(upgrades.ONRvAvailable));
+        Events.VideoAvailable.Calls(upgrades.ONRvAvailable),
+        Events.VideoAvailable.Calls(offline.ONRvAvailable));
 }

@@ -75,10 +75,13 @@ public sealed class ChestAnimation : BkBehaviour
     public Vector3 localScale = Vector3.One;
     public List<RigidBody> coinList = [];
 
-    /// <summary>Who the coins fly to; by default the scene's first active runner, or else its walker, when it is active.</summary>
+    /// <summary>
+    /// Who the coins fly to; by default the scene's first active runner, or else its walker's body, which walks away from the
+    /// walker's own object, when it is active.
+    /// </summary>
     public Func<Transform?> FindPlayer { get; set; } = static () =>
         SceneObject.Find<PlayerBase>() is { } runner ? runner.Transform
-        : GameManager.instance?.player.OrNone() is { Owner.IsActiveInHierarchy: true } player ? player.Transform : null;
+        : GameManager.instance?.player.OrNone() is { Owner.IsActiveInHierarchy: true } player ? player.TransformPosition : null;
 
     /// <summary>Declares the level won; by default through the scene's level flow.</summary>
     public Action DeclareSuccess { get; set; } = static () => GameManager.instance?.OnSuccess();

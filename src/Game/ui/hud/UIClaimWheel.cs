@@ -1,6 +1,9 @@
 namespace Brisklane.Ui;
 
-/// <summary>A half disc of multipliers with a swinging needle. Its video button shows, live, what the slice under the needle pays.</summary>
+/// <summary>
+/// A half disc of multipliers with a swinging needle. Its video button shows, live, what the slice under the needle pays,
+/// a gold event's doubled count-up included.
+/// </summary>
 public sealed class UIClaimWheel : Component
 {
     private const float HalfTurn = 180;
@@ -145,6 +148,6 @@ public sealed class UIClaimWheel : Component
         if (slice == _shownSlice || textCoefs.Count == 0)
             return;
         _shownSlice = slice;
-        Write(buttonClaimXX, $"<size=+10> {LabelOf(slice)}</size>", _coins * textCoefs.Get(slice));
+        Write(buttonClaimXX, $"<size=+10> {LabelOf(slice)}</size>", RewardManager.PaidByClaim(_coins, textCoefs.Get(slice)));
     }
 }

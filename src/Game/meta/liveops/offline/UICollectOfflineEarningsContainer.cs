@@ -39,6 +39,10 @@ public sealed class UICollectOfflineEarningsContainer : UIPanelContainer
     [NotCopied]
     private int _owed;
 
+    // From the buttons' showing to a claim.
+    [NotCopied]
+    private bool _isOffered;
+
     /// <summary>The popup runs once a run.</summary>
     public static bool aleadyChecked { get => App.Get<Statics>().Checked; set => App.Get<Statics>().Checked = value; }
 
@@ -105,8 +109,15 @@ public sealed class UICollectOfflineEarningsContainer : UIPanelContainer
 
     public void OnClickedClaimX5()
     {
-        if (_owed == 0)
+        if (_isOffered && BkRelay.IsRewardedVideoAvailable)
             BkRelay.ShowRewardedVideo(OnRvSuccess, "OfflineEarnings");
+    }
+
+    /// <summary>The response to the video-availability event: the ×5 waits, dimmed, until a video can be shown.</summary>
+    public void ONRvAvailable(bool isAvailable)
+    {
+        if (_isOffered)
+            claimRvBtn?.canvasGroup.EnableCG(isAvailable ? 1 : 0.5f, isAvailable, isAvailable);
     }
 
     public void OnRvSuccess(bool isSuccess)
@@ -124,6 +135,7 @@ public sealed class UICollectOfflineEarningsContainer : UIPanelContainer
             return;
         foreach (var button in new[] { claimBtn, claimRvBtn })
             button?.canvasGroup.EnableCG(0, false, false);
+        _isOffered = false;
         _owed = totalCoinsEarned.value;
         StartRoutine(Claim());
     }
@@ -230,6 +242,8 @@ public sealed class UICollectOfflineEarningsContainer : UIPanelContainer
             button?.Owner.SetActive(true);
             button?.canvasGroup.EnableCG();
         }
+        _isOffered = true;
+        ONRvAvailable(BkRelay.IsRewardedVideoAvailable);
     }
 
     private sealed class Statics

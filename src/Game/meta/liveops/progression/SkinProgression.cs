@@ -57,14 +57,12 @@ public sealed class SkinProgressionView : Component
 
     public void Refresh()
     {
-        ButtonsDock?.SetActive(true);
-        // The group is shared by every showing of the popup, so the last full bar must not leave it faded and dead.
-        (ParentGroup.Alpha, ParentGroup.IsInteractable, ParentGroup.CatchesTouches) = (1, true, true);
         if (SkinProgressionManager.GetNextSkin() is not { } next)
         {
-            Root.SetActive(false);
+            Hide();
             return;
         }
+        GiveButtonsBack();
         FX?.SetActive(false);
         foreach (var image in SkinImages)
             image.Sprite = next.icon;
@@ -90,6 +88,23 @@ public sealed class SkinProgressionView : Component
                 Tween.To(() => dock.LocalScale, scale => dock.LocalScale = scale, dock.LocalScale * 1.1f, 0.25f).Looped(2, LoopKind.Yoyo).For(dock);
         });
         this.After(2, () => Tween.To(() => ParentGroup.Alpha, alpha => ParentGroup.Alpha = alpha, 0, 0.3f).OnComplete(() => Offer(next)).For(ParentGroup));
+    }
+
+    /// <summary>
+    /// Leaves the bar out of this showing of the popup, as on a bonus level, which does not move it: the claim buttons are
+    /// there, whatever the last full bar did to them.
+    /// </summary>
+    public void Hide()
+    {
+        GiveButtonsBack();
+        Root.SetActive(false);
+    }
+
+    // The popup is shared by every won level, so the last full bar must not leave its buttons hidden or its group faded and dead.
+    private void GiveButtonsBack()
+    {
+        ButtonsDock?.SetActive(true);
+        (ParentGroup.Alpha, ParentGroup.IsInteractable, ParentGroup.CatchesTouches) = (1, true, true);
     }
 
     private void Show(float share) => Text?.Content = ((int)MathF.Floor(share * 100 + 1e-4f)).ToString(CultureInfo.InvariantCulture) + "%";

@@ -99,6 +99,13 @@ public sealed class RewardManager : TemplateBehaviour
 
     public void OnClickedClaimCoin(int mult) => coinsEarned *= mult;
 
+    /// <summary>
+    /// What a claim of <paramref name="coins"/> times <paramref name="multiplier"/> pays: its count-up adds the coins
+    /// (multiplier − 1) times over, each step counted as a picked-up coin is, and so twice during a gold event.
+    /// </summary>
+    public static int PaidByClaim(int coins, int multiplier) =>
+        coins + coins * Math.Max(multiplier - 1, 0) * (instance is { _doubleCoins: true } ? 2 : 1);
+
     /// <summary>Pays what the running flight still owes, and hurries its icons home.</summary>
     public void CancelCurrentAnim()
     {

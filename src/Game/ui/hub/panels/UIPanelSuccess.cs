@@ -48,11 +48,11 @@ public sealed class UIPanelSuccess : UIPanelLevelEndInterface
             popup.SetActive(true);
             popup.Show();
             buttonNextLevel.SetShown(false);
+            _SkinProgressionView ??= popup.Owner.GetInChildren<SkinProgressionView>(includeInactive: true);
             if (UIPanelInterface.IS_LEVEL_BONUS is not { value: true })
-            {
-                _SkinProgressionView ??= popup.Owner.GetInChildren<SkinProgressionView>(includeInactive: true);
                 _SkinProgressionView?.Refresh();
-            }
+            else
+                _SkinProgressionView?.Hide();
         }
         else
         {

@@ -11,6 +11,7 @@ const string Usage = """
     Workbench gaits only KIND COUNT [SEED]  plays COUNT loops of one kind (forward, reversed, newcomer, newcomerreversed,
                                      dot, scribble, held, tremor) on the level
     Workbench gaits script KIND SEED prints the script line that draws one of the loops
+    Workbench gaits trace KIND SEED  walks one of the loops and prints its hips and feet every third frame
     Workbench gaits levels COUNT [N...]  plays COUNT loops and the stored gaits on every level, or those numbered, and prints the table
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
     Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
@@ -42,6 +43,8 @@ try
             Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1, Enum.Parse<DrawingKind>(kind, ignoreCase: true)),
         ["gaits", "only", var kind, var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture),
             int.Parse(seed, CultureInfo.InvariantCulture), Enum.Parse<DrawingKind>(kind, ignoreCase: true)),
+        ["gaits", "trace", var kind, var seed] =>
+            GaitTrace.Run(options, HandLoops.Make(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture))),
         ["gaits", "script", var kind, var seed] => Gaits.Print(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture)),
         ["gaits", var count] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1),
         ["gaits", var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),

@@ -114,7 +114,7 @@ internal static class Gaits
     }
 
     /// <summary>A foot stands on something when the ground is within a little of its sole.</summary>
-    private static bool IsOnTrack(Transform foot) =>
+    public static bool IsOnTrack(Transform foot) =>
         Simulation.Raycast(foot.Position, Vector3.Down, out _, Content.Characters.WalkerBody.AnkleHeight + 0.08f, ~LayerMask.Of(LayersInt.Player));
 
     /// <summary>Draws the loop on a freshly started game, presses start, and plays until the level ends.</summary>

@@ -22,7 +22,7 @@ public partial class CanvasAnimation
     private float _leftIkTargetWeight;
     private float _rightIkTargetWeight;
 
-    /// <summary>The start button's response. Only the first press counts.</summary>
+    /// <summary>The start button's response, and the walking game's only start. Only the first press counts.</summary>
     public void OnButtonDown()
     {
         if (buttonPressed)

@@ -39,9 +39,12 @@ public static class Walker
 
     /// <summary>The seconds from the level's opening view to the drawing camera.</summary>
     public static CameraBlends Blends => Entry.Of(() => new CameraBlends()
-        .Add(CameraBlends.Any, "Drawing camera", Ease.InOutSine, 1.5f)
-        .Add("Drawing camera", "Walk camera", Ease.InOutSine, 0.9f)
-        .Add(CameraBlends.Any, "Win camera", Ease.InOutSine, 1.2f));
+        .Add(CameraBlends.Any, "Drawing camera", Ease.InOutSine, 1.5f, orbits: true)
+        .Add("Drawing camera", "Walk camera", Ease.InOutSine, 0.9f, orbits: true)
+        .Add(CameraBlends.Any, "Win camera", Ease.InOutSine, 1.2f, orbits: true)
+        .Add(CameraBlends.Any, "Lost camera", Ease.InOutSine, 1.2f, orbits: true)
+        .Add("Walk camera", "Low camera", Ease.InOutSine, 0.6f, orbits: true)
+        .Add("Low camera", "Walk camera", Ease.InOutSine, 0.6f, orbits: true));
 
     /// <summary>
     /// The arms swing against each other as fast as the walker goes, and hang still while it stands; the legs are left to
@@ -88,7 +91,8 @@ public static class Walker
         var mover = new RagdollMover { ragdoll = ragdoll };
 
         var follow = new SceneObject("Camera point").At(0, 0, hipsAt.Z);
-        var drawingCam = new VirtualCamera { Priority = 0, FieldOfView = DrawingFieldOfView };
+        var subject = new SceneObject("Drawing subject").At(DrawingSubject);
+        var drawingCam = new VirtualCamera { Priority = 0, FieldOfView = DrawingFieldOfView, Subject = subject.Transform };
         var walkCam = new VirtualCamera
         {
             Priority = 0,
@@ -96,7 +100,7 @@ public static class Walker
             Follow = follow.Transform,
             FollowOffset = new(-6.5f, 10.5f, -13),
             LookAt = follow.Transform,
-            LookOffset = new(0, 3.4f, 6.5f),
+            LookOffset = new(0, 2.8f, 5),
         };
         // Ahead of the walker and a little to its right, looking back at it from above the end panel's height, so that it
         // stands between the banner and the rewards.
@@ -105,10 +109,32 @@ public static class Walker
             Priority = 0,
             FieldOfView = 50,
             Follow = holder.Transform,
-            FollowOffset = new(3, 5, 21),
+            FollowOffset = WinSpots[0],
             FollowLag = 0.15f,
             LookAt = holder.Transform,
             LookOffset = new(0, -2.1f, 0),
+        };
+        // Low beside the walker, under the edge of a roof that hides it from the walk camera.
+        var lowCam = new VirtualCamera
+        {
+            Priority = 0,
+            FieldOfView = WalkFieldOfView,
+            Follow = holder.Transform,
+            FollowOffset = new(-8, 0.3f, 2.5f),
+            FollowLag = 0.3f,
+            LookAt = holder.Transform,
+            LookOffset = new(0, 0.5f, 0.5f),
+        };
+        // Ahead of the fallen walker and above it, looking down at its hips, so that it lies in the middle of the picture.
+        var lostCam = new VirtualCamera
+        {
+            Priority = 0,
+            FieldOfView = 50,
+            Follow = holder.Transform,
+            FollowOffset = LostSpots[0],
+            FollowLag = 0.3f,
+            LookAt = holder.Transform,
+            LookOffset = new(0, -0.4f, 0),
         };
         player = new PlayerStrideform
         {
@@ -123,20 +149,58 @@ public static class Walker
             inGameCam = walkCam,
         };
 
-        var winView = new WinView { winCam = winCam, player = player };
+        var (head, hips, body) = (BoneOf(physicalRoot, Bone.Head), BoneOf(physicalRoot, Bone.Hips), physicalRoot.Transform);
+        var winView = new WinView
+        {
+            winCam = winCam,
+            lostCam = lostCam,
+            winSpots = WinSpots,
+            lostSpots = LostSpots,
+            player = player,
+            head = head,
+            hips = hips,
+            body = body,
+        };
+        var lowView = new LowView { walkCam = walkCam, lowCam = lowCam, head = head, hips = hips, body = body };
 
         // What the player bought: the worn skin, and the upgrades' push and leg strength.
         var dress = new SkinWearer { skeleton = physicalRoot };
         var upgrades = new UpgradeEffects { physics = physics, ragdoll = ragdoll, speed = Values.SpeedValue, force = Values.ForceValue };
-        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, winView,
+        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, winView, lowView,
             Events.LevelCompleted.Calls(winView.OnLevelCompleted),
             new SceneObject("Ragdoll", ragdoll, input, physics, animation, controller, controller._gripModule, controller.punchModule,
                 controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,
                 holder, physicalRoot),
             follow,
+            subject,
             new SceneObject("Drawing camera", drawingCam).At(DrawingCameraPosition).Rotated(DrawingPitch, -90, 0),
             new SceneObject("Walk camera", walkCam).At(follow.Transform.LocalPosition + walkCam.FollowOffset),
-            new SceneObject("Win camera", winCam).At(hipsAt + winCam.FollowOffset));
+            new SceneObject("Win camera", winCam).At(hipsAt + winCam.FollowOffset),
+            new SceneObject("Low camera", lowCam).At(hipsAt + lowCam.FollowOffset),
+            new SceneObject("Lost camera", lostCam).At(hipsAt + lostCam.FollowOffset));
+    }
+
+    /// <summary>
+    /// Where the win camera may stand, from the walker's hips: ahead and a little to its right, above the end panel's
+    /// height; else under a finish banner that stands in the way, or to the other side.
+    /// </summary>
+    public static readonly Vector3[] WinSpots = [new(3, 5, 21), new(3, 1.8f, 21), new(-3, 5, 21), new(3, 9, 13), new(-3, 1.8f, 21)];
+
+    /// <summary>Where the lost camera may stand: ahead of the fallen walker, to either side, else behind it.</summary>
+    public static readonly Vector3[] LostSpots = [new(3.5f, 9, 10), new(-3.5f, 9, 10), new(3.5f, 10, -9), new(-3.5f, 10, -9), new(0, 14, 2)];
+
+    private static Transform BoneOf(SceneObject skeleton, Bone bone)
+    {
+        var name = bone.ToString();
+        var queue = new Queue<Transform>([skeleton.Transform]);
+        while (queue.TryDequeue(out var next))
+        {
+            if (next.Owner.Name == name)
+                return next;
+            foreach (var child in next.Children)
+                queue.Enqueue(child);
+        }
+        throw new InvalidOperationException($"The skeleton has no {name}.");
     }
 
     /// <summary>Looks down a little at the track, from the walker's right.</summary>
@@ -157,6 +221,17 @@ public static class Walker
             var pitch = DrawingPitch * Scalar.DegreesToRadians;
             var centre = WalkerBody.CircleCentre(1);
             return new(centre.X + depth, centre.Y - below * MathF.Cos(pitch) + depth * MathF.Sin(pitch), centre.Z);
+        }
+    }
+
+    /// <summary>The point in the middle of the drawing camera's view, as far off as the leg's plane.</summary>
+    public static Vector3 DrawingSubject
+    {
+        get
+        {
+            var (camera, pitch) = (DrawingCameraPosition, DrawingPitch * Scalar.DegreesToRadians);
+            var depth = camera.X - WalkerBody.CircleCentre(1).X;
+            return camera + new Vector3(-MathF.Cos(pitch), -MathF.Sin(pitch), 0) * depth / MathF.Cos(pitch);
         }
     }
 
@@ -226,7 +301,7 @@ public static class Walker
     {
         Bone.Hips => new BoxCollider { Size = new(0.8f, 0.5f, 0.6f), Centre = new(0, -0.02f, 0) },
         Bone.Spine => new BoxCollider { Size = new(0.95f, 0.85f, 0.7f), Centre = new(0, 0.38f, 0) },
-        Bone.Head => new SphereCollider { Radius = 0.6f, Centre = new(0, 0.55f, 0) },
+        Bone.Head => new SphereCollider { Radius = 0.6f, Centre = Sightline.HeadCentre },
         Bone.LeftUpperArm or Bone.RightUpperArm => Limb(0.14f, WalkerBody.UpperArm),
         Bone.LeftLowerArm or Bone.RightLowerArm => Limb(0.13f, WalkerBody.Forearm),
         Bone.LeftHand or Bone.RightHand => new SphereCollider { Radius = 0.18f, Centre = new(0, -0.08f, 0) },

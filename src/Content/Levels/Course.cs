@@ -156,13 +156,17 @@ public sealed class Course
         return this;
     }
 
+    /// <summary>How far down the course the opening view looks; farther, and the walker at the start drops out of it.</summary>
+    public const float OpeningReach = 24;
+
     /// <summary>Closes the course with the finish line at its end, and gives it its level.</summary>
     public SceneObject Finish()
     {
         var line = _end;
         Run(RunOut);
         var marker = new SceneObject("Finish marker").At(line);
-        var opening = new SceneObject("Course middle").At(new Vector3(0, 0, line.Z * 0.45f));
+        // Behind the start and above it, down the course, with the walker standing whole at the bottom of the picture.
+        var opening = new SceneObject("Course ahead").At(new Vector3(0, 0, MathF.Min(line.Z * 0.45f, OpeningReach)));
         var beginCam = new VirtualCamera { Priority = 50, FieldOfView = 50, LookAt = opening.Transform };
         var level = new Level
         {
@@ -173,7 +177,7 @@ public sealed class Course
             isBonusLevel = _isBonus,
         };
         return new SceneObject(_name, level, orientation, marker, opening,
-            new SceneObject("Opening camera", beginCam).At(20, 22, line.Z * 0.45f - 24),
+            new SceneObject("Opening camera", beginCam).At(0, 14, -18),
             new SceneObject("Track", [.. _pieces]),
             new SceneObject("Props", [.. _props]),
             Props.FinishLine(line, Track.Width),

@@ -1,7 +1,10 @@
 namespace Strideform.Engine.Cameras;
 
-/// <summary>How the view passes from one virtual camera to another; no seconds make a cut.</summary>
-public readonly record struct CameraBlend(Ease Style, float Seconds);
+/// <summary>
+/// How the view passes from one virtual camera to another; no seconds make a cut. A blend that orbits swings round the
+/// subject that both look at, keeping its distance, instead of cutting straight through it.
+/// </summary>
+public readonly record struct CameraBlend(Ease Style, float Seconds, bool Orbits = false);
 
 /// <summary>Blends between particular virtual cameras, by the names of their objects.</summary>
 public sealed class CameraBlends : Asset
@@ -11,9 +14,9 @@ public sealed class CameraBlends : Asset
 
     private readonly Dictionary<(string From, string To), CameraBlend> _blends = [];
 
-    public CameraBlends Add(string from, string to, Ease style, float seconds)
+    public CameraBlends Add(string from, string to, Ease style, float seconds, bool orbits = false)
     {
-        _blends[(from, to)] = new(style, seconds);
+        _blends[(from, to)] = new(style, seconds, orbits);
         return this;
     }
 

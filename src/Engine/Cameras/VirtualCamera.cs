@@ -26,6 +26,11 @@ public sealed class VirtualCamera : Component
     /// <summary>From what it looks at, along the world's axes.</summary>
     public Vector3 LookOffset { get; set; }
 
+    /// <summary>
+    /// What a camera that looks at nothing is pointed at, for the blends that swing round it; it does not turn the camera.
+    /// </summary>
+    public Transform? Subject { get; set; }
+
     internal CameraView View { get; private set; }
 
     internal void Track(float seconds)
@@ -40,7 +45,7 @@ public sealed class VirtualCamera : Component
         Vector3? focus = LookAt.Exists() ? LookAt.Position + LookOffset : null;
         if (focus != null)
             Transform.LookAt(focus.Value);
-        View = new(Transform.Position, Transform.Rotation, FieldOfView, focus);
+        View = new(Transform.Position, Transform.Rotation, FieldOfView, focus ?? (Subject.Exists() ? Subject.Position : null));
         if (Get<CameraNoise>() is { IsRunning: true } noise)
             View = noise.Shake(View, seconds);
     }
@@ -58,13 +63,31 @@ public sealed class VirtualCamera : Component
 internal readonly record struct CameraView(Vector3 Position, Quaternion Rotation, float FieldOfView, Vector3? Focus)
 {
     /// <summary>Between two views that each have a subject the camera keeps looking at one, so that it is never lost.</summary>
-    public static CameraView Mix(in CameraView from, in CameraView to, float t)
+    /// <param name="orbits">Swings round the subject, about the vertical, the shorter way, instead of going straight.</param>
+    public static CameraView Mix(in CameraView from, in CameraView to, float t, bool orbits = false)
     {
         var position = Vector3.Mix(from.Position, to.Position, t);
         Vector3? focus = from.Focus is { } a && to.Focus is { } b ? Vector3.Mix(a, b, t) : null;
-        var rotation = Quaternion.LookRotation(focus - position ?? Vector3.Slerp(from.Forward, to.Forward, t));
+        var looked = focus;
+        if (orbits && focus is { } centre)
+        {
+            position = centre + Orbit(from.Position - from.Focus!.Value, to.Position - to.Focus!.Value, t);
+            // It turns to its new subject ahead of swinging round it, so that one that stands apart stays in view.
+            looked = Vector3.Mix(from.Focus!.Value, to.Focus!.Value, 1 - MathF.Pow(1 - t, 2.5f));
+        }
+        var rotation = Quaternion.LookRotation(looked - position ?? Vector3.Slerp(from.Forward, to.Forward, t));
         return new(position, rotation, Scalar.Mix(from.FieldOfView, to.FieldOfView, t), focus);
     }
 
     private Vector3 Forward => Rotation * Vector3.Forward;
+
+    /// <summary>Between two offsets from a subject: round it in the horizontal plane, and straight in height and reach.</summary>
+    private static Vector3 Orbit(Vector3 from, Vector3 to, float t)
+    {
+        var (start, end) = (MathF.Atan2(from.X, from.Z), MathF.Atan2(to.X, to.Z));
+        var turn = MathF.IEEERemainder(end - start, MathF.Tau);
+        var angle = start + turn * t;
+        var reach = Scalar.Mix(from.XZ.Length(), to.XZ.Length(), t);
+        return new(MathF.Sin(angle) * reach, Scalar.Mix(from.Y, to.Y, t), MathF.Cos(angle) * reach);
+    }
 }

@@ -1,0 +1,96 @@
+using Strideform.Content.Characters;
+using Strideform.Content.Levels;
+using Strideform.Workbench.Scripts;
+
+namespace Strideform.Tests.Content;
+
+/// <summary>
+/// The camera keeps the walker whole and in view on every frame, from the level's first frame to its end panel: each bone
+/// of the body lies inside the picture, and nothing of the level stands between the camera and the head or the hips.
+/// </summary>
+public sealed class FramingTests
+{
+    /// <summary>A level, the stored gait that is drawn on it (none for a dot) and how it must end.</summary>
+    public static TheoryData<string, string, string> Plays => new()
+    {
+        { "First Steps", "", "lost" },
+        { "Buzz Saw", "bound", "won" },
+        { "Buzz Saw", "long stride", "lost" },
+        { "Duck Walk", "stride", "won" },
+        { "Glass Gate", "stride", "won" },
+        { "Gold Rush", "stride", "won" },
+        { "Jackpot", "stride", "won" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void The_walker_is_whole_and_unhidden_from_the_first_frame_to_the_end_panel(string level, string gait, string outcome)
+    {
+        using var journey = new Journey($"--level {NumberOf(level)}");
+        journey.UntilLoaded();
+        var watch = new SceneObject("Framing watch", new FramingWatch()).Spawn().Require<FramingWatch>();
+        journey.Wait(3);
+        journey.Gait(gait == "" ? [] : StoredGaits.Named(gait).Points);
+        journey.Press("Start", 5);
+        journey.Finish(60);
+        Assert.Equal(outcome, journey.Outcome);
+        journey.Until(outcome == "won" ? "Claim" : "Retry");
+        journey.Wait(1);
+        Assert.True(watch.Frames > 200, $"only {watch.Frames} frames were watched");
+        Assert.True(watch.Faults.Count == 0, $"{level}: {watch.Faults.Count} frames fail, among them: {string.Join("; ", watch.Faults.Where((_, i) => i % 10 == 0).Take(8))}");
+    }
+
+    private static int NumberOf(string name)
+    {
+        var set = WalkingLevels.Set();
+        var (regular, bonus) = (new Queue<LevelPlan>(set.Regular), new Queue<LevelPlan>(set.Bonus));
+        var numbers = LevelNumbers.FirstPlays();
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            var plan = i < set.Tutorials.Count ? set.Tutorials[i] : numbers[i] % 5 == 0 ? bonus.Dequeue() : regular.Dequeue();
+            if (plan.Name == name)
+                return numbers[i];
+        }
+        throw new ArgumentException($"no level is named {name}");
+    }
+
+    /// <summary>At the end of every frame, once the cameras have moved, measures the walker through the camera shown.</summary>
+    private sealed class FramingWatch : Component
+    {
+        public List<string> Faults { get; } = [];
+
+        public int Frames { get; private set; }
+
+        protected override void OnEnable() => StartRoutine(Watch());
+
+        private IEnumerator<Wait> Watch()
+        {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                Check();
+            }
+        }
+
+        private void Check()
+        {
+            if (Camera.Main is not { } camera || SceneObject.FindAll<WinView>().FirstOrDefault() is not { } view)
+                return;
+            Frames++;
+            var at = $"{Time.SinceSceneLoad:0.00} s through the {camera.Get<CameraBrain>()?.Live?.Name}";
+            foreach (var bone in view.body.Owner.GetAllInChildren<RigidBody>())
+            {
+                if (!Enum.TryParse<Bone>(bone.Owner.Name, out _))
+                    continue;
+                var seen = camera.WorldToViewport(bone.Transform.Position);
+                if (seen.Z <= camera.Near || seen.X is < 0 or > 1 || seen.Y is < 0 or > 1)
+                {
+                    Faults.Add($"{at} the {bone.Owner.Name} is out of the picture at {seen}");
+                    return;
+                }
+            }
+            if (Sightline.Hider(camera.Transform.Position, view.head, view.hips, view.body) is { } hider)
+                Faults.Add($"{at} the {hider.Owner.Name} of {hider.Owner.Parent?.Name} hides the walker from the camera at {camera.Transform.Position}");
+        }
+    }
+}

@@ -107,12 +107,12 @@ public static class Walker
         var winCam = new VirtualCamera
         {
             Priority = 0,
-            FieldOfView = 50,
+            FieldOfView = WalkFieldOfView,
             Follow = holder.Transform,
             FollowOffset = WinSpots[0],
             FollowLag = 0.15f,
             LookAt = holder.Transform,
-            LookOffset = new(0, -2.1f, 0),
+            LookOffset = new(0, -2.3f, 0),
         };
         // Low beside the walker, under the edge of a roof that hides it from the walk camera.
         var lowCam = new VirtualCamera
@@ -184,7 +184,7 @@ public static class Walker
     /// Where the win camera may stand, from the walker's hips: ahead and a little to its right, above the end panel's
     /// height; else under a finish banner that stands in the way, or to the other side.
     /// </summary>
-    public static readonly Vector3[] WinSpots = [new(3, 5, 21), new(3, 1.8f, 21), new(-3, 5, 21), new(3, 9, 13), new(-3, 1.8f, 21)];
+    public static readonly Vector3[] WinSpots = [new(3.3f, 5.5f, 23), new(3.3f, 2, 23), new(-3.3f, 5.5f, 23), new(3.3f, 10, 14), new(-3.3f, 2, 23)];
 
     /// <summary>Where the lost camera may stand: ahead of the fallen walker, to either side, else behind it.</summary>
     public static readonly Vector3[] LostSpots = [new(3.5f, 9, 10), new(-3.5f, 9, 10), new(3.5f, 10, -9), new(-3.5f, 10, -9), new(0, 14, 2)];

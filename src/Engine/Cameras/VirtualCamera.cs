@@ -81,13 +81,20 @@ internal readonly record struct CameraView(Vector3 Position, Quaternion Rotation
 
     private Vector3 Forward => Rotation * Vector3.Forward;
 
-    /// <summary>Between two offsets from a subject: round it in the horizontal plane, and straight in height and reach.</summary>
+    /// <summary>
+    /// Between two offsets from a subject: round it in the horizontal plane, and straight in reach; it rises on the way by
+    /// a share of the turn, so that a half turn looks down over what stands beside the subject.
+    /// </summary>
     private static Vector3 Orbit(Vector3 from, Vector3 to, float t)
     {
         var (start, end) = (MathF.Atan2(from.X, from.Z), MathF.Atan2(to.X, to.Z));
         var turn = MathF.IEEERemainder(end - start, MathF.Tau);
         var angle = start + turn * t;
         var reach = Scalar.Mix(from.XZ.Length(), to.XZ.Length(), t);
-        return new(MathF.Sin(angle) * reach, Scalar.Mix(from.Y, to.Y, t), MathF.Cos(angle) * reach);
+        var rise = reach * OrbitRise * MathF.Abs(turn) / MathF.PI * MathF.Sin(MathF.PI * t);
+        return new(MathF.Sin(angle) * reach, Scalar.Mix(from.Y, to.Y, t) + rise, MathF.Cos(angle) * reach);
     }
+
+    /// <summary>How high a half turn rises, as a share of its reach.</summary>
+    private const float OrbitRise = 0.3f;
 }

@@ -28,4 +28,27 @@ public sealed class VirtualCameraTests
         stage.Frames();
         Assert.InRange(Vector3.Distance(new(8, 0, 7), camera.Position), 0.01f, 0.5f);
     }
+
+    [Fact]
+    public void AnOrbitingBlendSwingsRoundTheSubjectAtItsDistanceInsteadOfCuttingThroughIt()
+    {
+        using var stage = new Stage();
+        var subject = stage.Spawn().At(0, 0, 5).Transform;
+        var blends = new CameraBlends().Add("Behind", "Ahead", Ease.Linear, 1, orbits: true);
+        var camera = stage.Spawn(new Camera(), new CameraBrain { Blends = blends }).Transform;
+        new SceneObject("Behind", new VirtualCamera { Follow = subject, FollowOffset = new(0, 0, -10), LookAt = subject }).Spawn();
+        var ahead = new VirtualCamera { Priority = 0, Follow = subject, FollowOffset = new(0, 0, 10), LookAt = subject };
+        new SceneObject("Ahead", ahead).Spawn();
+        stage.Frames();
+
+        ahead.Priority = 100;
+        stage.Seconds(0.5f);
+        var offset = camera.Position - subject.Position;
+        Assert.InRange(offset.XZ.Length(), 9.99f, 10.01f);
+        Assert.InRange(offset.Y, 1, 5);
+        Near.Equal((subject.Position - camera.Position).Normalized, camera.Forward);
+
+        stage.Seconds(0.5f);
+        Near.Equal(new(0, 0, 15), camera.Position);
+    }
 }

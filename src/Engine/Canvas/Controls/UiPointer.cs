@@ -50,7 +50,35 @@ public static class UiPointer
         && Math.Abs(UiCanvas.ScreenMatrixOf(text.Transform).GetDeterminant()) > 1e-6f
         && text.Rect.ToScreen(text.Rect.Rect.Centre) is var point && Screen.SafeArea.Contains(point) && !IsMaskedOut(text.Owner, point));
 
+    /// <summary>
+    /// Whether something that catches touches lies at the screen point over the piece, drawn after it and not holding it:
+    /// a popup's shade or a panel above it.
+    /// </summary>
+    public static bool IsCovered(SceneObject piece, Vector2 screen)
+    {
+        var (drawn, hits) = (new List<SceneObject>(), new List<SceneObject>());
+        foreach (var sheet in App.Get<CanvasStack>().Sheets())
+            Walk(sheet.Owner, Inherited.At(sheet.Owner.Parent), screen, drawn, hits);
+        var place = drawn.IndexOf(piece);
+        return place >= 0 && hits.Any(hit => drawn.IndexOf(hit) > place && !piece.Transform.IsWithin(hit.Transform));
+    }
+
     internal static void Wake() => App.Get<PointerSystem>();
+
+    private static void Walk(SceneObject piece, Inherited above, Vector2 screen, List<SceneObject> drawn, List<SceneObject> hits)
+    {
+        var here = above.Through(piece);
+        if (!here.IsShown || (piece.Get<Mask>() is { IsRunning: true } && !piece.Rect.ContainsScreenPoint(screen)))
+            return;
+        drawn.Add(piece);
+        if (here.CatchesTouches && CatchesTouches(piece) && piece.Rect.ContainsScreenPoint(screen))
+            hits.Add(piece);
+        for (var i = 0; i < piece.Transform.ChildCount; i++)
+        {
+            if (piece.Transform.Children[i].Owner is { IsActive: true } child && !CanvasStack.IsSortedApart(child))
+                Walk(child, here, screen, drawn, hits);
+        }
+    }
 
     private static bool IsMaskedOut(SceneObject? piece, Vector2 screen) =>
         piece != null && (piece.Get<Mask>() is { IsRunning: true } && !piece.Rect.ContainsScreenPoint(screen) || IsMaskedOut(piece.Parent, screen));

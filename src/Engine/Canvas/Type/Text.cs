@@ -40,6 +40,11 @@ public class Text : Graphic
     /// <summary>The room that the text takes as it is set.</summary>
     public Vector2 MeasuredSize => Layout().Size;
 
+    /// <summary>Where the set text stands in its rectangle, as the alignment places it; it may reach past a rectangle it overflows.</summary>
+    public Rect MeasuredRect => (this.Rect.Rect, MeasuredSize) is var (room, size)
+        ? new(room.X + (room.Width - size.X) * Alignment.X, room.Y + (room.Height - size.Y) * Alignment.Y, size.X, size.Y)
+        : default;
+
     protected internal override void Paint(Painter painter, Rect rect)
     {
         if (Alpha <= 0)

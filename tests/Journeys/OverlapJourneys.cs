@@ -1,0 +1,120 @@
+using Strideform.Content.Characters;
+using Strideform.Workbench.Commands;
+using Strideform.Workbench.Scripts;
+
+namespace Strideform.Tests.Journeys;
+
+/// <summary>
+/// Every screen of the gallery, at the moment of each of its pictures and at phone sizes from the smallest to the largest:
+/// no text or button runs off the screen, overlaps another or covers the walker's head.
+/// </summary>
+public sealed class OverlapJourneys
+{
+    public static TheoryData<int, int> Sizes => new() { { 360, 640 }, { 540, 960 }, { 720, 1280 }, { 1080, 1920 }, { 1440, 2560 } };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void No_text_or_button_runs_off_the_screen_overlaps_another_or_covers_the_walkers_head(int width, int height)
+    {
+        var faults = new List<string>();
+        // The course and skin pictures show no interface.
+        foreach (var (name, script) in Gallery.Scripts().Where(each => !Gallery.Header(each.Script, "shots").Any()))
+        {
+            using var journey = new Journey($"--now 2027-01-31T10:00 {string.Join(' ', Gallery.Header(script, "options"))} --size {width}x{height}");
+            var player = new Script(journey, TextWriter.Null);
+            var lines = new List<string>();
+            foreach (var line in script.Split('\n'))
+            {
+                if (!line.StartsWith("shot ", StringComparison.Ordinal))
+                {
+                    lines.Add(line);
+                    continue;
+                }
+                player.Play(new StringReader(string.Join('\n', lines)));
+                lines.Clear();
+                faults.AddRange(Layout.Faults().Select(fault => $"{width}x{height} {name} {line[5..].Trim()}: {fault}"));
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+}
+
+/// <summary>The bounds of what the screen shows now, laid against each other, the screen's edges and the walker's head.</summary>
+internal static class Layout
+{
+    private readonly record struct Piece(SceneObject Owner, string Label, Rect Bounds);
+
+    public static IEnumerable<string> Faults()
+    {
+        // A pixel of the smallest screen, so that touching edges and rounding are not faults.
+        var slack = Screen.Height / 640;
+        var pieces = Texts().Concat(Buttons()).ToList();
+        foreach (var piece in pieces)
+        {
+            var b = piece.Bounds;
+            if (b.X < -slack || b.Y < -slack || b.X + b.Width > Screen.Width + slack || b.Y + b.Height > Screen.Height + slack)
+                yield return $"{piece.Label} runs off the screen at {Describe(b)}";
+        }
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            for (var j = i + 1; j < pieces.Count; j++)
+            {
+                var (a, b) = (pieces[i], pieces[j]);
+                if (Overlap(a.Bounds, b.Bounds) > slack && !Holds(a, b) && !Holds(b, a))
+                    yield return $"{a.Label} at {Describe(a.Bounds)} overlaps {b.Label} at {Describe(b.Bounds)}";
+            }
+        }
+        foreach (var (centre, radius) in Heads())
+        {
+            foreach (var piece in pieces.Where(piece => Distance(piece.Bounds, centre) < radius - slack))
+                yield return $"{piece.Label} at {Describe(piece.Bounds)} covers the walker's head at {centre.X:0},{centre.Y:0} r {radius:0}";
+        }
+    }
+
+    private static IEnumerable<Piece> Texts() => UiPointer.VisibleTexts()
+        .Select(text => new Piece(text.Owner, $"\"{text.PlainContent}\"", OnScreen(text.Rect, text.MeasuredRect)))
+        .Where(piece => !UiPointer.IsCovered(piece.Owner, Centre(piece.Bounds)));
+
+    private static IEnumerable<Piece> Buttons() => UiPointer.Reachable()
+        .Select(each => new Piece(each.Control, each.Control.Name, OnScreen(each.Control.Rect, each.Control.Rect.Rect)));
+
+    /// <summary>A button holds its own label, and the piece that contains another holds it too.</summary>
+    private static bool Holds(Piece outer, Piece inner) =>
+        inner.Owner.Transform.IsWithin(outer.Owner.Transform) || Contains(outer.Bounds, inner.Bounds);
+
+    /// <summary>The physical head's sphere as the main camera sees it, in screen pixels.</summary>
+    private static IEnumerable<(Vector2 Centre, float Radius)> Heads()
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+        foreach (var head in SceneObject.FindAll<SphereCollider>()
+            .Where(sphere => sphere.IsRunning && sphere.Owner.Name == nameof(Bone.Head) && sphere.Owner.Layer == Walker.LayerOfBody))
+        {
+            var centre = head.Transform.TransformPoint(head.Centre);
+            var edge = head.Transform.TransformPoint(head.Centre + Vector3.UnitX * head.Radius);
+            var (seen, rim) = (camera.WorldToScreen(centre), camera.WorldToScreen(centre + camera.Transform.Right * Vector3.Distance(centre, edge)));
+            if (seen.Z > camera.Near)
+                yield return (seen.XY, Vector2.Distance(seen.XY, rim.XY));
+        }
+    }
+
+    private static Rect OnScreen(RectTransform rect, Rect local)
+    {
+        var corners = new[] { local.Min, local.Max, new(local.X, local.Y + local.Height), new(local.X + local.Width, local.Y) }.Select(rect.ToScreen).ToArray();
+        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static float Overlap(Rect a, Rect b) => Math.Min(
+        Math.Min(a.X + a.Width, b.X + b.Width) - Math.Max(a.X, b.X), Math.Min(a.Y + a.Height, b.Y + b.Height) - Math.Max(a.Y, b.Y));
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.X + inner.Width <= outer.X + outer.Width + 1 && inner.Y + inner.Height <= outer.Y + outer.Height + 1;
+
+    private static float Distance(Rect rect, Vector2 point) =>
+        Vector2.Distance(point, Vector2.Clamp(point, new(rect.X, rect.Y), new(rect.X + rect.Width, rect.Y + rect.Height)));
+
+    private static Vector2 Centre(Rect rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+
+    private static string Describe(Rect rect) => FormattableString.Invariant($"{rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}");
+}

@@ -42,7 +42,11 @@ public sealed class OverlapJourneys
 /// <summary>The bounds of what the screen shows now, laid against each other, the screen's edges and the walker's head.</summary>
 internal static class Layout
 {
-    private readonly record struct Piece(SceneObject Owner, string Label, Rect Bounds);
+    /// <summary>A tilted piece's corners tell it from its upright bounds.</summary>
+    private readonly record struct Piece(SceneObject Owner, string Label, Vector2[] Corners)
+    {
+        public Rect Bounds => (Corners.Aggregate(Vector2.Min), Corners.Aggregate(Vector2.Max)) is var (min, max) ? new(min.X, min.Y, max.X - min.X, max.Y - min.Y) : default;
+    }
 
     public static IEnumerable<string> Faults()
     {
@@ -60,11 +64,12 @@ internal static class Layout
             for (var j = i + 1; j < pieces.Count; j++)
             {
                 var (a, b) = (pieces[i], pieces[j]);
-                if (Overlap(a.Bounds, b.Bounds) > slack && !Holds(a, b) && !Holds(b, a))
+                if (Overlap(a.Corners, b.Corners) > slack && !Holds(a, b) && !Holds(b, a))
                     yield return $"{a.Label} at {Describe(a.Bounds)} overlaps {b.Label} at {Describe(b.Bounds)}";
             }
         }
-        foreach (var (centre, radius) in Heads())
+        // A panel or a shade that is neither a text nor a button hides the head, and what stands on it covers nothing.
+        foreach (var (centre, radius) in Heads().Where(head => UiPointer.Topmost(head.Centre) is not { } over || pieces.Any(piece => piece.Owner == over)))
         {
             foreach (var piece in pieces.Where(piece => Distance(piece.Bounds, centre) < radius - slack))
                 yield return $"{piece.Label} at {Describe(piece.Bounds)} covers the walker's head at {centre.X:0},{centre.Y:0} r {radius:0}";
@@ -98,15 +103,27 @@ internal static class Layout
         }
     }
 
-    private static Rect OnScreen(RectTransform rect, Rect local)
-    {
-        var corners = new[] { local.Min, local.Max, new(local.X, local.Y + local.Height), new(local.X + local.Width, local.Y) }.Select(rect.ToScreen).ToArray();
-        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-        return new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    private static Vector2[] OnScreen(RectTransform rect, Rect local) =>
+        [.. new[] { local.Min, new(local.X + local.Width, local.Y), local.Max, new(local.X, local.Y + local.Height) }.Select(rect.ToScreen)];
 
-    private static float Overlap(Rect a, Rect b) => Math.Min(
-        Math.Min(a.X + a.Width, b.X + b.Width) - Math.Max(a.X, b.X), Math.Min(a.Y + a.Height, b.Y + b.Height) - Math.Max(a.Y, b.Y));
+    /// <summary>How deep two convex quadrilaterals run into each other, along the edge that parts them best; negative apart.</summary>
+    private static float Overlap(Vector2[] a, Vector2[] b)
+    {
+        var depth = float.MaxValue;
+        foreach (var quad in new[] { a, b })
+        {
+            for (var i = 0; i < quad.Length; i++)
+            {
+                var edge = quad[(i + 1) % quad.Length] - quad[i];
+                if (edge.LengthSquared() < 1e-6f)
+                    continue;
+                var axis = Vector2.Normalize(new Vector2(-edge.Y, edge.X));
+                var (ea, eb) = (a.Select(p => Vector2.Dot(p, axis)).ToArray(), b.Select(p => Vector2.Dot(p, axis)).ToArray());
+                depth = Math.Min(depth, Math.Min(ea.Max(), eb.Max()) - Math.Max(ea.Min(), eb.Min()));
+            }
+        }
+        return depth;
+    }
 
     private static bool Contains(Rect outer, Rect inner) =>
         inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.X + inner.Width <= outer.X + outer.Width + 1 && inner.Y + inner.Height <= outer.Y + outer.Height + 1;

@@ -8,6 +8,8 @@ public class Text : Graphic
 {
     private const float BoldEms = 0.015f;
     private const float ItalicSlant = 0.2f;
+    private const float CapEms = 0.75f;
+    private const float DescentEms = 0.22f;
 
     private readonly TextLayout _layout = new();
 
@@ -40,10 +42,27 @@ public class Text : Graphic
     /// <summary>The room that the text takes as it is set.</summary>
     public Vector2 MeasuredSize => Layout().Size;
 
-    /// <summary>Where the set text stands in its rectangle, as the alignment places it; it may reach past a rectangle it overflows.</summary>
-    public Rect MeasuredRect => (this.Rect.Rect, MeasuredSize) is var (room, size)
-        ? new(room.X + (room.Width - size.X) * Alignment.X, room.Y + (room.Height - size.Y) * Alignment.Y, size.X, size.Y)
-        : default;
+    /// <summary>
+    /// Where the set letters stand in the text's rectangle, from the tops of the capitals to the descenders; the line spacing
+    /// around them is left out, and they may reach past a rectangle that they overflow.
+    /// </summary>
+    public Rect MeasuredRect
+    {
+        get
+        {
+            var layout = Layout();
+            var (room, size) = (this.Rect.Rect, layout.Size);
+            var (low, high) = (float.MaxValue, float.MinValue);
+            foreach (var letter in layout.Letters)
+            {
+                if (char.IsWhiteSpace(letter.Character) && letter.Sprite == null)
+                    continue;
+                low = Math.Min(low, letter.Origin.Y - DescentEms * letter.Size);
+                high = Math.Max(high, letter.Origin.Y + CapEms * letter.Size);
+            }
+            return low > high ? default : new(room.X + (room.Width - size.X) * Alignment.X, low, size.X, high - low);
+        }
+    }
 
     protected internal override void Paint(Painter painter, Rect rect)
     {

@@ -8,8 +8,6 @@ public class Text : Graphic
 {
     private const float BoldEms = 0.015f;
     private const float ItalicSlant = 0.2f;
-    private const float CapEms = 0.75f;
-    private const float DescentEms = 0.22f;
 
     private readonly TextLayout _layout = new();
 
@@ -43,24 +41,24 @@ public class Text : Graphic
     public Vector2 MeasuredSize => Layout().Size;
 
     /// <summary>
-    /// Where the set letters stand in the text's rectangle, from the tops of the capitals to the descenders; the line spacing
-    /// around them is left out, and they may reach past a rectangle that they overflow.
+    /// Where the ink of the set letters stands in the text's rectangle, without the line spacing or the outline around it;
+    /// it may reach past a rectangle that the letters overflow.
     /// </summary>
     public Rect MeasuredRect
     {
         get
         {
-            var layout = Layout();
-            var (room, size) = (this.Rect.Rect, layout.Size);
-            var (low, high) = (float.MaxValue, float.MinValue);
-            foreach (var letter in layout.Letters)
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var letter in Layout().Letters)
             {
-                if (char.IsWhiteSpace(letter.Character) && letter.Sprite == null)
+                var ink = letter.Sprite is { } sprite ? SpriteBox(sprite, letter)
+                    : char.IsWhiteSpace(letter.Character) ? default
+                    : Glyph.Of(letter.Character).Ink is var box ? new Rect(box.Min * letter.Size, box.Size * letter.Size) : default;
+                if (ink.Width <= 0 || ink.Height <= 0)
                     continue;
-                low = Math.Min(low, letter.Origin.Y - DescentEms * letter.Size);
-                high = Math.Max(high, letter.Origin.Y + CapEms * letter.Size);
+                (min, max) = (Vector2.Min(min, letter.Origin + ink.Min), Vector2.Max(max, letter.Origin + ink.Max));
             }
-            return low > high ? default : new(room.X + (room.Width - size.X) * Alignment.X, low, size.X, high - low);
+            return min.X > max.X ? default : new(min, max - min);
         }
     }
 
@@ -82,10 +80,16 @@ public class Text : Graphic
         {
             if (letter.Sprite is not { } sprite)
                 continue;
-            var size = sprite.Size * (TextLayout.SpriteEms * letter.Size / sprite.Size.Y);
-            var corner = letter.Origin + new Vector2(0, (TextLayout.MidHeight - Drop / 2) * letter.Size - size.Y / 2);
-            painter.Picture(sprite, new(corner, size), Color.White.WithAlpha(Alpha));
+            var box = SpriteBox(sprite, letter);
+            painter.Picture(sprite, new(letter.Origin + box.Min, box.Size), Color.White.WithAlpha(Alpha));
         }
+    }
+
+    /// <summary>Where a picture set among the letters stands from its origin.</summary>
+    private Rect SpriteBox(Sprite sprite, in Letter letter)
+    {
+        var size = sprite.Size * (TextLayout.SpriteEms * letter.Size / sprite.Size.Y);
+        return new(new Vector2(0, (TextLayout.MidHeight - Drop / 2) * letter.Size - size.Y / 2), size);
     }
 
     private TextLayout Layout()

@@ -68,10 +68,12 @@ internal static class Layout
                     yield return $"{a.Label} at {Describe(a.Bounds)} overlaps {b.Label} at {Describe(b.Bounds)}";
             }
         }
-        // A panel or a shade that is neither a text nor a button hides the head, and what stands on it covers nothing.
-        foreach (var (centre, radius) in Heads().Where(head => UiPointer.Topmost(head.Centre) is not { } over || pieces.Any(piece => piece.Owner == over)))
+        // A panel or a shade that is neither a text nor a button hides the head, and what stands on it there covers nothing:
+        // a piece is judged where it comes nearest to the head's centre.
+        var owners = pieces.Select(piece => piece.Owner).ToList();
+        foreach (var (centre, radius) in Heads())
         {
-            foreach (var piece in pieces.Where(piece => Distance(piece.Bounds, centre) < radius - slack))
+            foreach (var piece in pieces.Where(piece => Distance(piece.Bounds, centre) < radius - slack && !UiPointer.IsCovered(null, Nearest(piece.Bounds, centre), owners)))
                 yield return $"{piece.Label} at {Describe(piece.Bounds)} covers the walker's head at {centre.X:0},{centre.Y:0} r {radius:0}";
         }
     }
@@ -80,8 +82,10 @@ internal static class Layout
         .Select(text => new Piece(text.Owner, $"\"{text.PlainContent}\"", OnScreen(text.Rect, text.MeasuredRect)))
         .Where(piece => !UiPointer.IsCovered(piece.Owner, Centre(piece.Bounds)));
 
+    /// <summary>A layer that catches a tap anywhere, such as a popup's tap to close, is no button to lay against the others.</summary>
     private static IEnumerable<Piece> Buttons() => UiPointer.Reachable()
-        .Select(each => new Piece(each.Control, each.Control.Name, OnScreen(each.Control.Rect, each.Control.Rect.Rect)));
+        .Select(each => new Piece(each.Control, each.Control.Name, OnScreen(each.Control.Rect, each.Control.Rect.Rect)))
+        .Where(piece => !Contains(piece.Bounds, new(0, 0, Screen.Width, Screen.Height)));
 
     /// <summary>A button holds its own label, and the piece that contains another holds it too.</summary>
     private static bool Holds(Piece outer, Piece inner) =>
@@ -128,8 +132,9 @@ internal static class Layout
     private static bool Contains(Rect outer, Rect inner) =>
         inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.X + inner.Width <= outer.X + outer.Width + 1 && inner.Y + inner.Height <= outer.Y + outer.Height + 1;
 
-    private static float Distance(Rect rect, Vector2 point) =>
-        Vector2.Distance(point, Vector2.Clamp(point, new(rect.X, rect.Y), new(rect.X + rect.Width, rect.Y + rect.Height)));
+    private static float Distance(Rect rect, Vector2 point) => Vector2.Distance(point, Nearest(rect, point));
+
+    private static Vector2 Nearest(Rect rect, Vector2 point) => Vector2.Clamp(point, new(rect.X, rect.Y), new(rect.X + rect.Width, rect.Y + rect.Height));
 
     private static Vector2 Centre(Rect rect) => new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
 

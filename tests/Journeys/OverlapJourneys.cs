@@ -42,7 +42,7 @@ public sealed class OverlapJourneys
 /// <summary>The bounds of what the screen shows now, laid against each other, the screen's edges and the walker's head.</summary>
 internal static class Layout
 {
-    /// <summary>A tilted piece's corners tell it from its upright bounds.</summary>
+    /// <summary>A tilted or masked piece's corners tell it from its upright bounds.</summary>
     private readonly record struct Piece(SceneObject Owner, string Label, Vector2[] Corners)
     {
         public Rect Bounds => (Corners.Aggregate(Vector2.Min), Corners.Aggregate(Vector2.Max)) is var (min, max) ? new(min.X, min.Y, max.X - min.X, max.Y - min.Y) : default;
@@ -78,9 +78,45 @@ internal static class Layout
         }
     }
 
+    /// <summary>A text is judged by what its masks let show, such as a title that slides in under its ribbon.</summary>
     private static IEnumerable<Piece> Texts() => UiPointer.VisibleTexts()
-        .Select(text => new Piece(text.Owner, $"\"{text.PlainContent}\"", OnScreen(text.Rect, text.MeasuredRect)))
-        .Where(piece => !UiPointer.IsCovered(piece.Owner, Centre(piece.Bounds)));
+        .Select(text => new Piece(text.Owner, $"\"{text.PlainContent}\"", Masked(text.Owner, OnScreen(text.Rect, text.MeasuredRect))))
+        .Where(piece => piece.Corners.Length > 2 && !UiPointer.IsCovered(piece.Owner, Centre(piece.Bounds)));
+
+    private static Vector2[] Masked(SceneObject piece, Vector2[] corners)
+    {
+        for (var holder = piece.Parent; holder != null && corners.Length > 2; holder = holder.Parent)
+        {
+            if (holder.Get<Mask>() is { IsRunning: true })
+                corners = Clipped(corners, OnScreen(holder.Rect, holder.Rect.Rect));
+        }
+        return corners;
+    }
+
+    /// <summary>The part of a convex polygon inside a convex window, edge by edge of the window.</summary>
+    private static Vector2[] Clipped(Vector2[] polygon, Vector2[] window)
+    {
+        var turn = Math.Sign(Cross(window[1] - window[0], window[2] - window[1]));
+        for (var i = 0; i < window.Length && polygon.Length > 0; i++)
+        {
+            var (from, to) = (window[i], window[(i + 1) % window.Length]);
+            float Side(Vector2 point) => turn * Cross(to - from, point - from);
+            var kept = new List<Vector2>();
+            for (var j = 0; j < polygon.Length; j++)
+            {
+                var (a, b) = (polygon[j], polygon[(j + 1) % polygon.Length]);
+                var (sa, sb) = (Side(a), Side(b));
+                if (sa >= 0)
+                    kept.Add(a);
+                if (sa >= 0 != sb >= 0)
+                    kept.Add(a + (b - a) * (sa / (sa - sb)));
+            }
+            polygon = [.. kept];
+        }
+        return polygon;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// <summary>A layer that catches a tap anywhere, such as a popup's tap to close, is no button to lay against the others.</summary>
     private static IEnumerable<Piece> Buttons() => UiPointer.Reachable()
@@ -110,7 +146,7 @@ internal static class Layout
     private static Vector2[] OnScreen(RectTransform rect, Rect local) =>
         [.. new[] { local.Min, new(local.X + local.Width, local.Y), local.Max, new(local.X, local.Y + local.Height) }.Select(rect.ToScreen)];
 
-    /// <summary>How deep two convex quadrilaterals run into each other, along the edge that parts them best; negative apart.</summary>
+    /// <summary>How deep two convex polygons run into each other, along the edge that parts them best; negative apart.</summary>
     private static float Overlap(Vector2[] a, Vector2[] b)
     {
         var depth = float.MaxValue;

@@ -1,4 +1,5 @@
 using Strideform.Content.Characters;
+using Strideform.Content.Wiring;
 using Strideform.Workbench.Commands;
 using Strideform.Workbench.Scripts;
 
@@ -56,7 +57,7 @@ internal static class Layout
         foreach (var piece in pieces)
         {
             var b = piece.Bounds;
-            if (b.X < -slack || b.Y < -slack || b.X + b.Width > Screen.Width + slack || b.Y + b.Height > Screen.Height + slack)
+            if ((b.X < -slack || b.Y < -slack || b.X + b.Width > Screen.Width + slack || b.Y + b.Height > Screen.Height + slack) && !FollowsOffScreen(piece.Owner))
                 yield return $"{piece.Label} runs off the screen at {Describe(b)}";
         }
         for (var i = 0; i < pieces.Count; i++)
@@ -122,6 +123,19 @@ internal static class Layout
     private static IEnumerable<Piece> Buttons() => UiPointer.Reachable()
         .Select(each => new Piece(each.Control, each.Control.Name, OnScreen(each.Control.Rect, each.Control.Rect.Rect)))
         .Where(piece => !Contains(piece.Bounds, new(0, 0, Screen.Width, Screen.Height)));
+
+    /// <summary>A name tag over a racer that is itself partly off the screen follows it past the edge.</summary>
+    private static bool FollowsOffScreen(SceneObject piece)
+    {
+        for (var holder = piece; holder != null; holder = holder.Parent)
+        {
+            if (holder.Get<TagsOpponent>() is { } tag && Camera.Main is { } camera)
+                return Parts(tag.Target).Select(part => camera.WorldToScreen(part.Position)).Any(seen => seen.Z > camera.Near && !new Rect(0, 0, Screen.Width, Screen.Height).Contains(seen.XY));
+        }
+        return false;
+    }
+
+    private static IEnumerable<Transform> Parts(Transform root) => root.Children.SelectMany(Parts).Prepend(root);
 
     /// <summary>A button holds its own label, and the piece that contains another holds it too.</summary>
     private static bool Holds(Piece outer, Piece inner) =>

@@ -16,26 +16,38 @@ internal static class Gallery
 
     public static int Draw(string folder, string pattern, Options options)
     {
-        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Gallery"), pattern + ".txt").Order().ToArray();
-        if (files.Length == 0)
+        var scripts = Scripts(pattern).ToArray();
+        if (scripts.Length == 0)
             throw new UsageException($"The gallery has no script named {pattern}.");
 
         if (pattern == "*")
             SoundFiles.Write(Path.Combine(folder, "sounds"));
         var failures = 0;
-        foreach (var file in files)
+        foreach (var (name, script) in scripts)
         {
-            var text = File.ReadAllText(file);
-            foreach (var each in Header(text, "each").SelectMany(Counted).DefaultIfEmpty(""))
-            {
-                if (Fault(WithGaits(text.Replace("{each}", each)), folder, options with { Now = options.Now ?? Day }) is not { } fault)
-                    continue;
-                Console.Error.WriteLine($"{Path.GetFileName(file)} {each}: {fault}");
-                failures++;
-            }
+            if (Fault(script, folder, options with { Now = options.Now ?? Day }) is not { } fault)
+                continue;
+            Console.Error.WriteLine($"{name}: {fault}");
+            failures++;
         }
         return failures == 0 ? 0 : 1;
     }
+
+    /// <summary>Each script that the pattern names, once for every word of its <c># each</c>, ready to play.</summary>
+    internal static IEnumerable<(string Name, string Script)> Scripts(string pattern = "*")
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Gallery"), pattern + ".txt").Order())
+        {
+            var text = File.ReadAllText(file);
+            foreach (var each in Header(text, "each").SelectMany(Counted).DefaultIfEmpty(""))
+                yield return ($"{Path.GetFileName(file)} {each}".Trim(), WithGaits(text.Replace("{each}", each)));
+        }
+    }
+
+    /// <summary>The words of a script's comments <c># name …</c>, such as its options.</summary>
+    internal static IEnumerable<string> Header(string script, string name) => script.Split('\n')
+        .Where(line => line.StartsWith($"# {name} ", StringComparison.Ordinal))
+        .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Skip(2));
 
     private static string? Fault(string script, string folder, Options options)
     {
@@ -57,10 +69,6 @@ internal static class Gallery
 
     private static string WithGaits(string script) =>
         StoredGaits.All.Aggregate(script, (text, gait) => text.Replace($"{{gait {gait.Shape}}}", gait.Script, StringComparison.Ordinal));
-
-    private static IEnumerable<string> Header(string script, string name) => script.Split('\n')
-        .Where(line => line.StartsWith($"# {name} ", StringComparison.Ordinal))
-        .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Skip(2));
 
     private static IEnumerable<string> Counted(string word) =>
         word.Split("..") is [var from, var to] && int.TryParse(from, out var first) && int.TryParse(to, out var last)

@@ -91,7 +91,7 @@ public static class CreativeTestScreens
         (camera.cameraZoomSlider, camera.cameraRotXSlider, camera.cameraRotYSlider, camera.cameraFOVSlider) =
             (zoomSlider, tiltSlider, turnSlider, viewSlider);
         return Section("CAMERA", 400, zoom, tilt, turn, view,
-            Ui.Button("Camera reset", "RESET", Theme.Plain, 200, 76).Pin(Anchor.TopRight, -130, -48).OnClick(camera.Reset));
+            Ui.Button("Camera reset", "RESET", Theme.Plain, 200, 60).Pin(Anchor.TopRight, -130, -36).OnClick(camera.Reset));
     }
 
     private static SceneObject Level(CreativeTestCanvas overlay)

@@ -83,7 +83,7 @@ public static class HubExhibits
         // The hand is placed in pixels, so it has an overlay of its own.
         var overlay = Ui.Canvas("Pointing hand", Sorting.Popup, Ui.Layer("Gesture",
             Ui.Icon("hand", 220).Having(out Image image).Inactive(),
-            Ui.Label("", TypeSize.Number).At(0, -360).Having(out Text caption)).As(out var gesture));
+            Ui.Label("", TypeSize.Number).At(0, -100).Having(out Text caption)).As(out var gesture));
         image.Rect.Pivot = new(0.4f, 0.9f);
         var hand = gesture.Add(new TutoHandAnimation { handImage = image, tutoText = caption });
         var pointer = Hub.uiTutorial = overlay.Add(new UITutorial { tutoHandAnimation = hand });
@@ -100,7 +100,8 @@ public static class HubExhibits
             ("Release", Gesture(() => hand.AnimateHandRelease(null, null))),
             ("Hold", Gesture(() => hand.HoldAnimation(1.5f, null, null))),
             ("Hint", box.Show),
-            ("Logo", logo.Hide)));
+            // The hub's upgrade cards stand along the foot, so the controls stand above them and the caption above those.
+            ("Logo", logo.Hide)).Pin(Anchor.Bottom, 0, 610));
 
         void Point()
         {

@@ -50,7 +50,41 @@ public static class UiPointer
         && Math.Abs(UiCanvas.ScreenMatrixOf(text.Transform).GetDeterminant()) > 1e-6f
         && text.Rect.ToScreen(text.Rect.Rect.Centre) is var point && Screen.SafeArea.Contains(point) && !IsMaskedOut(text.Owner, point));
 
+    /// <summary>
+    /// Whether something hides the screen point from sight over the piece (or, with no piece, over the world): drawn after
+    /// it and not holding it, an opaque panel or something that catches touches, such as a popup's shade. What lies within
+    /// the pieces set <paramref name="apart"/> hides nothing.
+    /// </summary>
+    public static bool IsCovered(SceneObject? piece, Vector2 screen, IReadOnlyCollection<SceneObject>? apart = null)
+    {
+        var (drawn, covers) = (new List<SceneObject>(), new List<SceneObject>());
+        foreach (var sheet in App.Get<CanvasStack>().Sheets())
+            Walk(sheet.Owner, Inherited.At(sheet.Owner.Parent), screen, drawn, covers);
+        var place = piece == null ? -1 : drawn.IndexOf(piece);
+        return (piece == null || place >= 0) && covers.Any(cover => drawn.IndexOf(cover) > place
+            && (piece == null || !piece.Transform.IsWithin(cover.Transform)) && apart?.Any(each => cover.Transform.IsWithin(each.Transform)) != true);
+    }
+
     internal static void Wake() => App.Get<PointerSystem>();
+
+    private static void Walk(SceneObject piece, Inherited above, Vector2 screen, List<SceneObject> drawn, List<SceneObject> covers)
+    {
+        var here = above.Through(piece);
+        if (!here.IsShown || (piece.Get<Mask>() is { IsRunning: true } && !piece.Rect.ContainsScreenPoint(screen)))
+            return;
+        drawn.Add(piece);
+        if ((here.CatchesTouches && CatchesTouches(piece) || IsOpaque(piece, here.Alpha)) && piece.Rect.ContainsScreenPoint(screen))
+            covers.Add(piece);
+        for (var i = 0; i < piece.Transform.ChildCount; i++)
+        {
+            if (piece.Transform.Children[i].Owner is { IsActive: true } child && !CanvasStack.IsSortedApart(child))
+                Walk(child, here, screen, drawn, covers);
+        }
+    }
+
+    /// <summary>A whole panel, not a shadow, a glow or an outline.</summary>
+    private static bool IsOpaque(SceneObject piece, float alpha) => piece.Get<Image>() is { IsRunning: true, Fill: 1 } image
+        && image.Alpha * alpha > 0.9f && image is not Shape { Softness: > 0 };
 
     private static bool IsMaskedOut(SceneObject? piece, Vector2 screen) =>
         piece != null && (piece.Get<Mask>() is { IsRunning: true } && !piece.Rect.ContainsScreenPoint(screen) || IsMaskedOut(piece.Parent, screen));

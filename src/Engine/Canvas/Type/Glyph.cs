@@ -15,6 +15,7 @@ internal sealed class Glyph
 
     private readonly FontFile _font;
     private readonly int _index;
+    private Rect? _ink;
 
     private Glyph(FontFile font, int index, float weight) => (_font, _index, Weight, Advance) = (font, index, weight, font.AdvanceOf(index));
 
@@ -35,6 +36,19 @@ internal sealed class Glyph
     });
 
     public List<(Vector2 From, Vector2 To)> Edges() => _font.EdgesOf(_index);
+
+    /// <summary>The bounds of the shape's ink from its origin on the baseline, in ems; empty for a blank.</summary>
+    public Rect Ink => _ink ??= InkOf(Edges());
+
+    private static Rect InkOf(List<(Vector2 From, Vector2 To)> edges)
+    {
+        if (edges.Count == 0)
+            return default;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var (from, to) in edges)
+            (min, max) = (Vector2.Min(min, Vector2.Min(from, to)), Vector2.Max(max, Vector2.Max(from, to)));
+        return new(min, max - min);
+    }
 
     private static Lazy<FontFile> Open(string name) => new(() => new(AssetStore.FilePath($"fonts/{name}")));
 }

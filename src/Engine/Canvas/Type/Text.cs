@@ -40,6 +40,28 @@ public class Text : Graphic
     /// <summary>The room that the text takes as it is set.</summary>
     public Vector2 MeasuredSize => Layout().Size;
 
+    /// <summary>
+    /// Where the ink of the set letters stands in the text's rectangle, without the line spacing or the outline around it;
+    /// it may reach past a rectangle that the letters overflow.
+    /// </summary>
+    public Rect MeasuredRect
+    {
+        get
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var letter in Layout().Letters)
+            {
+                var ink = letter.Sprite is { } sprite ? SpriteBox(sprite, letter)
+                    : char.IsWhiteSpace(letter.Character) ? default
+                    : Glyph.Of(letter.Character).Ink is var box ? new Rect(box.Min * letter.Size, box.Size * letter.Size) : default;
+                if (ink.Width <= 0 || ink.Height <= 0)
+                    continue;
+                (min, max) = (Vector2.Min(min, letter.Origin + ink.Min), Vector2.Max(max, letter.Origin + ink.Max));
+            }
+            return min.X > max.X ? default : new(min, max - min);
+        }
+    }
+
     protected internal override void Paint(Painter painter, Rect rect)
     {
         if (Alpha <= 0)
@@ -58,10 +80,16 @@ public class Text : Graphic
         {
             if (letter.Sprite is not { } sprite)
                 continue;
-            var size = sprite.Size * (TextLayout.SpriteEms * letter.Size / sprite.Size.Y);
-            var corner = letter.Origin + new Vector2(0, (TextLayout.MidHeight - Drop / 2) * letter.Size - size.Y / 2);
-            painter.Picture(sprite, new(corner, size), Color.White.WithAlpha(Alpha));
+            var box = SpriteBox(sprite, letter);
+            painter.Picture(sprite, new(letter.Origin + box.Min, box.Size), Color.White.WithAlpha(Alpha));
         }
+    }
+
+    /// <summary>Where a picture set among the letters stands from its origin.</summary>
+    private Rect SpriteBox(Sprite sprite, in Letter letter)
+    {
+        var size = sprite.Size * (TextLayout.SpriteEms * letter.Size / sprite.Size.Y);
+        return new(new Vector2(0, (TextLayout.MidHeight - Drop / 2) * letter.Size - size.Y / 2), size);
     }
 
     private TextLayout Layout()

@@ -36,29 +36,23 @@ try
         ["gallery", var folder, var name] => Gallery.Draw(folder, name, options),
         ["bench"] => Bench.Run(options),
         ["gaits"] => Gaits.Run(options, 100, 1),
-        ["gaits", "levels", var count] => Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, LevelNumbers.FirstPlays()),
-        ["gaits", "levels", var count, .. var numbers] =>
-            Gaits.Levels(options, int.Parse(count, CultureInfo.InvariantCulture), 1, [.. numbers.Select(n => int.Parse(n, CultureInfo.InvariantCulture))]),
-        ["gaits", "only", var kind, var count] =>
-            Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1, Enum.Parse<DrawingKind>(kind, ignoreCase: true)),
-        ["gaits", "only", var kind, var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture),
-            int.Parse(seed, CultureInfo.InvariantCulture), Enum.Parse<DrawingKind>(kind, ignoreCase: true)),
-        ["gaits", "trace", var kind, var seed] =>
-            GaitTrace.Run(options, HandLoops.Make(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture))),
-        ["gaits", "script", var kind, var seed] => Gaits.Print(Enum.Parse<DrawingKind>(kind, ignoreCase: true), int.Parse(seed, CultureInfo.InvariantCulture)),
-        ["gaits", var count] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), 1),
-        ["gaits", var count, var seed] => Gaits.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
+        ["gaits", "levels", var count] => Gaits.Levels(options, Whole(count), 1, LevelNumbers.FirstPlays()),
+        ["gaits", "levels", var count, .. var numbers] => Gaits.Levels(options, Whole(count), 1, [.. numbers.Select(Whole)]),
+        ["gaits", "only", var kind, var count] => Gaits.Run(options, Whole(count), 1, Kind(kind)),
+        ["gaits", "only", var kind, var count, var seed] => Gaits.Run(options, Whole(count), Whole(seed), Kind(kind)),
+        ["gaits", "trace", var kind, var seed] => GaitTrace.Run(options, HandLoops.Make(Kind(kind), Whole(seed))),
+        ["gaits", "script", var kind, var seed] => Gaits.Print(Kind(kind), Whole(seed)),
+        ["gaits", var count] => Gaits.Run(options, Whole(count), 1),
+        ["gaits", var count, var seed] => Gaits.Run(options, Whole(count), Whole(seed)),
         ["tapper"] => Tapping.Run(options, 4, options.Seed ?? 1),
-        ["tapper", var hours] => Tapping.Run(options, float.Parse(hours, CultureInfo.InvariantCulture), options.Seed ?? 1),
-        ["tapper", var hours, var seed] =>
-            Tapping.Run(options, float.Parse(hours, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
+        ["tapper", var hours] => Tapping.Run(options, Real(hours), options.Seed ?? 1),
+        ["tapper", var hours, var seed] => Tapping.Run(options, Real(hours), Whole(seed)),
         ["kills"] => Kills.Run(options, 200, options.Seed ?? 1),
-        ["kills", var count] => Kills.Run(options, int.Parse(count, CultureInfo.InvariantCulture), options.Seed ?? 1),
-        ["kills", var count, var seed] =>
-            Kills.Run(options, int.Parse(count, CultureInfo.InvariantCulture), int.Parse(seed, CultureInfo.InvariantCulture)),
+        ["kills", var count] => Kills.Run(options, Whole(count), options.Seed ?? 1),
+        ["kills", var count, var seed] => Kills.Run(options, Whole(count), Whole(seed)),
         ["bake"] => Bake.Run("assets"),
         ["strokes"] => StrokeFuzz.Run(5000, options.Seed ?? 1),
-        ["strokes", var count] => StrokeFuzz.Run(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture), options.Seed ?? 1),
+        ["strokes", var count] => StrokeFuzz.Run(Whole(count), options.Seed ?? 1),
         ["bake", var folder] => Bake.Run(folder),
         ["template", "generators", var name, var folder] => Templates.Generators(name, folder),
         ["template", var name, var file, .. var pairs] => Templates.Fill(name, file, pairs),
@@ -76,3 +70,10 @@ catch (Exception exception) when (exception is ScriptException or NoDisplayExcep
     Console.Error.WriteLine(exception.Message);
     return 1;
 }
+
+// Numbers on the command line are written the same way whatever the machine's language.
+static int Whole(string word) => int.Parse(word, CultureInfo.InvariantCulture);
+
+static float Real(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+
+static DrawingKind Kind(string word) => Enum.Parse<DrawingKind>(word, ignoreCase: true);

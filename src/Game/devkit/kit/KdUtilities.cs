@@ -171,71 +171,6 @@ namespace Corvel.Core.Utilities
         }
     }
 
-    /// <summary>A cursor over a list of items, wrapping or stopping at the ends.</summary>
-    public abstract class Selector<T> : Component
-    {
-        [field: NotCopied]
-        public int CurrentIndex { get; protected set; }
-
-        public abstract List<T> Objects { get; set; }
-
-        public abstract bool Cyclic { get; }
-
-        public T CurrentObject => Objects[CurrentIndex];
-
-        public void NextObject()
-        {
-            var (index, count) = (CurrentIndex + 1, Objects.Count);
-            // An empty list has nothing to wrap to, so the index stays where it is.
-            if (Cyclic)
-                CurrentIndex = count == 0 ? index : index % count;
-            else
-                CurrentIndex = count == 0 ? -1 : Math.Clamp(index, 0, count - 1);
-            OnNextObject();
-            OnObjectChanged();
-        }
-
-        public void PreviousObject()
-        {
-            var (index, count) = (CurrentIndex - 1, Objects.Count);
-            if (Cyclic)
-                CurrentIndex = index < 0 ? index + count : index;
-            else
-                CurrentIndex = count == 0 ? -1 : Math.Clamp(index, 0, count - 1);
-            OnPreviousObject();
-            OnObjectChanged();
-        }
-
-        protected virtual void OnPreviousObject() { }
-
-        protected virtual void OnNextObject() { }
-
-        protected virtual void OnObjectChanged() { }
-
-        protected abstract void OnAwake();
-
-        protected override void OnEnable() => OnAwake();
-    }
-
-    /// <summary>Relays a key's press, hold and release, in that order within a frame.</summary>
-    public sealed class OnKeyPressedVoid : Component
-    {
-        public Key key;
-        public ResponseEvent actionDown = [];
-        public ResponseEvent actionHold = [];
-        public ResponseEvent actionUp = [];
-
-        protected override void OnFrame()
-        {
-            if (Keyboard.WentDown(key))
-                actionDown.Invoke();
-            if (Keyboard.IsHeld(key))
-                actionHold.Invoke();
-            if (Keyboard.WentUp(key))
-                actionUp.Invoke();
-        }
-    }
-
     public sealed class PersistentObject : Component
     {
         protected override void OnCreate() => Owner.KeepAcrossLoads();
@@ -246,8 +181,6 @@ namespace Corvel.Core.Utilities
 
 namespace Corvel.Animation
 {
-    using Corvel.Core.Utilities;
-
     public record struct TweenProfile(Ease ease, float duration)
     {
         public readonly Ease Ease => ease;
@@ -268,50 +201,5 @@ namespace Corvel.Animation
         public float Speed => speed;
 
         public Clip? GetClip(Vector2 direction) => direction.X > 0 ? right : left;
-    }
-
-    /// <summary>Shakes a virtual camera through its noise stage; a short shake ignores calls until it is over.</summary>
-    public sealed class CameraShaker : MonoSingleton<CameraShaker>
-    {
-        public required VirtualCamera cam;
-        public float ShakeDuration = 0.3f;
-        public float ShakeAmplitude = 1.2f;
-        public float ShakeFrequency = 2;
-
-        [NotCopied] public CameraNoise? noise;
-        [NotCopied] public bool shaking;
-
-        public void BeginShake()
-        {
-            SetGains(ShakeAmplitude, ShakeFrequency);
-            shaking = true;
-        }
-
-        public void EndShake()
-        {
-            SetGains(0, 0);
-            shaking = false;
-        }
-
-        public void ShakeShortly()
-        {
-            if (shaking)
-                return;
-            BeginShake();
-            this.After(ShakeDuration, EndShake).Unscaled();
-        }
-
-        protected override void OnFirstFrame()
-        {
-            noise = cam.Get<CameraNoise>();
-            EndShake();
-        }
-
-        private void SetGains(float amplitude, float frequency)
-        {
-            if (noise == null)
-                return;
-            (noise.AmplitudeGain, noise.FrequencyGain) = (amplitude, frequency);
-        }
     }
 }

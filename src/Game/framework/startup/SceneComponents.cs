@@ -12,20 +12,8 @@ public sealed class LoadNextScene : Component
     }
 }
 
-/// <summary>Returns to the boot scene on its first frame.</summary>
-public sealed class EmptySceneScript : Component
-{
-    protected override void OnFirstFrame() => BkSceneManager.LoadScene(SceneIndex.Boot);
-}
-
 /// <summary>Returns to the boot scene as it is created.</summary>
 public sealed class FakeScene : Component
 {
     protected override void OnCreate() => BkSceneManager.LoadScene(SceneIndex.Boot);
-}
-
-/// <summary>Keeps its whole hierarchy across scene loads.</summary>
-public sealed class DontDestroyMeOnLoad : Component
-{
-    protected override void OnCreate() => Owner.KeepAcrossLoads();
 }

@@ -2,20 +2,6 @@ namespace Brisklane.Ui;
 
 // Components that scenes may carry and that change nothing on screen.
 
-/// <summary>Remembers where its element was authored.</summary>
-public sealed class SavePositionAwakeAndResetOnEnable : Component
-{
-    public Vector3 localPosition { get; private set; }
-
-    public bool isInit { get; private set; }
-
-    public void INIT()
-    {
-        if (!isInit)
-            (localPosition, isInit) = (Transform.LocalPosition, true);
-    }
-}
-
 public sealed class ImageBlink : Component;
 
 public sealed class CanvasLevelSelection : Component;

@@ -1,0 +1,9 @@
+namespace Strideform.Content.Screens;
+
+/// <summary>Opens the quests panel once no other popup is in the way.</summary>
+public sealed class QuestsInTurn : Component
+{
+    public required QuestsView panel;
+
+    public void Open() => PopupQueue.Open(panel.Open);
+}

@@ -1,0 +1,7 @@
+namespace Strideform.Content.Wiring;
+
+/// <summary>Uncovers a scene that has no level flow to do it.</summary>
+public sealed class LiftsCurtain : Component
+{
+    protected override void OnFirstFrame() => FadeManager.Required.DOFadeOut();
+}

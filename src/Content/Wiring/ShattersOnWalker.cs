@@ -1,0 +1,13 @@
+namespace Strideform.Content.Wiring;
+
+/// <summary>Shatters a structure with a crash.</summary>
+public sealed class ShattersOnWalker : OnWalkerEnter
+{
+    public required Transform target;
+
+    protected override void Answer(Collider walker)
+    {
+        SoundManager.PlayFX(SoundFX.SOUND_IMPACT);
+        MeshTriangulator.Triangulate(target);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Strideform.Content.Wiring;
+
+/// <summary>The level bar shows how far the player's runner has come, as the race strip does.</summary>
+public sealed class ShowsRaceShare : Component
+{
+    public required GlobalFloat PlayerShare { get; init; }
+
+    public void OnUpdate(bool gameHasStarted)
+    {
+        if (gameHasStarted)
+            Events.ForceProgressionFloat.Raise(PlayerShare.value);
+    }
+}

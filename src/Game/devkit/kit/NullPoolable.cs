@@ -1,0 +1,3 @@
+namespace Corvel.Core.Pool;
+
+public sealed class NullPoolable : Poolable;

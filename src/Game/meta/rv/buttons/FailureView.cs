@@ -1,0 +1,10 @@
+namespace Brisklane.Meta;
+
+public sealed class FailureView : OutcomeView<FailureView>
+{
+    public Sprite? spriteRevive;
+    public Sprite? spriteNextLevel;
+
+    protected override (string Group, Sprite? Sprite) ChooseOffer() =>
+        Chance.Value >= 0.5f ? ("Revive", spriteRevive) : ("Skip Level", spriteNextLevel);
+}

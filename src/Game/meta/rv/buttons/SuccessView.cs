@@ -1,0 +1,8 @@
+namespace Brisklane.Meta;
+
+public sealed class SuccessView : OutcomeView<SuccessView>
+{
+    public Sprite? spriteReward;
+
+    protected override (string Group, Sprite? Sprite) ChooseOffer() => ("RewardedVideo", spriteReward);
+}

@@ -1,0 +1,8 @@
+namespace Brisklane.Ui;
+
+public sealed class ButtonRvClaimSettings : SOSingleton<ButtonRvClaimSettings>
+{
+    public Color buttonRvCLaimOulineColor = Color.White;
+    public Color buttonRvCLaimTextColor = Color.White;
+    public Color buttonRvCLaimMainColor = DefaultColors.Magenta;
+}

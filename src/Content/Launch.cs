@@ -1,3 +1,11 @@
+using Brisklane.Framework;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Levels;
+using Strideform.Content.Scenes;
+using Strideform.Content.Screens;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content;
 
 /// <summary>The way into the game, for the window, the workbench and the tests alike.</summary>

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
 using Strideform.Desktop.Drawing;
 using Strideform.Desktop.Native;
+using Strideform.Engine.Maths;
 using static Strideform.Desktop.Native.Sdl;
 
 namespace Strideform.Desktop;

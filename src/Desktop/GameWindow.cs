@@ -1,6 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Strideform.Desktop.Native;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 using static Strideform.Desktop.Native.Sdl;
 
 namespace Strideform.Desktop;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Strideform.Desktop.Native;
+using Strideform.Engine.Input;
 
 namespace Strideform.Desktop;
 

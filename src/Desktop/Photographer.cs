@@ -1,5 +1,6 @@
 using StbImageWriteSharp;
 using Strideform.Desktop.Drawing;
+using Strideform.Engine.Graphics;
 
 namespace Strideform.Desktop;
 

@@ -1,5 +1,7 @@
 using Strideform.Content;
 using Strideform.Desktop;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Storage;
 
 return GameWindow.Play(
     new AppOptions

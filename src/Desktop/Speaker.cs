@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Strideform.Desktop.Native;
+using Strideform.Engine.Audio;
+using Strideform.Engine.Hosting;
 using static Strideform.Desktop.Native.Sdl;
 
 namespace Strideform.Desktop;

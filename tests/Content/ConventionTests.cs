@@ -1,6 +1,10 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Brisklane.Framework;
 using Strideform.Content;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Content;
 

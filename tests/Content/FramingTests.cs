@@ -1,5 +1,11 @@
 using Strideform.Content.Characters;
 using Strideform.Content.Levels;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Content;

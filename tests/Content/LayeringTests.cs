@@ -1,6 +1,8 @@
 using System.Reflection;
+using Brisklane.Framework;
 using Strideform.Content;
 using Strideform.Desktop;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Content;
 

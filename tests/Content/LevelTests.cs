@@ -1,4 +1,7 @@
+using System.Numerics;
+using Brisklane.Framework;
 using Strideform.Content.Levels;
+using Strideform.Engine.Timing;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Content;

@@ -1,5 +1,8 @@
 using Strideform.Content;
 using Strideform.Content.Screens;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Storage;
 
 namespace Strideform.Tests.Content;
 

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Brisklane.Gameplay;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Content;
 

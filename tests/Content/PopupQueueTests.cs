@@ -1,4 +1,8 @@
+using Brisklane.Meta;
 using Strideform.Content.Screens;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Content;
 

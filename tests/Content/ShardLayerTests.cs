@@ -1,4 +1,9 @@
+using System.Numerics;
+using Brisklane.Devkit;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Content;
 

@@ -1,5 +1,7 @@
 using System.Reflection;
+using Brisklane.Devkit;
 using Strideform.Content.Sounds;
+using Strideform.Engine.Audio;
 
 namespace Strideform.Tests.Content;
 

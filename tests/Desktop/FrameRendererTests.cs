@@ -1,5 +1,10 @@
 using Strideform.Content.Screens.Kit;
 using Strideform.Desktop;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using Strideform.Tests.Support;
 
 namespace Strideform.Tests.Desktop;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Strideform.Desktop;
 using Strideform.Desktop.Native;
+using Strideform.Engine.Input;
 
 namespace Strideform.Tests.Desktop;
 

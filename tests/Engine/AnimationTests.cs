@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Tests.Engine;
 
 public sealed class AnimationTests : IDisposable

@@ -1,3 +1,6 @@
+using Strideform.Engine.Audio;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Tests.Engine;
 
 public sealed class AudioTests

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Tests.Engine;
 
 public sealed class ParticleTests

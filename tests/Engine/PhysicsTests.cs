@@ -1,3 +1,11 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Tests.Engine;
 
 public sealed class PhysicsTests : IDisposable

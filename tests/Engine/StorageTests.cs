@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Storage;
 
 namespace Strideform.Tests.Engine;
 

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Tests.Engine;
 
 public sealed class TweenTests : IDisposable

@@ -1,8 +1,19 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Gameplay;
+using Brisklane.Internal;
+using Brisklane.Meta;
 using Brisklane.MyNewGame;
-using Strideform.Content.Catalogue;
 using Brisklane.Scrapwick;
 using Brisklane.Ui;
+using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Journeys;
 

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Gameplay;
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
 using Strideform.Tests.Content;
 using Strideform.Workbench.Scripts;
 

@@ -1,3 +1,6 @@
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Tests.Journeys;
 
 /// <summary>A crash on the home screen takes back nothing that was paid there.</summary>

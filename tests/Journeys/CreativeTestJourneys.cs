@@ -1,8 +1,20 @@
-using Strideform.Content.Catalogue;
-using Strideform.Content.Characters;
+using System.Numerics;
 using Brisklane;
 using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Services;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Characters;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Tests.Journeys;
 

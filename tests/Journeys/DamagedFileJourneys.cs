@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 using Strideform.Workbench.Commands;
 using Strideform.Workbench.Scripts;
 using TamboroPackages.Tech;

@@ -1,5 +1,11 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Services;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Characters;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Journeys;

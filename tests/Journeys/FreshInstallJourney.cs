@@ -1,4 +1,9 @@
+using Brisklane.Framework;
+using Brisklane.Gameplay;
+using Brisklane.Meta;
+using Brisklane.Services;
 using Strideform.Content.Screens;
+using Strideform.Engine.Scenes;
 using Strideform.Tests.Content;
 using Strideform.Workbench.Scripts;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Timing;
+
 namespace Strideform.Tests.Journeys;
 
 /// <summary>

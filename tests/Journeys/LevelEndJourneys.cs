@@ -1,3 +1,6 @@
+using Brisklane.Meta;
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Journeys;

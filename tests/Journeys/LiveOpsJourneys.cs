@@ -1,6 +1,11 @@
-using System.Text.RegularExpressions;
 using System.Globalization;
+using System.Text.RegularExpressions;
+using Brisklane.Framework;
+using Brisklane.Meta;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 using Strideform.Tests.Content;
 using Strideform.Workbench.Scripts;
 

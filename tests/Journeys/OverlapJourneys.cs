@@ -1,5 +1,13 @@
+using System.Numerics;
 using Strideform.Content.Characters;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
 using Strideform.Workbench.Commands;
 using Strideform.Workbench.Scripts;
 

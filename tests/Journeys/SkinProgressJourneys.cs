@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Services;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Characters;
 

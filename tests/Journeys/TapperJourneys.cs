@@ -1,4 +1,9 @@
 using System.Diagnostics;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Ui;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 using Strideform.Tests.Content;
 using Strideform.Workbench;
 using Strideform.Workbench.Commands;

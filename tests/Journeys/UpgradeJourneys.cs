@@ -1,3 +1,4 @@
+using Strideform.Engine.Timing;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Journeys;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brisklane.Internal;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Journeys;
 

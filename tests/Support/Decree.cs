@@ -1,3 +1,4 @@
+using Brisklane.Framework;
 using Strideform.Content.Catalogue;
 using Strideform.Workbench.Scripts;
 

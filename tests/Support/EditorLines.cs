@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+
 namespace Strideform.Tests.Support;
 
 /// <summary>The editor's lines as tests read them.</summary>

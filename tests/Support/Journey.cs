@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Timing;
 using Strideform.Workbench;
 using Strideform.Workbench.Scripts;
 

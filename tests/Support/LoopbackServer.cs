@@ -2,6 +2,9 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Services;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Tests.Support;
 

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Brisklane;
+using Brisklane.Framework;
+using Brisklane.MyNewGame;
 using Strideform.Content;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Levels;
 using Strideform.Content.Scenes;
+using Strideform.Engine.Scenes;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Support;

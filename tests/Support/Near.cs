@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Tests.Support;
 
 /// <summary>Assertions on vectors and rotations, within a tolerance.</summary>

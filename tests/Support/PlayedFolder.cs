@@ -1,3 +1,4 @@
+using Strideform.Engine.Timing;
 using Strideform.Workbench.Commands;
 using Strideform.Workbench.Scripts;
 using TamboroPackages.Tech;

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Tests.Support;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
 using Strideform.Tests.Content;
 using Strideform.Workbench.Scripts;
 

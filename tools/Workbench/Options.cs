@@ -1,5 +1,10 @@
 using System.Collections.Immutable;
 using System.Globalization;
+using Brisklane.Framework;
+using Strideform.Content;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Services;
 
 namespace Strideform.Workbench;
 

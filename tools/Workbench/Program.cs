@@ -1,6 +1,9 @@
 using System.Globalization;
+using Strideform.Desktop;
+using Strideform.Engine.Storage;
 using Strideform.Workbench;
 using Strideform.Workbench.Commands;
+using Strideform.Workbench.Scripts;
 
 const string Usage = """
     Workbench run SCRIPT [OPTIONS]   plays a script with no window; - reads standard input

@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+
 namespace Strideform.Content.Catalogue;
 
 // What the brawler and the runner keep between their pieces.

@@ -1,4 +1,5 @@
 using Corvel.Core.TextTemplates;
+using Strideform.Engine.Assets;
 
 namespace Strideform.Content.Catalogue;
 

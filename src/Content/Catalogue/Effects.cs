@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The templates of the pool manager's effects.</summary>

@@ -1,5 +1,9 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
 
 namespace Strideform.Content.Catalogue;
 

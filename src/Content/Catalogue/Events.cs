@@ -1,3 +1,5 @@
+using Brisklane.Framework;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The event assets. These are the level flow's; see <see cref="Entry"/> for adding a feature's own.</summary>

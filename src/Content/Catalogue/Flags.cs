@@ -1,3 +1,5 @@
+using Brisklane.Framework;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The features as shipped. <c>--set USE_SHOP=off</c> switches one for a run.</summary>

@@ -1,3 +1,6 @@
+using Brisklane.Meta;
+using Strideform.Engine.Graphics;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Brisklane.Devkit;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The layers that the game looks up by name.</summary>

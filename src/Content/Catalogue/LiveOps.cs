@@ -1,3 +1,6 @@
+using Brisklane.Meta;
+using Strideform.Engine.Graphics;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The quests, the mini-games' prizes and the daily gifts.</summary>

@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Brisklane.Internal.Settings.UI;
+using Brisklane.Ui;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Catalogue;
 
 public static partial class Events

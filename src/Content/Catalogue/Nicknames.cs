@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Ui;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The opponents' names and flags, which the runner's name tags hand out.</summary>

@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The six looks of the world, in play order.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Content.Catalogue;
 
 public static partial class Events

@@ -1,3 +1,11 @@
+using Brisklane.Framework;
+using Brisklane.Internal.Settings.UI;
+using Brisklane.Internal.Sound;
+using Brisklane.Services;
+using Strideform.Content.Screens;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Sounds;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The settings singletons; see <see cref="Entry"/> for adding a feature's own.</summary>

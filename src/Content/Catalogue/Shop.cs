@@ -1,3 +1,11 @@
+using Brisklane.Meta;
+using Strideform.Content.Screens;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>

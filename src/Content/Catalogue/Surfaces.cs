@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Brisklane.Framework;
+using Strideform.Engine.Graphics;
 
 namespace Strideform.Content.Catalogue;
 

@@ -1,4 +1,8 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Content.Catalogue;
 

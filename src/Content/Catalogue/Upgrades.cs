@@ -1,4 +1,8 @@
 using System.Runtime.CompilerServices;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Content.Catalogue;
 

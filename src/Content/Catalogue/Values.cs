@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Catalogue;
 
 /// <summary>The global values; see <see cref="Entry"/> for adding a feature's own.</summary>

@@ -1,4 +1,16 @@
+using System.Numerics;
+using Brisklane.Gameplay;
+using Brisklane.MyNewGame;
+using Brisklane.Ragdolls;
 using Brisklane.Scrapwick;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using Player = Brisklane.Scrapwick.Player;
 
 namespace Strideform.Content.Characters;

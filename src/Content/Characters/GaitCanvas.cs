@@ -1,5 +1,14 @@
+using System.Numerics;
 using Brisklane.MyNewGame;
 using Brisklane.Strideform;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Characters;
 

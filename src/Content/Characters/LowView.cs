@@ -1,4 +1,9 @@
+using System.Numerics;
 using Brisklane.Strideform;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Content.Characters;
 

@@ -1,5 +1,18 @@
+using System.Numerics;
 using Brisklane.animation;
+using Brisklane.Devkit;
+using Brisklane.Internal;
 using Brisklane.MyNewGame;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Levels;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Characters;
 

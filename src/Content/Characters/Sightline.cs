@@ -1,3 +1,10 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Characters;
 
 /// <summary>

@@ -1,3 +1,13 @@
+using System.Numerics;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using Headwear = Strideform.Content.Catalogue.SkinLook.Headwear;
 using HairStyle = Strideform.Content.Catalogue.SkinLook.HairStyle;
 using Features = Strideform.Content.Catalogue.SkinLook.Features;

@@ -1,3 +1,10 @@
+using Brisklane.Framework;
+using Brisklane.Ragdolls;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Characters;
 
 /// <summary>

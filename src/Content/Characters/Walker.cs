@@ -1,5 +1,19 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Gameplay;
+using Brisklane.Ragdolls;
 using Brisklane.Scrapwick;
 using Brisklane.Strideform;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Characters;
 

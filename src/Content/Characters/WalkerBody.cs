@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+
 namespace Strideform.Content.Characters;
 
 /// <summary>How one bone of the walker is built: where it stands at rest, and the body, drive and limits of its physical copy.</summary>

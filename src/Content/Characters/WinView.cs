@@ -1,4 +1,7 @@
+using System.Numerics;
 using Brisklane.Strideform;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Characters;
 

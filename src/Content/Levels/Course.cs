@@ -1,5 +1,15 @@
+using System.Numerics;
+using Brisklane.Devkit;
 using Brisklane.Gameplay;
 using Brisklane.MyNewGame;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Levels;
 

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Levels;
 
 /// <summary>A level's name, and what builds its template the first time it is played.</summary>

@@ -1,7 +1,20 @@
+using System.Numerics;
+using Brisklane.Devkit;
 using Brisklane.Framework;
 using Brisklane.Gameplay;
+using Brisklane.Meta;
 using Brisklane.MyNewGame;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+using static Strideform.Content.Scenery.Models;
 
 namespace Strideform.Content.Levels;
 

@@ -1,5 +1,16 @@
+using System.Numerics;
 using Brisklane.Geometry;
 using Brisklane.MyNewGame;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Levels;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Levels;
 
 /// <summary>The three levels played once, before any other: a straight walk, then slopes, then single steps.</summary>

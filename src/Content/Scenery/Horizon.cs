@@ -1,3 +1,8 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Content.Scenery;
 
 /// <summary>Keeps the seascape around the main camera, drifts its clouds, and matches its own paints to the sky.</summary>

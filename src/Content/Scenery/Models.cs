@@ -1,3 +1,8 @@
+using Strideform.Content.Catalogue;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Scenery;
 
 /// <summary>Shorthand for art made of generated meshes.</summary>

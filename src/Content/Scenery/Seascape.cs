@@ -1,3 +1,11 @@
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+using static Strideform.Content.Scenery.Models;
+
 namespace Strideform.Content.Scenery;
 
 /// <summary>The world around every course: the sea, the towers on its horizon, and the clouds. It follows the main camera.</summary>

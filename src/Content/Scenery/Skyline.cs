@@ -1,3 +1,12 @@
+using System.Numerics;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+using static Strideform.Content.Scenery.Models;
+
 namespace Strideform.Content.Scenery;
 
 /// <summary>Rings of towers and clouds around the origin. They are the same at every load, and take nothing from the run's luck.</summary>

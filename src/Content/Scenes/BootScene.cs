@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal.Sound;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Scenes;
 using TamboroPackages.Tech.Times;
 
 namespace Strideform.Content.Scenes;

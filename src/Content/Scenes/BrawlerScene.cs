@@ -1,7 +1,21 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Gameplay;
 using Brisklane.MyNewGame;
 using Brisklane.Scrapwick;
-using Strideform.Content.Characters;
 using Corvel.Mobile;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Characters;
+using Strideform.Content.Levels;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using JOYSTICK_MODE = Corvel.Mobile.JOYSTICK_MODE;
 using Player = Brisklane.Scrapwick.Player;
 

@@ -1,5 +1,18 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
 using Brisklane.Geometry;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Catalogue
 {

@@ -1,6 +1,9 @@
 using Strideform.Content.Characters;
+using Strideform.Content.Screens;
 using Strideform.Content.Screens.TestApp;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Scenes;
 

@@ -1,4 +1,11 @@
 using Brisklane;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenery;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Scenes;
 

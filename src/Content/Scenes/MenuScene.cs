@@ -1,3 +1,10 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Scenes;
 
 /// <summary>

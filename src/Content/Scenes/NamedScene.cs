@@ -1,3 +1,6 @@
+using Strideform.Content.Levels;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Scenes;
 
 /// <summary>A scene that can be launched by name. The framework boots first, whichever it is.</summary>

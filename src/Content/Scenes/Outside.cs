@@ -1,3 +1,10 @@
+using Brisklane.Services;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+
 namespace Strideform.Content.Scenes;
 
 /// <summary>The boot scene's objects that face the outside services.</summary>

@@ -1,5 +1,17 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Gameplay;
 using Brisklane.Geometry;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Scenes;
 

@@ -1,6 +1,16 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Meta;
 using Brisklane.MyNewGame;
 using Brisklane.Ui;
+using Strideform.Content.Catalogue;
 using Strideform.Content.Characters;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Scenes;
 

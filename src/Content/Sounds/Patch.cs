@@ -1,3 +1,6 @@
+using Strideform.Engine.Audio;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Sounds;
 
 /// <summary>The shape of one period of a tone.</summary>

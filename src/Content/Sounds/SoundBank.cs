@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Internal.Sound;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Audio;
+using Strideform.Engine.Scenes;
 using static Strideform.Content.Sounds.Patch;
 
 namespace Strideform.Content.Sounds;

@@ -1,4 +1,7 @@
+using Brisklane.Framework;
 using Brisklane.Scrapwick;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Content.Wiring;
 

@@ -1,3 +1,8 @@
+using Brisklane.Devkit;
+using Brisklane.Gameplay;
+using Brisklane.Internal.Sound;
+using Strideform.Engine.Physics;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Bursts the finish grid away from the walker, to cheers.</summary>

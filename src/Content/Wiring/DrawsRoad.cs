@@ -1,3 +1,6 @@
+using Brisklane.Gameplay;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Draws a road's whole length with its line once it has measured itself.</summary>

@@ -1,3 +1,11 @@
+using Brisklane.Devkit;
+using Brisklane.Gameplay;
+using Brisklane.Internal.Sound;
+using Brisklane.Meta;
+using Brisklane.MyNewGame;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Brisklane.MyNewGame;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Wiring;
 

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Moves its piece round an ellipse, clockwise on the screen, once in so many seconds.</summary>

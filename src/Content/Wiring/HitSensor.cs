@@ -1,4 +1,6 @@
 using Brisklane.Scrapwick;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Wiring;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
 using Player = Brisklane.Scrapwick.Player;
 
 namespace Strideform.Content.Wiring;

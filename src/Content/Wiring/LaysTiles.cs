@@ -1,4 +1,5 @@
 using Brisklane.Geometry;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Wiring;
 

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.MyNewGame;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>

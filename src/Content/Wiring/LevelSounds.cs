@@ -1,6 +1,14 @@
+using Brisklane.Devkit;
+using Brisklane.Framework;
 using Brisklane.Gameplay;
+using Brisklane.Internal.Sound;
 using Brisklane.Ragdolls;
 using Brisklane.Strideform;
+using Strideform.Content.Catalogue;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Content.Wiring;
 

@@ -1,3 +1,10 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Ui;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Shows the coins picked up in this level, which the balance does not include until they are claimed.</summary>

@@ -1,3 +1,6 @@
+using Brisklane.Ui;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Uncovers a scene that has no level flow to do it.</summary>

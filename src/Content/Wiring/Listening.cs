@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>

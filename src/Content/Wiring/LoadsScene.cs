@@ -1,4 +1,6 @@
+using Brisklane.Framework;
 using Brisklane.Ui;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Wiring;
 

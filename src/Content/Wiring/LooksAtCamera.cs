@@ -1,3 +1,6 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Turns a thing to look at the camera, so that what hangs along its own z lies on the line of sight to it.</summary>

@@ -1,3 +1,6 @@
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Puts an offer up while there is a video to pay for it, and takes it down while there is none.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Devkit;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>A trigger that answers once, when the walker's body first enters it.</summary>

@@ -1,3 +1,8 @@
+using Brisklane.Devkit;
+using Brisklane.Gameplay;
+using Brisklane.Internal.Sound;
+using Strideform.Engine.Physics;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Opens the reward chest with the count it was given.</summary>

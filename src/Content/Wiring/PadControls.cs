@@ -1,4 +1,9 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Content.Wiring;
 

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.MyNewGame;
+using Strideform.Content.Catalogue;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>

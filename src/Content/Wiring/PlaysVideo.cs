@@ -1,3 +1,7 @@
+using Brisklane.Meta;
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Ranks the runners by how far along the track they are, for the race strip and the player's smiley.</summary>

@@ -1,4 +1,7 @@
 using Brisklane.Geometry;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Content.Wiring;
 

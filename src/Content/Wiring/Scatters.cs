@@ -1,4 +1,8 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Content.Wiring;
 

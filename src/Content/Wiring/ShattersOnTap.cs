@@ -1,3 +1,6 @@
+using Brisklane.Gameplay;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Shatters its target on a tap, and brings it back whole on the next, so that the effect can be seen again.</summary>

@@ -1,3 +1,9 @@
+using Brisklane.Devkit;
+using Brisklane.Gameplay;
+using Brisklane.Internal.Sound;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Shatters a structure with a crash.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Content.Catalogue;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Content.Catalogue;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>The level bar shows how far the player's runner has come, as the race strip does.</summary>

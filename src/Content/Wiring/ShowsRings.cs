@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Shows the nested rings of the triangulation test once.</summary>

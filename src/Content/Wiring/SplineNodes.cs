@@ -1,3 +1,6 @@
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Gives a spline its nodes when it is created.</summary>

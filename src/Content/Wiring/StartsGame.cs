@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>The start control of a game without a gait: it says that the game has started, once.</summary>

@@ -1,3 +1,6 @@
+using Brisklane.Ui;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Puts an opponent's name tag over it once the scene is up.</summary>

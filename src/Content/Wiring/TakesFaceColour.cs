@@ -1,4 +1,7 @@
 using Brisklane.Scrapwick;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Wiring;
 

@@ -1,3 +1,4 @@
+using Strideform.Engine.Scenes;
 using Player = Brisklane.Scrapwick.Player;
 
 namespace Strideform.Content.Wiring;

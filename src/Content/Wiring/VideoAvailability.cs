@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Wiring;
 
 /// <summary>Tells the video buttons when there starts or stops being a video to watch.</summary>

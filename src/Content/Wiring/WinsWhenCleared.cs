@@ -1,4 +1,6 @@
+using Brisklane.Framework;
 using Brisklane.Scrapwick;
+using Strideform.Engine.Scenes;
 using Player = Brisklane.Scrapwick.Player;
 
 namespace Strideform.Content.Wiring;

@@ -1,5 +1,10 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
 using Strideform.Desktop.Drawing.Gpu;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Desktop.Drawing;
 

@@ -1,5 +1,9 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
 using Strideform.Desktop.Drawing.Gpu;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
 
 namespace Strideform.Desktop.Drawing;
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Strideform.Desktop.Drawing.Gpu;
+using Strideform.Engine.Graphics;
 
 namespace Strideform.Desktop.Drawing;
 

@@ -1,5 +1,9 @@
 using Silk.NET.OpenGL;
 using Strideform.Desktop.Drawing.Gpu;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Desktop.Drawing;
 

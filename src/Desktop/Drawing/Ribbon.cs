@@ -1,5 +1,8 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Strideform.Desktop.Drawing.Gpu;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Desktop.Drawing;
 

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Strideform.Desktop.Drawing.Gpu;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Desktop.Drawing;
 

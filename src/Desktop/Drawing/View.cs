@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Desktop.Drawing;
 
 /// <summary>A place to look from and a lens: a camera's, or the sun's.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Animation;
 
 /// <summary>One playing of a clip on a layer.</summary>

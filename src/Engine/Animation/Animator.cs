@@ -1,3 +1,7 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Engine.Animation;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Strideform.Engine.Animation;
 
 /// <summary>Named states and the ways between them. The first state is where an animator starts.</summary>

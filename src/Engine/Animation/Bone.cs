@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Strideform.Engine.Animation;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Animation;
 
 /// <summary>What a clip moves: a bone, or the object at a path below the animator; the empty path is the animator's own.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Animation;
 
 /// <summary>Plays clips on an animator without a controller's states. The animator may be exchanged, as when a skin is.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Assets;
 
 /// <summary>The resource folders: assets and templates by path, such as "Levels/Foothills".</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Strideform.Engine.Audio;
 
 /// <summary>A sound as mono samples from −1 to 1. It never changes, so the output may read it from its own thread.</summary>

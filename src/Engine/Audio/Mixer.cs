@@ -1,3 +1,5 @@
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Audio;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Engine.Cameras;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Engine.Cameras;
 
 /// <summary>Gives the camera on its object the view of the foremost virtual camera, blending when that changes.</summary>

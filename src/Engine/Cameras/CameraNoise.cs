@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Cameras;
 
 /// <summary>Shakes the view of the virtual camera on its object. An amplitude of 0 holds it still.</summary>

@@ -1,3 +1,7 @@
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Engine.Canvas;
 
 public static class CanvasExtensions

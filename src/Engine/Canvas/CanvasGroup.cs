@@ -1,3 +1,6 @@
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>Fades and locks everything below it. An invisible group still catches touches until it is told not to.</summary>

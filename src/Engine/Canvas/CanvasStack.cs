@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>What a piece inherits from the groups and canvases above it.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 public enum CanvasMode

@@ -1,5 +1,8 @@
+using System.Numerics;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Triangulate.Polygon;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
 using NtsPolygon = NetTopologySuite.Geometries.Polygon;
 
 namespace Strideform.Engine.Geometry;

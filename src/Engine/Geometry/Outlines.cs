@@ -1,3 +1,4 @@
+using System.Numerics;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Utilities;
 using NetTopologySuite.Simplify;

@@ -1,6 +1,8 @@
+using System.Numerics;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Triangulate;
 using NetTopologySuite.Triangulate.Polygon;
+using Strideform.Engine.Maths;
 using NtsPolygon = NetTopologySuite.Geometries.Polygon;
 
 namespace Strideform.Engine.Geometry;

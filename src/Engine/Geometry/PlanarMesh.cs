@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strideform.Engine.Geometry;
 
 /// <summary>A corner of a <see cref="PlanarMesh"/>. Its label is 0 inside and the label of its contour on one.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strideform.Engine.Geometry;
 
 /// <summary>Points scattered over a rectangle with no two closer than a radius, by Bridson's method.</summary>

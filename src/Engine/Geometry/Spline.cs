@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Geometry;
 
 /// <summary>A point of a <see cref="Spline"/> and the handle it leaves by, both in the spline's space.</summary>

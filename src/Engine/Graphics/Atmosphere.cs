@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Graphics;
 
 /// <summary>Sky, fog and shadows. They belong to the run; a scene that cares sets them as it is built.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Graphics;
 
 public enum ImageFormat { Png, Jpeg }

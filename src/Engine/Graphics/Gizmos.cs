@@ -1,4 +1,8 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Graphics;
 

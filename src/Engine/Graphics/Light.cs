@@ -1,3 +1,7 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Graphics;
 
 /// <summary>The sun: parallel light along its object's forward axis. A camera takes the last one enabled on its layers.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Graphics;
 
 public enum Shading

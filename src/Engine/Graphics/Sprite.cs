@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Graphics;
 
 /// <summary>A texture, or a part of one, shown as a flat picture.</summary>

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Strideform.Engine.Assets;
 
 namespace Strideform.Engine.Graphics;
 

@@ -1,3 +1,7 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Engine.Hosting;
 
 /// <summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Hosting;
 

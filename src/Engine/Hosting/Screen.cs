@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Hosting;
 
 /// <summary>The picture the game sees, in pixels from the bottom left. In a wide window it is the portrait part.</summary>

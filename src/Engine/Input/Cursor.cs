@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Input;
 
 /// <summary>The system's pointer over the window.</summary>

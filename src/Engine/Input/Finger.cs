@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Engine.Input;
 
 /// <summary>One touch, from press to lift; each touch is a new finger. Positions are in pixels from the bottom left.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Input;
 
 public enum Key { None, Space, Enter, Escape, Backspace, Left, Right, Up, Down, A, D, I, S, W }

@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Strideform.Engine.Maths;
 
 /// <summary>A point of a <see cref="Curve"/>, with the slopes at which the curve arrives and leaves.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Strideform.Engine.Maths;
 
 /// <summary>A colour over 0..1, with separate keys, in order of time, for colour and for opacity. It never changes.</summary>

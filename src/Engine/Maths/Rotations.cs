@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strideform.Engine.Maths;
 
 /// <summary>Rotations in degrees. In <c>a * b</c>, b is applied first; Euler angles apply about z, then x, then y.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strideform.Engine.Maths;
 
 public static class Splines

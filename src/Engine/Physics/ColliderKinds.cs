@@ -1,4 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
 using Strideform.Engine.Physics.Solver;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Engine.Physics;
 

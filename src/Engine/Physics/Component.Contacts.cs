@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Physics;
+
 namespace Strideform.Engine.Scenes;
 
 // A touch is told to the components on the collider's object and on its body's, enabled or not, after the physics step.

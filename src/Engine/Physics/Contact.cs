@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+
 namespace Strideform.Engine.Physics;
 
 /// <summary>Where another collider first touched this one. The normal points away from the other, in the world.</summary>

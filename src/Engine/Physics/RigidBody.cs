@@ -1,4 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
 using Strideform.Engine.Physics.Solver;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Physics;
 

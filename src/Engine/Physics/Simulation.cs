@@ -1,4 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
 using Strideform.Engine.Physics.Solver;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Engine.Physics;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strideform.Engine.Scenes;
 
 /// <summary>Lets a hierarchy be written as one nested expression.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Scenes;
 

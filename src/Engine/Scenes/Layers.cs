@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Scenes;
 
 /// <summary>A set of the 32 layers.</summary>

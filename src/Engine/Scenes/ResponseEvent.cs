@@ -1,4 +1,5 @@
 using System.Collections;
+using Strideform.Engine.Hosting;
 
 namespace Strideform.Engine.Scenes;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Scenes;
 
 /// <summary>

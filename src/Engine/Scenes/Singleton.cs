@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Scenes;
 
 /// <summary>What stands behind a static <c>instance</c>: it belongs to the run, and reads as none once it is destroyed.</summary>

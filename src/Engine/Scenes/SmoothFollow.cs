@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Engine.Scenes;
 
 /// <summary>Draws its object towards a target late in every frame, the faster the further away it is.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strideform.Engine.Scenes;
 
 /// <summary>Marks a field, or every field of a type, as run-time state: a copy keeps what its constructor gave it.</summary>

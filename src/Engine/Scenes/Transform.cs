@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Scenes;
 
 /// <summary>An object's place in the hierarchy and in space. Left-handed: +x right, +y up, +z forward.</summary>

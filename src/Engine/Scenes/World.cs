@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Engine.Scenes;
 
 /// <summary>The loaded scenes, and the changes to them that wait for the end of the frame.</summary>

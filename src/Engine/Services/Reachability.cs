@@ -1,4 +1,6 @@
 using System.Net.NetworkInformation;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Engine.Services;
 

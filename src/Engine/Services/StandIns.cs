@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Services;
 
 /// <summary>Switches that make the stand-ins play out other conditions. They start as the host's <c>--set</c> values.</summary>

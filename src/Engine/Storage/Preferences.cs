@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Strideform.Engine.Hosting;
 
 namespace Strideform.Engine.Storage;
 

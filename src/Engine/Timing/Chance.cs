@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Timing;
 
 /// <summary>The run's seeded randomness. The game never makes an unseeded <see cref="Random"/>.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Timing;
 
 /// <summary>Delays to await, on the game's clock. The game never awaits <see cref="Task.Delay(int)"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Strideform.Engine.Hosting;
 
 namespace Strideform.Engine.Timing;
 

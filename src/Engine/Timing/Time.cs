@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Timing;
 
 /// <summary>The game's clock, in seconds. A frame always lasts 1 / <see cref="TargetFrameRate"/>, however long it took to draw.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Timing;
 
 internal enum WaitPoint { Frame, PhysicsStep, EndOfFrame }

@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Strideform.Engine.Timing;
 
 /// <summary>The device's local date and time. The game never asks <see cref="DateTime"/> for it.</summary>

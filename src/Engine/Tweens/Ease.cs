@@ -1,3 +1,5 @@
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Tweens;
 
 /// <summary>Linear, then each family as in, out and in-out; <see cref="Easing"/> relies on that order.</summary>

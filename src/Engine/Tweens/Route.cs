@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Tweens;
 
 /// <summary>A line through points, straight or as a Catmull-Rom spline, measured so that it can be walked at an even speed.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Engine.Tweens;
 
 /// <summary>

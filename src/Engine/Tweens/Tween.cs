@@ -1,3 +1,8 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Engine.Tweens;
 
 public enum LoopKind

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Tweens;
 
 /// <summary>Tweens of transforms and materials. Each has the thing it changes as its target.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 /// <summary>How a path node keeps its two handles.</summary>

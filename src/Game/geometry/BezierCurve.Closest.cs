@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 // The closest-frame searches. Both write the path's scratch plane and points, so two must not interleave.

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 // Flattening, removing the editing handles, and the line preview.

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Geometry;
 
 // Free-standing geometry and tangent routines of the path, kept for tools and scenes.

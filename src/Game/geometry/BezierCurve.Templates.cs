@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 // Templates laid one after another along the path.

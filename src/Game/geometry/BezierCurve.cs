@@ -1,4 +1,9 @@
 using System.Globalization;
+using System.Numerics;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.Geometry;
 

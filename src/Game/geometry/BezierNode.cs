@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 /// <summary>

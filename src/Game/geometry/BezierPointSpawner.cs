@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 /// <summary>Lays points inside a path on a square or hexagonal grid, in layers along z, and can place templates at them.</summary>

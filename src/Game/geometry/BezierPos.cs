@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Geometry;
 
 /// <summary>

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Internal
 {
     /// <summary>A saved drawing as the save store keeps it. Its names are in players' files and must never change.</summary>

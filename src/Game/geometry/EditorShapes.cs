@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Geometry;
 
 /// <summary>

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Geometry;
 
 /// <summary>In what order the templates follow one another along a spline.</summary>

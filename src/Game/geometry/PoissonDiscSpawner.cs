@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Geometry;
 
 /// <summary>Scatters points inside a path with no two closer than a radius.</summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 // Caps, colliders, and what is destroyed when the component builds again.

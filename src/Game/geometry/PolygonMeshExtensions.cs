@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Geometry;
 
 /// <summary>Between the quality triangulator and meshes: input, the distance field, the heights and the mirroring.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Geometry;
 
 /// <summary>Changes to a transform that leave its direct children where they stand in the world.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Geometry;
 
 /// <summary>Conversions between 2D points and 3D points in the xy plane, and the nearest point of a segment.</summary>

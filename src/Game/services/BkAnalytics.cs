@@ -1,4 +1,9 @@
 using System.Globalization;
+using Brisklane.Framework;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Storage;
 
 namespace Brisklane.Services;
 

@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Services;
 
 public sealed partial class BkRelay

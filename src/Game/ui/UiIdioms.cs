@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>The few motions and switches that panels and widgets share.</summary>

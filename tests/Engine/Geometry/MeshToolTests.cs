@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Tests.Engine.Geometry;
 
 public sealed class MeshToolTests

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Tests.Engine.Geometry;
 
 public sealed class PlanarMeshTests

@@ -1,5 +1,11 @@
 using Brisklane.Devkit;
 using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Services;
+using Strideform.Engine.Storage;
 using Strideform.Tests.Game.Services;
 
 namespace Strideform.Tests.Game.Devkit;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvel.Animation;
 using Corvel.Core;
 using Corvel.Core.KdDebugging;
@@ -7,6 +8,19 @@ using Corvel.Core.Maths;
 using Corvel.Core.Pool;
 using Corvel.Core.Utilities;
 using Corvel.NoDevSuite;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Devkit;
 

@@ -1,6 +1,7 @@
 using Corvel.Core.TextTemplates;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Strideform.Engine.Scenes;
 using Strideform.Workbench;
 using Strideform.Workbench.Commands;
 

@@ -1,4 +1,12 @@
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Services;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Tests.Game.Framework;
 

@@ -1,5 +1,7 @@
+using Brisklane.Framework;
 using Corvel.Core.Utilities;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Framework;
 

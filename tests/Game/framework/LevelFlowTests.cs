@@ -1,11 +1,26 @@
+using System.Numerics;
 using Brisklane;
+using Brisklane.Framework;
 using Brisklane.Internal.Localization;
+using Brisklane.Internal.Sound;
+using Brisklane.MyNewGame;
+using Brisklane.Services;
 using Brisklane.Ui;
 using Strideform.Content;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Levels;
 using Strideform.Content.Scenes;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Audio;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Times;
 
 namespace Strideform.Tests.Game.Framework;

@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Tests.Game.Framework;
 
 public sealed class LevelSequenceTests : IDisposable

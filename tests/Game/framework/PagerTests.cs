@@ -1,3 +1,11 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
+
 namespace Strideform.Tests.Game.Framework;
 
 public sealed class PagerTests : IDisposable

@@ -1,5 +1,12 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Framework;
 

@@ -1,4 +1,5 @@
 using Brisklane.Framework;
+using Strideform.Engine.Storage;
 
 namespace Strideform.Tests.Game.Framework;
 

@@ -1,5 +1,7 @@
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
 using TamboroPackages.Tech;
 using TamboroPackages.Tech.Items;
 

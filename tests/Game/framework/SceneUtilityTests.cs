@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Tests.Game.Framework;
 
 public sealed class SceneUtilityTests

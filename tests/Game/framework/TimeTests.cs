@@ -1,3 +1,8 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.EasedAnimations;
 using TamboroPackages.Tech.Times;
 using Timer = TamboroPackages.Tech.Times.Timer;

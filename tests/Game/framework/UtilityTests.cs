@@ -1,5 +1,12 @@
-using Corvel.Core.Utilities;
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
 using Brisklane.Internal.Localization;
+using Corvel.Core.Utilities;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Storage;
+using TamboroPackages.Tech;
 using Plane = Brisklane.Framework.Geometry;
 
 namespace Strideform.Tests.Game.Framework;

@@ -1,4 +1,7 @@
+using Brisklane.Framework;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Storage;
+using TamboroPackages.Tech;
 
 namespace Strideform.Tests.Game.Framework;
 

@@ -1,5 +1,10 @@
+using System.Numerics;
 using Brisklane.animation;
 using Brisklane.Gameplay;
+using Brisklane.Meta;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Gameplay;
 

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Brisklane.Gameplay;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Gameplay;
 

@@ -1,7 +1,13 @@
+using System.Numerics;
 using Brisklane.Ragdolls;
 using Brisklane.Scrapwick;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Characters;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using Player = Brisklane.Scrapwick.Player;
 
 namespace Strideform.Tests.Game.Gameplay;

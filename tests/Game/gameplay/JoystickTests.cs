@@ -1,4 +1,10 @@
+using System.Numerics;
+using Brisklane.Internal;
 using Corvel.Mobile;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
 using KitMode = Corvel.Mobile.JOYSTICK_MODE;
 using Mode = Brisklane.Internal.JOYSTICK_MODE;
 

@@ -1,4 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Internal;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Storage;
 
 namespace Strideform.Tests.Game.Gameplay;
 

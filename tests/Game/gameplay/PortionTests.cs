@@ -1,4 +1,12 @@
+using System.Numerics;
+using Brisklane.Framework;
 using Brisklane.Geometry;
+using Brisklane.MyNewGame;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Gameplay;
 

@@ -1,7 +1,20 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
 using Brisklane.Gameplay;
 using Brisklane.GunbeatRythm;
+using Brisklane.MyNewGame;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Gameplay;
 

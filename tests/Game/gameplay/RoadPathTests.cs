@@ -1,4 +1,9 @@
+using System.Numerics;
 using Brisklane.Gameplay;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Gameplay;
 

@@ -1,7 +1,20 @@
+using System.Numerics;
 using Brisklane;
 using Brisklane.animation;
+using Brisklane.Framework;
+using Brisklane.Gameplay;
 using Brisklane.Geometry;
+using Brisklane.Internal;
+using Brisklane.Meta;
+using Brisklane.MyNewGame;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Gameplay;
 

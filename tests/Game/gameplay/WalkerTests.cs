@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
 using Brisklane.Gameplay;
 using Brisklane.MyNewGame;
 using Brisklane.Ragdolls;
@@ -5,6 +8,11 @@ using Brisklane.Scrapwick;
 using Brisklane.Strideform;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Levels;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Tests.Game.Gameplay;

@@ -1,4 +1,9 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Geometry;
 

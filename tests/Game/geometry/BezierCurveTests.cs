@@ -1,4 +1,7 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Geometry;
 

@@ -1,8 +1,22 @@
+using System.Numerics;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
+using Brisklane.Devkit;
+using Brisklane.Framework;
 using Brisklane.Geometry;
+using Brisklane.Internal;
+using Brisklane.Internal.Sound;
+using Brisklane.Services;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Scenes;
+using Strideform.Engine.Audio;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Tests.Game.Geometry;
 

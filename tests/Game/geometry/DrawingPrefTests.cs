@@ -1,4 +1,7 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Storage;
+using TamboroPackages.Tech;
 
 namespace Strideform.Tests.Game.Geometry;
 

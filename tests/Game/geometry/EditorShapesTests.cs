@@ -1,5 +1,10 @@
+using System.Numerics;
 using Brisklane.Geometry;
 using Strideform.Content.Scenes;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Geometry;
 

@@ -1,4 +1,11 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Geometry;
 

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
 using Strideform.Workbench.Commands;
 
 namespace Strideform.Tests.Game.Geometry;

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Brisklane.Geometry;
 using Corvel.Geometry;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Geometry;
 

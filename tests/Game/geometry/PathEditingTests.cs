@@ -1,4 +1,7 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Geometry;
 

@@ -1,4 +1,9 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Geometry;
 

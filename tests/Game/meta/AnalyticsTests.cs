@@ -1,3 +1,8 @@
+using Brisklane.Meta;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
+
 namespace Strideform.Tests.Game.Meta;
 
 public sealed class AnalyticsTests

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Internal;
+using Brisklane.Meta;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 using TamboroPackages.Tech.EasedAnimations;
 using TamboroPackages.Tech.Times;
 using Delay = TamboroPackages.Tech.Times.Delay;

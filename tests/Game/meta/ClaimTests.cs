@@ -1,5 +1,8 @@
 using System.Globalization;
+using Brisklane.Meta;
+using Brisklane.Ui;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Meta;
 

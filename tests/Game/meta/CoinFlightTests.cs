@@ -1,4 +1,9 @@
+using Brisklane.Meta;
+using Brisklane.Ui;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
 
 namespace Strideform.Tests.Game.Meta;
 

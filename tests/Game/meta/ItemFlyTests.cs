@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Meta;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Tests.Game.Meta;
 
 /// <summary>The reward icons that burst out of a point and fly to a counter, and the claim popup.</summary>

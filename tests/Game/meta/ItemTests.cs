@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Engine.Assets;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Items;
 using TamboroPackages.Tech.Times;
 

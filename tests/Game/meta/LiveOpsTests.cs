@@ -1,3 +1,14 @@
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Times;
 
 namespace Strideform.Tests.Game.Meta;

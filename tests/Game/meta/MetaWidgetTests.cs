@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+
 namespace Strideform.Tests.Game.Meta;
 
 /// <summary>The small pieces of the meta screens: the page selector, the no-video popup, the hand, the night button and the fading button.</summary>

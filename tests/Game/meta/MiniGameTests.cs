@@ -1,3 +1,10 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Times;
 
 namespace Strideform.Tests.Game.Meta;

@@ -1,5 +1,11 @@
-using TamboroPackages.Tech.Items;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Meta;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
+using TamboroPackages.Tech.Items;
 
 namespace Strideform.Tests.Game.Meta;
 

@@ -1,3 +1,10 @@
+using Brisklane.Meta;
+using Brisklane.Services;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Items;
 using TamboroPackages.Tech.Times;
 

@@ -1,4 +1,10 @@
+using Brisklane.Meta;
+using Brisklane.Services;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Meta;
 

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Brisklane.Meta;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Meta;
 

@@ -1,4 +1,11 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
 
 namespace Strideform.Tests.Game.Meta;
 

@@ -1,7 +1,13 @@
+using Brisklane.Framework;
+using Brisklane.Services;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Screens;
 using Strideform.Content.Screens.Kit;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
 
 namespace Strideform.Tests.Game.Services;
 

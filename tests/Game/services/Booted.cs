@@ -1,4 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
 using Strideform.Content;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
 
 namespace Strideform.Tests.Game.Services;
 

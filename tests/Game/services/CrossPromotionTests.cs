@@ -1,5 +1,12 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Storage;
 
 namespace Strideform.Tests.Game.Services;
 

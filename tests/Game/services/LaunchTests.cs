@@ -1,5 +1,12 @@
+using Brisklane.Framework;
+using Brisklane.Services;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Storage;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Times;
 
 namespace Strideform.Tests.Game.Services;

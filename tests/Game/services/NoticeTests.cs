@@ -1,5 +1,7 @@
+using Brisklane.Services;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
 
 namespace Strideform.Tests.Game.Services;
 

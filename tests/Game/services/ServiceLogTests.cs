@@ -1,3 +1,5 @@
+using Brisklane.Services;
+
 namespace Strideform.Tests.Game.Services;
 
 public sealed class ServiceLogTests

@@ -1,3 +1,6 @@
+using Brisklane.Services;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Tests.Game.Services;
 
 public sealed class SettingsTests

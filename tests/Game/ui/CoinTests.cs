@@ -1,4 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Ui;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Tests.Game.Hud;
 

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Tests.Game.Hud;
 
 public sealed class ExtrasTests : IDisposable

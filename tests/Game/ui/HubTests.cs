@@ -1,4 +1,15 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Internal.Sound;
+using Brisklane.Ui;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Audio;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Hud;
 

@@ -1,4 +1,10 @@
+using System.Numerics;
+using Brisklane.Ui;
 using Strideform.Content.Catalogue;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Hud;
 

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Ui;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Tests.Game.Hud;
 
 public sealed class RaceTests : IDisposable

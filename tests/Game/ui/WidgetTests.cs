@@ -1,5 +1,11 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Ui;
 using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Tests.Game.Hud;
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Strideform.Engine.Maths;
 using Svg.Skia;
 
 namespace Strideform.Workbench.Commands;

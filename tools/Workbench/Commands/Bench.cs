@@ -1,8 +1,16 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime;
 using System.Text.Json;
+using Brisklane.Framework;
+using Strideform.Content.Catalogue;
 using Strideform.Content.Screens.Kit;
 using Strideform.Desktop.Drawing;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;

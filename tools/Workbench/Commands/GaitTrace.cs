@@ -1,4 +1,11 @@
 using System.Globalization;
+using Brisklane.Framework;
+using Brisklane.Strideform;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
 

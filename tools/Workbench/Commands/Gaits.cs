@@ -1,5 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
 

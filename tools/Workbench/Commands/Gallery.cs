@@ -1,4 +1,6 @@
 using System.Globalization;
+using Strideform.Engine.Hosting;
+using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;
 

@@ -1,3 +1,8 @@
+using Strideform.Content;
+using Strideform.Desktop;
+using Strideform.Engine.Hosting;
+using Strideform.Workbench.Scripts;
+
 namespace Strideform.Workbench.Commands;
 
 /// <summary>Launches the game for a person or for a script.</summary>

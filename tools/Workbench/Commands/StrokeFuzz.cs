@@ -1,7 +1,10 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Text.Json;
 using Brisklane.Geometry;
 using Strideform.Content.Scenes;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
 
 namespace Strideform.Workbench.Commands;
 

@@ -1,5 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 using Brisklane.MyNewGame;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 using Strideform.Workbench.Scripts;
 
 namespace Strideform.Workbench.Commands;

@@ -1,4 +1,6 @@
 using Corvel.Core.TextTemplates;
+using Strideform.Content.Catalogue;
+using Strideform.Engine.Hosting;
 
 namespace Strideform.Workbench.Commands;
 

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Brisklane.MyNewGame;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Input;
 
 namespace Strideform.Workbench.Scripts;
 

@@ -1,5 +1,11 @@
+using System.Numerics;
 using Brisklane.Meta;
+using Strideform.Content.Catalogue;
 using Strideform.Content.Characters;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Workbench.Scripts;
 

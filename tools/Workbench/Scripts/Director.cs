@@ -1,5 +1,16 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Content.Catalogue;
 using Strideform.Content.Wiring;
+using Strideform.Desktop;
 using Strideform.Desktop.Drawing;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Workbench.Scripts;
 

@@ -1,6 +1,12 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Content.Catalogue;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Workbench.Scripts;
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Strideform.Content.Characters;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Workbench.Scripts;
 

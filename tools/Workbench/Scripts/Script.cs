@@ -1,4 +1,9 @@
 using System.Globalization;
+using System.Numerics;
+using Strideform.Desktop;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
 
 namespace Strideform.Workbench.Scripts;
 

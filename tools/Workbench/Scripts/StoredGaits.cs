@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strideform.Workbench.Scripts;
 
 /// <summary>

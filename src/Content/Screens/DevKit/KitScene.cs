@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brisklane.Devkit;
 using Corvel.Animation;
 using Corvel.Core.KdEvents;
 using Corvel.Core.KdPhysics;
@@ -5,6 +7,17 @@ using Corvel.Core.Pool;
 using Corvel.Core.Utilities;
 using Corvel.NoDevSuite;
 using Corvel.NoDevSuite.Example;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+using static Strideform.Content.Scenery.Models;
 
 namespace Strideform.Content.Screens.DevKit;
 

@@ -1,3 +1,14 @@
+using System.Numerics;
+using Brisklane.Meta;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>A won level's coins, the wheel of multipliers, and the buttons that claim them.</summary>

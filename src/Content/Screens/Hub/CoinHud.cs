@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Meta;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>The coin counter, and the manager that flies rewards into it.</summary>

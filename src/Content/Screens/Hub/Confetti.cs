@@ -1,3 +1,10 @@
+using Brisklane.Ui;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>Paper thrown in from the bottom corners and the sides when a level is won.</summary>

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>The bars that run between the circle of this level and that of the next.</summary>

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>The gear in the top left corner, and the switches that slide out below it.</summary>

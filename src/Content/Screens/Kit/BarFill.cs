@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>The coloured part of a bar, with its streak of light.</summary>

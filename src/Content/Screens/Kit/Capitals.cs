@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>Writes its label in capitals, as every other text of the kit is written, whatever case its words come in.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>A dashed circle with an ink edge and a faint fill.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>Keeps a pill as wide as its words and its rounded ends, never wider than it was built.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>Places and binds the pieces that <see cref="Ui"/> makes. Units are those of the 1080 × 1920 canvas, with y up.</summary>

@@ -1,3 +1,8 @@
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Screens.Kit;
 
 // Idle motions follow the unscaled clock, not a tween, so that they outlive the reload that kills every tween.

@@ -1,3 +1,6 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Content.Screens.Kit;
 
 // Idle motions follow the unscaled clock, not a tween, so that they outlive the reload that kills every tween.

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>Beams from the centre that fade towards the rim.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>The two swallow tails behind a ribbon of the same rectangle.</summary>

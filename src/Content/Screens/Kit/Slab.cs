@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>The toy-like block that buttons, panels and ribbons are made of: a shadow, a lip, a glossy face and an ink edge.</summary>

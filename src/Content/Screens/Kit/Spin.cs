@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Content.Screens.Kit;
 
 // Idle motions follow the unscaled clock, not a tween, so that they outlive the reload that kills every tween.

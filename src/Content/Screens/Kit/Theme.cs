@@ -1,3 +1,5 @@
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>The one look of every screen. Green goes on, amber is coins, violet costs a video, coral is failure, blue navigates.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Internal.Sound;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens.Kit;
 
 // A control's name says what it does: scripts and tests tap it by that name.

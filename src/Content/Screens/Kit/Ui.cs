@@ -1,3 +1,8 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens.Kit;
 
 /// <summary>

@@ -1,4 +1,13 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Meta;
+using Brisklane.Ui;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Screens;
 

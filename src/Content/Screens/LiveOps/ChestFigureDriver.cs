@@ -1,3 +1,6 @@
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>Plays a chest's animations on its drawing: a giggle while it waits, the lid thrown open when it is tapped.</summary>

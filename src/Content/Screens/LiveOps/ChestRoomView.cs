@@ -1,4 +1,7 @@
 using System.Globalization;
+using Brisklane.Meta;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Screens;
 

@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>

@@ -1,4 +1,15 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Screens;
 

@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Brisklane.Meta;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Screens;
 

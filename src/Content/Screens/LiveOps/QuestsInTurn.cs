@@ -1,3 +1,6 @@
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>Opens the quests panel once no other popup is in the way.</summary>

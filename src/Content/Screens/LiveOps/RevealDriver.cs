@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>Pops a chest's revealed prize up out of it.</summary>

@@ -1,3 +1,6 @@
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>Opens the wheel from its home button in its turn among the popups.</summary>

@@ -1,4 +1,12 @@
 using System.Globalization;
+using System.Numerics;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Screens;
 

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Meta;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>What the home screen offers of the economy: the shop's button, the three upgrade cards and the offline earnings.</summary>

@@ -1,3 +1,16 @@
+using System.Numerics;
+using Brisklane.Meta;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+using TamboroPackages.Tech;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>

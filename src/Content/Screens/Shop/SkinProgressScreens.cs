@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Meta;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Screens;
 
 /// <summary>The bar towards the next skin on a won level's coin popup, and the offer of that skin when the bar is full.</summary>

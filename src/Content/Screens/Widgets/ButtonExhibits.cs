@@ -1,3 +1,11 @@
+using Brisklane.Internal;
+using Brisklane.Meta;
+using Brisklane.Ui;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using static Strideform.Content.Screens.Widgets.WidgetsScene;
 
 namespace Strideform.Content.Screens.Widgets;

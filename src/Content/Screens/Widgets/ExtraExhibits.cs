@@ -1,3 +1,10 @@
+using Brisklane.Ui;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using static Strideform.Content.Screens.Widgets.WidgetsScene;
 
 namespace Strideform.Content.Screens.Widgets;

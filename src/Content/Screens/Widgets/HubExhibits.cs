@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using static Strideform.Content.Screens.Widgets.WidgetsScene;
 
 namespace Strideform.Content.Screens.Widgets;

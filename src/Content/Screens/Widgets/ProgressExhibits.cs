@@ -1,3 +1,13 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Ui;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using static Strideform.Content.Screens.Widgets.WidgetsScene;
 
 namespace Strideform.Content.Screens.Widgets;

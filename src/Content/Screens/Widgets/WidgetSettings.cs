@@ -1,3 +1,9 @@
+using Brisklane.Internal.Settings.UI;
+using Brisklane.Ui;
+using Strideform.Content.Screens.Kit;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Content.Catalogue;
 
 // The looks of the widgets that the walking game leaves off.

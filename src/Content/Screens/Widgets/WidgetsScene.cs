@@ -1,3 +1,16 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Ui;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Strideform.Content.Screens.Widgets;
 
 /// <summary>One page of the showroom.</summary>

@@ -1,4 +1,17 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
 using Brisklane.Internal.WorldMap;
+using Strideform.Content.Catalogue;
+using Strideform.Content.Scenery;
+using Strideform.Content.Screens.Kit;
+using Strideform.Content.Wiring;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+using static Strideform.Content.Scenery.Models;
 
 namespace Strideform.Content.Screens.WorldMap;
 

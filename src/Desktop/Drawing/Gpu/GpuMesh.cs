@@ -1,5 +1,8 @@
 using System.Buffers;
+using System.Numerics;
 using Silk.NET.OpenGL;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Desktop.Drawing.Gpu;
 

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Strideform.Engine.Graphics;
 using Texture = Strideform.Engine.Graphics.Texture;
 
 namespace Strideform.Desktop.Drawing.Gpu;

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Silk.NET.OpenGL;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Desktop.Drawing.Gpu;
 

@@ -1,3 +1,6 @@
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>A piece that a finger works. Its whole rectangle catches touches, also while it cannot be worked.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Input;
+
 namespace Strideform.Engine.Canvas;
 
 // A touch goes to the topmost piece under it, or to the nearest of its ancestors that handles that kind of event.

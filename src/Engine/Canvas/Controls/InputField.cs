@@ -1,3 +1,6 @@
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>A line of typed text. A click starts the editing; Enter, Escape or a touch elsewhere ends it.</summary>

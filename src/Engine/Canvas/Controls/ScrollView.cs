@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>A window onto larger content, its child, which a finger drags. It coasts, and springs back from beyond its ends.</summary>

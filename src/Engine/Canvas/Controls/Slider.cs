@@ -1,3 +1,7 @@
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>A value that a finger sets along the rectangle's width.</summary>

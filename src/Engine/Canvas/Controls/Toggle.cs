@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>A control that a click switches on and off.</summary>

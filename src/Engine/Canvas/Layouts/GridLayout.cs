@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>Gives its active children one size and lays them in rows from the top left.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>Places rectangles: when it is enabled, and in every frame's layout phase, parents first.</summary>

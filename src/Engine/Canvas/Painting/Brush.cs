@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>One colour, or a gradient from the top of a rectangle to its bottom.</summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using Strideform.Engine.Graphics;
 
 namespace Strideform.Engine.Canvas;
 

@@ -1,4 +1,7 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Engine.Canvas;
 

@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Engine.Canvas;
 

@@ -1,4 +1,8 @@
 using System.Globalization;
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Engine.Canvas;
 

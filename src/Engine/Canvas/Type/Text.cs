@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Canvas;
 
 /// <summary>

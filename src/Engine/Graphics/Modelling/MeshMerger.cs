@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Graphics;
 
 /// <summary>Gathers placed meshes into one.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Graphics;
 
 internal readonly record struct ProfilePoint(Vector2 Position, Vector2 Normal);

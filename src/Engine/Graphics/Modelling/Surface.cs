@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Strideform.Engine.Graphics;
 
 /// <summary>Collects a solid's faces. Each triangle is wound to agree with its normals, so no solid need think about winding.</summary>

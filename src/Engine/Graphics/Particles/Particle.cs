@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Strideform.Engine.Graphics;
 
 /// <summary>A number drawn anew for each particle. Write it as <c>2</c> or as <c>(1, 3)</c>.</summary>

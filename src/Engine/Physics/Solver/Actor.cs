@@ -1,4 +1,8 @@
+using System.Numerics;
 using Jitter2.Dynamics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Engine.Physics.Solver;
 

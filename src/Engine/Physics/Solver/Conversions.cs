@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Engine.Physics.Solver;
 

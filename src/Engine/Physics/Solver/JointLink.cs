@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Physics.Solver;
 
 /// <summary>A joint's pivot and axes as each of its two objects saw them when they were first connected, unscaled.</summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Jitter2.Dynamics;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Engine.Physics.Solver;
 

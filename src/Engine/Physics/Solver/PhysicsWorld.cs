@@ -1,5 +1,10 @@
 using System.Diagnostics;
+using System.Numerics;
 using Jitter2;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Physics.Solver;
 

@@ -1,6 +1,9 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Engine.Physics.Solver;
 

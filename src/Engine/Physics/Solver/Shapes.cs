@@ -1,6 +1,9 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
 
 namespace Strideform.Engine.Physics.Solver;
 

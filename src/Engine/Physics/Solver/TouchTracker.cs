@@ -1,7 +1,9 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Strideform.Engine.Scenes;
 
 namespace Strideform.Engine.Physics.Solver;
 

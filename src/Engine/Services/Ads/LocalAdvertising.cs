@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Strideform.Engine.Services;
 
 /// <summary>The values of the <see cref="StandIns.Ads"/> switch.</summary>

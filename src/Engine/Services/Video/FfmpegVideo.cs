@@ -3,6 +3,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Strideform.Engine.Graphics;
 
 namespace Strideform.Engine.Services;
 

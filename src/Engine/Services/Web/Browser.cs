@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Strideform.Engine.Hosting;
 
 namespace Strideform.Engine.Services;
 

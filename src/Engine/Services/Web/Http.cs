@@ -1,4 +1,5 @@
 using System.Text;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Services;
 

@@ -1,4 +1,8 @@
 using System.Text.Json;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Services;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Devkit;
 
 // Editor components with no behaviour in the game.

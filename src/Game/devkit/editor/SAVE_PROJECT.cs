@@ -1,3 +1,7 @@
+using Brisklane.Services;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
+
 namespace Brisklane.Devkit;
 
 /// <summary>

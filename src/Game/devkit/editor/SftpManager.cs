@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Brisklane.Devkit;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Devkit;
 
 /// <summary>Asks the device's location service where it is, and writes what it answers on its console.</summary>

@@ -1,4 +1,8 @@
 using System.Text.RegularExpressions;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
 
 namespace Corvel.Core.TextTemplates;
 

@@ -1,4 +1,7 @@
 using Corvel.Core.Utilities;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Corvel.Animation
 {

@@ -1,3 +1,6 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Corvel.Core.Pool;
 
 /// <summary>Returns to the pool after a delay of real time, also while the game is paused.</summary>

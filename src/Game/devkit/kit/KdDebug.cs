@@ -1,5 +1,11 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Text;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Corvel.Core
 {

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+
 namespace Corvel.Core.KdEvents;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Corvel.Core.Maths;
 
 public static class KdMaths

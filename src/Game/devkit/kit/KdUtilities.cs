@@ -1,5 +1,14 @@
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Corvel.Core.Utilities
 {

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+
 namespace Corvel.Core.GlobalVariables
 {
     /// <summary>The kit's shared values: held in memory only, with no default, no store and no change hooks.</summary>

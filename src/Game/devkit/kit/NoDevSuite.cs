@@ -1,4 +1,6 @@
+using System.Numerics;
 using Corvel.Core.KdEvents;
+using Strideform.Engine.Scenes;
 
 namespace Corvel.NoDevSuite
 {

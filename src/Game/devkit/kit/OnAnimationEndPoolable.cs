@@ -1,3 +1,5 @@
+using Strideform.Engine.Animation;
+
 namespace Corvel.Core.Pool;
 
 /// <summary>Returns to the pool when its clip has played to the end.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+
 namespace Corvel.Core.Utilities
 {
     /// <summary>Relays a key's press, hold and release, in that order within a frame.</summary>

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Corvel.Core.KdPhysics;
 
 /// <summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Corvel.Core.Utilities;
+using Strideform.Engine.Scenes;
 
 namespace Corvel.Core.Pool;
 

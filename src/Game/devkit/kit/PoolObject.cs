@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+
 namespace Corvel.Core.Pool;
 
 /// <summary>One entry of the pool: a template and how many copies to make of it.</summary>

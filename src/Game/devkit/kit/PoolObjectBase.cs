@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Corvel.Core.Pool;
 
 public abstract class PoolObjectBase : ConfigAsset

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Corvel.Core.Utilities
 {
     /// <summary>A cursor over a list of items, wrapping or stopping at the ends.</summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Devkit;
 
 /// <summary>

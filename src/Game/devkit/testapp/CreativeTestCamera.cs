@@ -1,3 +1,14 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Devkit;
 
 /// <summary>

@@ -1,4 +1,13 @@
 using System.Globalization;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Brisklane.Services;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Devkit;
 

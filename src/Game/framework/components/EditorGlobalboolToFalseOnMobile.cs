@@ -1,3 +1,7 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Makes sure that debug switches left on in the editor never reach a player.</summary>

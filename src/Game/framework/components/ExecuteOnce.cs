@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Corvel.Core.Utilities;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Wakes objects on its first frame, when the rest of their scene has been created.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 /// <summary>Puts an element that outlives the scenes back to its scale at every change, wherever its tweens had got to.</summary>

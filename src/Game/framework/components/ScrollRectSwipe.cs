@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
+
 namespace TamboroPackages.Tech;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace TamboroPackages.Tech;
 
 /// <summary>A component of which the loaded scenes hold one. It is looked up on demand, and never made.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Timing;
+
 namespace TamboroPackages.Tech;
 
 public delegate void StateEvent();

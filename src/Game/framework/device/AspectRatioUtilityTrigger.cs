@@ -1,3 +1,8 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Framework;
 
 /// <summary>A tester's hidden gesture: holding this piece of a canvas restarts the game in the aspect-ratio test mode.</summary>

@@ -1,3 +1,7 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 /// <summary>A cover that keeps the shop's canvas from showing during start-up, and leaves as the loading page hurries.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Spares an old device a whole effect.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Keeps its object switched off while a flag is set. Once it has found the flag clear, it never looks again.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Hides a shape that is only there for the designer.</summary>

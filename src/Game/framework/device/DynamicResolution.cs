@@ -1,3 +1,10 @@
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 /// <summary>

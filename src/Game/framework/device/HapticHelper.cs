@@ -1,3 +1,7 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Services;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Internal;
 
 /// <summary>

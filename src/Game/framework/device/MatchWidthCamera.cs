@@ -1,3 +1,8 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Keeps the camera on its object seeing the same width on every shape of screen.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Framework;
 
 /// <summary>Decides whether the device is old, which none is any more, and applies the matching frame-rate profile.</summary>

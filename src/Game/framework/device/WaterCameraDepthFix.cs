@@ -1,3 +1,6 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Makes a camera keep its depth, for water that shades by it.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Maths;
+
 namespace TamboroPackages.Tech.EasedAnimations;
 
 /// <summary>One cycle of an <see cref="EasedAnimation"/>: a wait, the motion, and another wait, in seconds.</summary>

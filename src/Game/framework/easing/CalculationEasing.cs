@@ -1,3 +1,6 @@
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 using Curves = Strideform.Engine.Tweens.Ease;
 
 namespace TamboroPackages.Tech;

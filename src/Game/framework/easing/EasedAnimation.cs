@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace TamboroPackages.Tech.EasedAnimations;
 
 /// <summary>Moves, turns, scales and fades its object around the pose that it had when it was first started.</summary>

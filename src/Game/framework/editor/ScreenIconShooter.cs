@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
 using Capture = Strideform.Engine.Graphics.Capture;
 
 namespace Brisklane.Framework;

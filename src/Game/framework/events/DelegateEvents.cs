@@ -1,3 +1,6 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>An event asset that code subscribes to directly. Unlike a listener list, it calls in the order of adding.</summary>

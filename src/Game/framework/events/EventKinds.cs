@@ -1,3 +1,7 @@
+using System.Numerics;
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 // The argument lists that events come in, each with its listener.

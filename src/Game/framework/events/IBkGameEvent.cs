@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Brisklane.Framework;
 
 /// <summary>

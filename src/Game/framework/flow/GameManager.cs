@@ -1,3 +1,14 @@
+using Brisklane.Meta;
+using Brisklane.MyNewGame;
+using Brisklane.Strideform;
+using Brisklane.Ui;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 /// <summary>The walking game's level flow: it spawns the level, dresses the scene and watches the walker's progress.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Internal.Settings.UI;
+using Brisklane.Meta;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
 using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Framework;

@@ -1,3 +1,8 @@
+using Brisklane.Meta;
+using Brisklane.MyNewGame;
+using Brisklane.Services;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
 using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Framework;

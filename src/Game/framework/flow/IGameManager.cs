@@ -1,4 +1,16 @@
+using Brisklane.Devkit;
+using Brisklane.Internal;
+using Brisklane.Internal.Settings.UI;
+using Brisklane.Internal.Sound;
+using Brisklane.Services;
 using Brisklane.Ui;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+using TamboroPackages.Tech;
 
 namespace Brisklane.Framework;
 

@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Internal;
 
 /// <summary>The rig that carries the main camera, with a place to react to each turn of the level flow.</summary>

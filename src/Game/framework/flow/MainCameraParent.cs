@@ -1,3 +1,6 @@
+using Brisklane.Internal;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane;
 
 /// <summary>The camera rig of the loaded game scene. Its first child is the pivot that test tools turn and scale.</summary>

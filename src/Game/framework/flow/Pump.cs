@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Turns one of the engine's repeating hooks into events. Of each kind only the first lives.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>

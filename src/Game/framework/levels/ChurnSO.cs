@@ -1,3 +1,6 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Framework;
 
 /// <summary>A designer's table of how many players each level keeps. The game never reads it.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Framework;
 
 public sealed class StringColorDictionary(IDictionary<string, Color> colors) : Dictionary<string, Color>(colors);

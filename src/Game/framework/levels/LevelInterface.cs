@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Brisklane.Framework;
 
 /// <summary>The root of a level template, as the level sequence knows it.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Internal;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
+
 namespace Brisklane.Framework;
 
 /// <summary>A set of levels, as resource paths in play order.</summary>

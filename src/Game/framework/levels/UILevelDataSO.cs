@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+
 namespace Brisklane.Internal;
 
 /// <summary>A level's preview picture, with the editor actions that take it.</summary>

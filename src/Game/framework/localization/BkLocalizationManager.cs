@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Brisklane.Internal.Localization;
 
 /// <summary>The game ships in English only. Texts still pass through here, so that there is one place to change that.</summary>

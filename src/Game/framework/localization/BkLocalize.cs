@@ -1,4 +1,6 @@
 using System.Globalization;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.Internal.Localization;
 

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Internal;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 /// <summary>A spinning coin in the scenery. The player's first touch collects it; activating it again puts it back.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Physics;
+
 namespace Brisklane.Framework;
 
 /// <summary>A pooled object that counts every trigger it enters and every contact it begins as being picked up.</summary>

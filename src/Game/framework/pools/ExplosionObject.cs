@@ -1,3 +1,6 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Physics;
+
 namespace Brisklane.Framework;
 
 /// <summary>The pieces of something that bursts, listed side by side.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>The instances of one template. It hands out the one returned last, and makes another only when it has none.</summary>

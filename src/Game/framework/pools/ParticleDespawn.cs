@@ -1,3 +1,7 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Framework;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Framework;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Strideform.Engine.Audio;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Framework;
 
 /// <summary>A pooled effect that goes back to its pool once it is over. It looks every few frames.</summary>

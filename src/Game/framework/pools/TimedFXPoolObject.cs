@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 /// <summary>A pooled effect that lasts as long as its taker says.</summary>

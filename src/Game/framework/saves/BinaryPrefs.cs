@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Serialization;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Storage;
 
 namespace TamboroPackages.Tech;
 

@@ -1,4 +1,6 @@
 using System.Runtime.Serialization;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Storage;
 
 namespace TamboroPackages.Tech;
 

@@ -1,4 +1,7 @@
 using System.Buffers.Binary;
+using System.Numerics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Storage;
 
 namespace Brisklane.Framework;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Brisklane.Framework;
 
 /// <summary>The balancing table of an enemy-and-path game: mostly the levels at which things first appear.</summary>

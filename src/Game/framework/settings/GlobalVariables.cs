@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>The materials that the level's palette tints, and the templates that levels share.</summary>

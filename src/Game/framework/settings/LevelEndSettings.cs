@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Internal.Settings.UI;
 
 public sealed class PanelSuccessSettings : SOSingleton<PanelSuccessSettings>

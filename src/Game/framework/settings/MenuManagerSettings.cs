@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Brisklane.Ui;
+using Strideform.Engine.Maths;
 using static Brisklane.Internal.Settings.UI.PROGRESSION_BAR_TYPE;
 
 namespace Brisklane.Internal.Settings.UI;

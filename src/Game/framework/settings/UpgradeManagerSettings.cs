@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+
 namespace Brisklane.Internal;
 
 public sealed class UpgradeManagerSettings : SOSingleton<UpgradeManagerSettings>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Internal.Settings.UI;
 
 /// <summary>The plain progress bar. Both colours are overwritten from the palette at every level.</summary>

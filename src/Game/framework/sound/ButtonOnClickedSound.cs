@@ -1,3 +1,7 @@
+using Brisklane.Devkit;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Internal.Sound;
 
 /// <summary>Makes the button on its object click, whether it is a plain button or one that stays on.</summary>

@@ -1,4 +1,6 @@
 using System.Text;
+using Brisklane.Devkit;
+using Brisklane.Framework;
 
 namespace Brisklane.Internal.Sound;
 

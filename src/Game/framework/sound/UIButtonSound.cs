@@ -1,3 +1,7 @@
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Internal.Sound;
 
 /// <summary>

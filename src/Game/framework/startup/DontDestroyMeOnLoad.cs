@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>Keeps its whole hierarchy across scene loads.</summary>

@@ -1,3 +1,7 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 /// <summary>Fades the studio's logo away over every scene that is not part of the game's own round.</summary>

@@ -1,4 +1,11 @@
 using Brisklane.Internal.Localization;
+using Brisklane.Services;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Framework;
 

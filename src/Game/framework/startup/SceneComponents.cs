@@ -1,3 +1,6 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Framework;
 
 /// <summary>Lets its scene show for a frame, then leaves for the one after the boot scene.</summary>

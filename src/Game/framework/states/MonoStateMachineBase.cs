@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Corvel.Core.FSM.Base;
 
 /// <summary>Any host of a state machine.</summary>

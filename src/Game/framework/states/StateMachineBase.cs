@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Corvel.Core.FSM.Base;
 
 /// <summary>Holds a host's current state. Making one enters the initial state.</summary>

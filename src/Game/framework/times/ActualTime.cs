@@ -1,4 +1,7 @@
 using System.Globalization;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace TamboroPackages.Tech.Times;
 

@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace TamboroPackages.Tech.Times;
 
 /// <summary>Counts a delay down, and says when it is over.</summary>

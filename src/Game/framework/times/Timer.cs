@@ -1,3 +1,7 @@
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace TamboroPackages.Tech.Times;
 
 public delegate void TimeEvent(Timer timer);

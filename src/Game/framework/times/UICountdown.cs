@@ -1,4 +1,8 @@
 using System.Globalization;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace TamboroPackages.Tech.Times;
 

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Framework;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Strideform.Engine.Storage;
 
 namespace Brisklane.Framework;
 

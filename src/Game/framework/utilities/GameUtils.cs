@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.Framework;
 

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Framework;
 
 /// <summary>Plane geometry on lists of points. A polygon does not repeat its first point.</summary>

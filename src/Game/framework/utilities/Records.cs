@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 /// <summary>A transform's placement within its parent, kept to be put back later.</summary>

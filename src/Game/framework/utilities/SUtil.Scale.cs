@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 public static partial class SUtil

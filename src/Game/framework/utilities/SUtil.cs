@@ -1,3 +1,7 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Framework;
 
 /// <summary>Small helpers that the whole game shares.</summary>

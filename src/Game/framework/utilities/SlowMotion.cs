@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Framework;
 
 /// <summary>The place for a game's slow motion. This game has none, so every request is ignored.</summary>

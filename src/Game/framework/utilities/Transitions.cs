@@ -1,3 +1,7 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Framework;
 
 public static class TransitionHelper

@@ -1,3 +1,5 @@
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Framework;
 
 /// <summary>The number of the level to play, from 1. A change reaches the disk with the next save of the preferences.</summary>

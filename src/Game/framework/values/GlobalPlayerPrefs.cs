@@ -1,3 +1,5 @@
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Framework;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Framework;
 
 public class GlobalBool : IGlobalValue<bool>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
 
 namespace Brisklane.Framework;
 

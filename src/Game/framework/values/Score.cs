@@ -1,3 +1,5 @@
+using TamboroPackages.Tech;
+
 namespace Brisklane.Framework;
 
 /// <summary>The score of the running level; it is never saved.</summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Ui;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Internal
 {
     /// <summary>Shows the page that holds the current level, and hands over to the menu scene, loaded meanwhile, on play.</summary>

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Internal
 {
     /// <summary>One level marker on a page.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Internal
 {
     /// <summary>The root of one page: its markers in hierarchy order and the materials of their three states.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Assets;
+
 namespace Brisklane.Internal
 {
     /// <summary>The world map's pages: how many level markers each holds, and the page templates taken in turn.</summary>

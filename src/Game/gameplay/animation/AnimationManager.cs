@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.animation;
 
 /// <summary>The named sets of clips that every character shares, authored once.</summary>

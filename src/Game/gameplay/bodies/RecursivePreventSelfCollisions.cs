@@ -1,3 +1,6 @@
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>Lets the colliders at and below this object pass through each other.</summary>

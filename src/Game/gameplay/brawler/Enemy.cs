@@ -1,5 +1,10 @@
+using Brisklane.Framework;
 using Brisklane.Geometry;
 using Corvel.Core.Utilities;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 namespace Brisklane.Scrapwick;
 
 /// <summary>A fighter that sleeps until the player first comes within range, then walks at the player, resting after each hit.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Ragdolls;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>The points at which a fighter can be hit. It must hang below the fighter's punch module.</summary>

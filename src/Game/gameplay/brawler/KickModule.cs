@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Ragdolls;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>Picks its opponent afresh in every frame.</summary>

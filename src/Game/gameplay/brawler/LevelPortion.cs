@@ -1,3 +1,7 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>One arena of a brawler level: it is cleared when every enemy in it is dead.</summary>

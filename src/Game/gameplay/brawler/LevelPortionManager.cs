@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>Keeps one arena live at a time, and moves on, with the arrow and a step of progression, when it is cleared.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Ragdolls;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>Turns the head the way that the spine faces. The spine's pitch, within one range of degrees, picks the look's from another.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>A recorded strike: the local paths of a limb's target and of its hint.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>The player's fighter. It keeps the point that a camera should look at.</summary>

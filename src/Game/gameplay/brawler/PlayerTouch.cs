@@ -1,4 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Gameplay;
 using Corvel.Mobile;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
 
 namespace Brisklane.Scrapwick;
 

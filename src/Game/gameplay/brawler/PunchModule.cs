@@ -1,3 +1,6 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>Stays with its opponent, and aims at the next of its hit targets in every frame.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Brisklane.Gameplay;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>A fighter: it starts, updates and stops its ragdoll's controller in answer to the game's events.</summary>

@@ -1,3 +1,8 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>The arrow that tells the player to move on: it glows and nudges sideways for as long as it is shown.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>Picks the objects on one side of a plane across an axis, for tools that act on a part of a level.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brisklane.Ragdolls;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>Picks an opponent within reach. The strikes themselves do nothing; a scene's sensors decide what a hit is.</summary>

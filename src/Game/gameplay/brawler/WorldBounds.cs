@@ -1,3 +1,6 @@
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>The walls around a brawler level, switched together.</summary>

@@ -1,4 +1,13 @@
+using System.Numerics;
 using Corvel.Mobile;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Brisklane.Internal;
 

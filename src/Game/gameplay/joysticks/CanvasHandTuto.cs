@@ -1,3 +1,12 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>For screen recordings in the editor: a pointing hand under the mouse, which shrinks while pressed.</summary>

@@ -1,4 +1,12 @@
+using System.Numerics;
 using Corvel.Core.Utilities;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Corvel.Mobile;
 

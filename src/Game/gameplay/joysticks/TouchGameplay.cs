@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+
 namespace Corvel.Mobile;
 
 /// <summary>What a game does with a joystick's gestures.</summary>

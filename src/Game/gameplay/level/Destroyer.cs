@@ -1,3 +1,8 @@
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Strideform;
+using Strideform.Engine.Physics;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>The base of volumes that end whatever enters them.</summary>

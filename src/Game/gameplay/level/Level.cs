@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>The root of a level that is laid out from the origin along +z.</summary>

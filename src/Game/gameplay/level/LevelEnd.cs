@@ -1,3 +1,7 @@
+using Brisklane.Devkit;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>A finish trigger that works once. Winning does not depend on it.</summary>

@@ -1,4 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
 using Brisklane.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.Gameplay;
 

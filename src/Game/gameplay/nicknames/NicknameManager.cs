@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Internal;
 
 /// <summary>Owns the rotating list of opponents' names, and fills it from the tables on the first launch.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>A slow orbit with a sway, for a camera that shows off a scene.</summary>

@@ -1,3 +1,14 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Internal.Sound;
+using Brisklane.MyNewGame;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>

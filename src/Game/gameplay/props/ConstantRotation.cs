@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>Spins an object about an axis on every physics step while it is set going.</summary>

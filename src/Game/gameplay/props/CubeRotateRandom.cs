@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>Gives a crate a small random yaw, so that a row of them does not look laid by a machine.</summary>

@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Physics;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>Passes its trigger on to a diamond, so that the trigger can sit on another object.</summary>

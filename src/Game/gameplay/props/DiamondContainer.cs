@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>A diamond that flies off, away from whatever touched it, and vanishes.</summary>

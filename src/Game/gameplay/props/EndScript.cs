@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>The chequered finish grid, whose cubes burst away from the walker that crosses it.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>Puts its object where the pointer is, in the pointer's own pixels, with the system's pointer hidden meanwhile.</summary>

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
 using Brisklane.Geometry;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
 
 namespace Brisklane.Gameplay;
 

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>The lock sign over something not yet open, with a pulse that draws the eye.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>Keeps a sprite turned towards the main camera.</summary>

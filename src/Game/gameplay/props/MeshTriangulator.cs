@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>A hazard that spins and travels once the game has started, and stops where it is when the game stops.</summary>

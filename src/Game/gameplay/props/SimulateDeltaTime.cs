@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Input;
+using Strideform.Engine.Physics;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>A structure that bursts into its triangles when the pointer goes down on it.</summary>

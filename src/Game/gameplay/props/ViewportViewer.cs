@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+
 namespace Brisklane.GunbeatRythm;
 
 /// <summary>Sizes a picture to the screen less a margin on each side, given as shares of the screen.</summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Gameplay;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ragdolls;
 
 /// <summary>

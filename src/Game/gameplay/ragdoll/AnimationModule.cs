@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Animation;
+
 namespace Brisklane.Ragdolls;
 
 /// <summary>Gives each physical joint the rotation of its animated bone as a target, at every physics step.</summary>

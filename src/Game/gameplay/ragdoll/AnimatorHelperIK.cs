@@ -1,3 +1,10 @@
+using System.Numerics;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ragdolls;
 
 public enum LookMode { Target, Point }

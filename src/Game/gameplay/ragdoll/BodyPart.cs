@@ -1,3 +1,5 @@
+using Strideform.Engine.Physics;
+
 namespace Brisklane.Ragdolls;
 
 /// <summary>A joint's drive as something to scale.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+
 namespace Brisklane.Ragdolls;
 
 /// <summary>Turns the rotation that a joint's object should have into a target in the joint's own axes.</summary>

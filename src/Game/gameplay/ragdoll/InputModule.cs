@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Ragdolls;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Gameplay;
 
 /// <summary>Passes a ragdoll's movement and arm input on to whoever listens, and knows whether a foot is on a floor.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ragdolls;
 
 /// <summary>Adds a behaviour to a ragdoll. The controller calls the three hooks only while the character is in play.</summary>

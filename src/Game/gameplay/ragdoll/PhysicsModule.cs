@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Ragdolls;
 
 public enum BALANCE_MODE { UPRIGHT_TORQUE, MANUAL_TORQUE, STABILIZER_JOINT, FREEZE_ROTATIONS, NONE }

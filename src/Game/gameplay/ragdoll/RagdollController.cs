@@ -1,4 +1,11 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Ragdolls;
 using Brisklane.Scrapwick;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.Gameplay;
 

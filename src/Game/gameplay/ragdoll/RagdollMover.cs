@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Ragdolls;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Scrapwick;
 
 /// <summary>Keeps a speed and a direction, and reports them to a ragdoll's input in every frame.</summary>

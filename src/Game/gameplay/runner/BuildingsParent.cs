@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>Raises each building of a skyline by its own random height.</summary>

@@ -1,3 +1,7 @@
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>A coin of the runner's track: the runner's reach, on layer 8, takes it.</summary>

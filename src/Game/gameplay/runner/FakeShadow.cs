@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>A blob shadow laid on the ground below, and hidden where there is none within reach.</summary>

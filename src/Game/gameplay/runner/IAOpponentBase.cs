@@ -1,4 +1,8 @@
+using System.Numerics;
 using Brisklane.MyNewGame;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.Internal;
 

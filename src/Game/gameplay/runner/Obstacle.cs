@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>Something on the track that ends a run. What it would do to a runner that bumps it is data only.</summary>

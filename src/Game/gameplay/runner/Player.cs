@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>The runner that the finger steers, from the start control until the run ends. It turns the camera with the path.</summary>

@@ -1,4 +1,12 @@
+using System.Numerics;
+using Brisklane.Framework;
 using Brisklane.Geometry;
+using Brisklane.Meta;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Brisklane.MyNewGame;
 

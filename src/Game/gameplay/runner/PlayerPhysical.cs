@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>Keeps a character's physical parts asleep until the game starts, but for the few that must stay solid.</summary>

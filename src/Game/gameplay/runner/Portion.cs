@@ -1,5 +1,9 @@
+using System.Numerics;
 using Brisklane.Framework;
 using Brisklane.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.MyNewGame;
 

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>What a cast along the track met.</summary>

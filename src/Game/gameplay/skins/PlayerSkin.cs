@@ -1,4 +1,15 @@
+using System.Numerics;
 using Brisklane.animation;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Brisklane
 {

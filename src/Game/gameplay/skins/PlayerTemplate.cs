@@ -1,5 +1,13 @@
+using System.Numerics;
 using Brisklane;
 using Brisklane.animation;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 /// <summary>
 /// The visual of a runner: the skin it wears, whose animator the animation manager plays through the clip player, its

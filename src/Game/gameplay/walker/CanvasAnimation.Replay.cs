@@ -1,3 +1,13 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.MyNewGame;
 
 // The replay takes one point a frame and is not timed, so a gait keeps the pace at which it was drawn.

@@ -1,3 +1,15 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Strideform;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Input;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.MyNewGame;
 
 /// <summary>One sample of a drawing: where the foot target was, in the world, and how long after the oldest sample.</summary>

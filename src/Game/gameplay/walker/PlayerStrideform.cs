@@ -1,8 +1,17 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Gameplay;
+using Brisklane.Ragdolls;
 using Brisklane.Scrapwick;
 using Brisklane.Strideform.State_Machine;
 using Brisklane.Strideform.State_Machine.States;
 using Corvel.Core.FSM.Base;
 using Corvel.Core.FSM.Scripted;
+using Strideform.Engine.Cameras;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Strideform;
 

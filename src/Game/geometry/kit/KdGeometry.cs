@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
+
 namespace Corvel.Geometry
 {
     /// <summary>Small routines of plane geometry.</summary>

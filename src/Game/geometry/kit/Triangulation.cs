@@ -1,4 +1,13 @@
+using System.Numerics;
 using Brisklane.Geometry;
+using Strideform.Engine.Geometry;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 
 /// <summary>Whether points lie in contours, and where segments meet.</summary>
 public static class MathUtils

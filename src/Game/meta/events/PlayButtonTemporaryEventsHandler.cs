@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>The play button's badge: a coin for the gold event, a lightning bolt for the speed event.</summary>

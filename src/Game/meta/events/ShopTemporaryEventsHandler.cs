@@ -1,3 +1,5 @@
+using Strideform.Engine.Canvas;
+
 namespace Brisklane.Meta;
 
 /// <summary>The shop button's badge, with the skin that the shop lends for the event.</summary>

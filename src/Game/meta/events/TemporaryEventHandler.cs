@@ -1,4 +1,8 @@
 using System.Globalization;
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Brisklane.Meta;
 

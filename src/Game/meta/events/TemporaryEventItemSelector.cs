@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>Shows the picture of one event type: gold, speed or the lent skin.</summary>

@@ -1,5 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 
 namespace Brisklane.Meta;
 

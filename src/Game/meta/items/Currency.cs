@@ -1,3 +1,4 @@
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;

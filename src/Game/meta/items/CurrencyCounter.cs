@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 using TamboroPackages.Tech.EasedAnimations;
 
 namespace Brisklane.Meta;

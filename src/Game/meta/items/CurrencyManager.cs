@@ -1,3 +1,5 @@
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>Owns the currencies and relays their events. A currency that is not in its list is ignored.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
 using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;

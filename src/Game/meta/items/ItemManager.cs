@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;

@@ -1,3 +1,7 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Meta;
 
 public record struct PackContent(Item? item, int amount);

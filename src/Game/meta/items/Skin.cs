@@ -1,3 +1,6 @@
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;

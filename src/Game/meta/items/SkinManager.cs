@@ -1,3 +1,7 @@
+using Strideform.Engine.Animation;
+using Strideform.Engine.Hosting;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>Owns the catalogue's enabled skins, hands out those that are free from the start, and relays their events.</summary>

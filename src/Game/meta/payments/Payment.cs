@@ -1,4 +1,5 @@
 using Brisklane.Internal.Localization;
+using Strideform.Engine.Assets;
 using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;

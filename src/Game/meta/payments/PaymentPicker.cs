@@ -1,4 +1,7 @@
 using Brisklane.Internal.Localization;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
 
 namespace Brisklane.Meta;
 

@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>The home screen's way into the quests, with a badge while a quest waits to be claimed.</summary>

@@ -1,5 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 
 namespace Brisklane.Meta;
 

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Brisklane.Internal.Localization;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
 
 namespace Brisklane.Meta;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Hosting;
+
 namespace Brisklane.Meta;
 
 /// <summary>Items sold together, a limited number of times.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 /// <summary>Keeps the home screen's meta buttons off until the A/B tests are ready, then lets each decide for itself, once.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>The shop's one category: up to three pages of skins.</summary>

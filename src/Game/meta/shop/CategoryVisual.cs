@@ -1,4 +1,11 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Internal;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
 
 namespace Brisklane.Meta;
 

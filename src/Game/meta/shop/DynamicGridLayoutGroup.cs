@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>Sizes a grid's cells in every frame so that its rows and columns fill its own rectangle, not kept square.</summary>

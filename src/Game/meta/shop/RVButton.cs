@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>The coin page's video bonus: coins for a watched video. Whoever plays the video calls <see cref="ShowRewardedVideo"/> on success.</summary>

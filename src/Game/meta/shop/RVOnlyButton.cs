@@ -1,3 +1,7 @@
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>The video page's button: a watched video buys a random skin of the page.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 /// <summary>Turns its object about an axis of its own, on scaled time: the shop's turntable.</summary>

@@ -1,3 +1,10 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>

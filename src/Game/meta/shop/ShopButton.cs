@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>The home screen's way into the shop, offered from level 2 on outside play, with a badge when a skin is affordable.</summary>

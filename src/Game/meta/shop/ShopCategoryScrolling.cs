@@ -1,3 +1,8 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Tweens;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>The tabs over the pages, with a marker that slides to the current one.</summary>

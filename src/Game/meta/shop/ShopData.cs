@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Meta;
 
 /// <summary>The shop's settings: the cell template, the default grid and the video bonus.</summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 
 namespace Brisklane.Meta;
 

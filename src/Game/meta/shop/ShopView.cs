@@ -1,3 +1,16 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Internal.Localization;
+using Brisklane.Services;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>

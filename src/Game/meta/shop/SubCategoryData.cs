@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Items;
 
 namespace Brisklane.Meta;

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>One page of the shop, a screen wide: a grid with a cell for every enabled skin of the page, in its order.</summary>

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>The faces that the player's emoji can pull, by what happened.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Services;
 
 /// <summary>This game's A/B handler.</summary>

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Brisklane.Framework;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Services;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Services;
 

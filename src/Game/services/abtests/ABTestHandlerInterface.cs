@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Services;
 
 /// <summary>

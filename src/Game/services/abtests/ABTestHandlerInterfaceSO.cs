@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Meta;
+using Strideform.Engine.Assets;
+
 namespace Brisklane.Services;
 
 /// <summary>The feature flags that any game on this framework has. A flag left unset counts as off.</summary>

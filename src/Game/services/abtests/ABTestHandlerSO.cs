@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Services;
 
 /// <summary>This game's feature flags.</summary>

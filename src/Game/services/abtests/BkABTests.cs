@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Services;
+
 namespace Brisklane.Services;
 
 /// <summary>

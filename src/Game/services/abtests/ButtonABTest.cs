@@ -1,3 +1,12 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Internal.UI;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Internal.UI;
 
 /// <summary>The cohort picker: it opens on the stored cohort, and each tap shows the next running test.</summary>

@@ -1,4 +1,6 @@
 using BKRELAY_ADS;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.Services;
 

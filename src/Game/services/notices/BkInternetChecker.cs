@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+
 namespace Brisklane.Services;
 
 /// <summary>Mirrors the hub's view of the network into a flag and an event, and owns the offline notice.</summary>

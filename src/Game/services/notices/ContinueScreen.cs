@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Services;
 
 /// <summary>The revive popup: it offers a rewarded video after a death, and answers once whether the player may go on.</summary>

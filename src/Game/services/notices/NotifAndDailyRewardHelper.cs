@@ -1,3 +1,6 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Services;
 
 /// <summary>The hub's local-notification shell; no notification service is attached.</summary>

@@ -1,3 +1,4 @@
+using Strideform.Engine.Storage;
 using Paths = System.IO.Path;
 
 namespace Brisklane.Services;

@@ -1,3 +1,10 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Services;
 
 /// <summary>

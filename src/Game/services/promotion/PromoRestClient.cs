@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Timing;
 
 namespace Brisklane.Services;
 

@@ -1,3 +1,6 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Services;
 
 /// <summary>Runs routines on a component one after another, first in, first out.</summary>

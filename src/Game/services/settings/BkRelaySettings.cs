@@ -1,4 +1,7 @@
 using System.Globalization;
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
 
 namespace Brisklane.Services;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Services;
 
 /// <summary>A frame rate, with the physics step and the longest frame that go with it, in seconds.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Services;
 
 /// <summary>

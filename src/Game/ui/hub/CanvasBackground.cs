@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Ui;
 
 /// <summary>A vertical gradient behind a canvas, which the level flow paints with the sky of the level's palette.</summary>

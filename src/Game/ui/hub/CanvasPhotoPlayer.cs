@@ -1,3 +1,7 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>Shows a photo over the whole screen while hiding some of the world, and puts both back.</summary>

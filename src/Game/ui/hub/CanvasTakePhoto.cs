@@ -1,3 +1,8 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>A camera-photo canvas that this game does without: it takes itself away as soon as it is made.</summary>

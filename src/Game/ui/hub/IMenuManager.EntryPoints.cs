@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 // Without a hub, or without the piece that it concerns, an entry point does nothing.

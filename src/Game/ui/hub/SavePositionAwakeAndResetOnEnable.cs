@@ -1,3 +1,6 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>Remembers where its element was authored.</summary>

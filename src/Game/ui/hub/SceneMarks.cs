@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 // Components that scenes may carry and that change nothing on screen.

@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>Previews a feature of the next level, or of a later one, as an object shown inside the interface.</summary>

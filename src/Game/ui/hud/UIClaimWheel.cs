@@ -1,3 +1,13 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal.Localization;
+using Brisklane.Meta;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>The confetti of a won level, thrown in from the edges of the UI camera's view.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>Shows one of two upgrade buttons. Its test has been decided.</summary>

@@ -1,3 +1,13 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal.Settings.UI;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>A bar of steps with an icon, and three star markers that are lost as it passes them.</summary>

@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>One cell of the grid widget: empty, or filled and perhaps starred.</summary>

@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Brisklane.Internal.Settings.UI;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>One star: a full picture filled over an empty one.</summary>

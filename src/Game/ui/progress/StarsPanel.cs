@@ -1,3 +1,11 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal.Settings.UI;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>Three stars in half steps, either earned from empty or, when the settings start them full, lost.</summary>

@@ -1,3 +1,12 @@
+using Brisklane.Framework;
+using Brisklane.Internal.Settings.UI;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>A row of cells, one for each step of the level. It ignores fractions.</summary>

@@ -1,3 +1,10 @@
+using Brisklane.Framework;
+using Brisklane.Internal.Localization;
+using Brisklane.Internal.Settings.UI;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>A row of dots for the levels up to the next bonus level, shown before play in place of the plain caption.</summary>

@@ -1,4 +1,5 @@
 using Corvel.Core.FSM.Base;
+using Strideform.Engine.Scenes;
 
 namespace Corvel.Core.FSM.WithSo;
 

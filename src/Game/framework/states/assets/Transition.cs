@@ -1,4 +1,5 @@
 using Corvel.Core.FSM.Base;
+using Strideform.Engine.Assets;
 
 namespace Corvel.Core.FSM.WithSo;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Input;
+
 namespace Corvel.Core.FSM.WithSo.Example;
 
 /// <summary>Shows a host whose graph is authored: Space, D and I set the flags that its decisions ask about.</summary>

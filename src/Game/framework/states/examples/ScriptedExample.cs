@@ -1,4 +1,5 @@
 using Corvel.Core.FSM.Base;
+using Strideform.Engine.Input;
 
 namespace Corvel.Core.FSM.Scripted.Example;
 

@@ -1,3 +1,5 @@
+using Strideform.Engine.Animation;
+
 namespace Brisklane.Ragdolls;
 
 /// <summary>Lets each physical hand hold on to what it touches while its arm's weight is above a threshold.</summary>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ragdolls;
 
 /// <summary>Says how loosely its body is held.</summary>

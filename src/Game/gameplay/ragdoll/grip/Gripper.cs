@@ -1,3 +1,6 @@
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ragdolls;
 
 /// <summary>A hand that holds one body while it is enabled. Enabled while it touches one, it takes hold at once.</summary>

@@ -1,4 +1,5 @@
 using Corvel.Core.FSM.Scripted;
+using Strideform.Engine.Physics;
 
 namespace Brisklane.Strideform.State_Machine;
 

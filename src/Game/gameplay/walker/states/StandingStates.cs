@@ -1,3 +1,5 @@
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Strideform.State_Machine.States;
 
 /// <summary>The gait is drawn in this state.</summary>

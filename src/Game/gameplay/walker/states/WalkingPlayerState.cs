@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Strideform.State_Machine.States;
 
 /// <summary>Releases the torso, steers it along the centre line, and ends a run that has stalled.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>A component that the meta analytics observe while it is enabled.</summary>

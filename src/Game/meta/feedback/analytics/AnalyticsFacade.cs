@@ -1,3 +1,6 @@
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>Binds the meta-game's observers to whatever registers. Until they are installed, registrations wait.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 using Names = Brisklane.Meta.MetaAnalyticsHelper;
 
 namespace Brisklane.Meta;

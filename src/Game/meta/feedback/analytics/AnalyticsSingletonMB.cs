@@ -1,3 +1,5 @@
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <inheritdoc cref="AnalyticsComponent"/>

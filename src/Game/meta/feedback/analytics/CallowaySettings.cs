@@ -1,3 +1,6 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 public sealed class CallowaySettingsData : ConfigAsset

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using TamboroPackages.Tech;
 
 namespace Brisklane.Meta;
 

@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>Shows a random skin of its list in the claim popup.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 using EaseKind = TamboroPackages.Tech.CalculationEasing.Ease;
 
 namespace Brisklane.Meta;

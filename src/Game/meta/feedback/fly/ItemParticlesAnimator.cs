@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Internal;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.EasedAnimations;
 
 namespace Brisklane.Meta;

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
 
 namespace Brisklane.Meta;
 

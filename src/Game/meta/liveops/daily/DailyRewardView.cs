@@ -1,4 +1,11 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Ui;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Meta;
 

@@ -1,3 +1,6 @@
+using Strideform.Engine.Canvas;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>The home screen's coin flight, for show: the coins themselves are credited by whoever pays them.</summary>

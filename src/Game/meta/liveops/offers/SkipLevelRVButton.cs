@@ -1,3 +1,10 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>The game-over panel's offer to skip the level for a video. It enables hidden, and waits to be shown.</summary>

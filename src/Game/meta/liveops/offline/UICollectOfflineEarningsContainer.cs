@@ -1,5 +1,14 @@
 using System.Globalization;
+using Brisklane.Framework;
 using Brisklane.Internal;
+using Brisklane.Services;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Meta;
 

@@ -1,3 +1,6 @@
+using Brisklane.Services;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>Counts won levels towards the next skin: ten fill the bar.</summary>

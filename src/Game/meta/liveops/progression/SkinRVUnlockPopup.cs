@@ -1,4 +1,11 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Meta;
 

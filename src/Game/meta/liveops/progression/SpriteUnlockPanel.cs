@@ -1,3 +1,12 @@
+using Brisklane.Internal;
+using Brisklane.Internal.Localization;
+using Brisklane.Internal.Sound;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Scenes;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>Announces an unlocked item from its picture and name, under turning rays, until it is closed.</summary>

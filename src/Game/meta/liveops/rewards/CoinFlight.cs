@@ -1,3 +1,9 @@
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>One batch of icons popping out and flying to the counter, and the coins that it still owes.</summary>

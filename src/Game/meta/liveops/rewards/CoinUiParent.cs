@@ -1,3 +1,12 @@
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Internal.Settings.UI;
+using Brisklane.Internal.Sound;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>The coin counter of the HUD. It also keeps the coins of the level, which are not the player's until they are claimed.</summary>

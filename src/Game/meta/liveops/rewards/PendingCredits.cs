@@ -1,3 +1,8 @@
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>

@@ -1,3 +1,13 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Meta;
 
 /// <summary>

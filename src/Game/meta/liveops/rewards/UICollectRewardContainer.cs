@@ -1,3 +1,11 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>

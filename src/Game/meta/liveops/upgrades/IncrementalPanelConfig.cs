@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Meta;
 
 /// <summary>One upgrade of the tabbed panel.</summary>

@@ -1,3 +1,6 @@
+using Brisklane.Internal.Localization;
+using Strideform.Engine.Hosting;
+
 namespace Brisklane.Meta;
 
 /// <summary>The praise words of the congratulation text, taken in turn.</summary>

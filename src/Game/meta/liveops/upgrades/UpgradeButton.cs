@@ -1,5 +1,16 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Framework;
 using Brisklane.Internal;
+using Brisklane.Internal.Localization;
+using Brisklane.Internal.Sound;
+using Brisklane.Services;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Meta;
 

@@ -1,4 +1,7 @@
+using Brisklane.Framework;
 using Brisklane.Internal;
+using Brisklane.Ui;
+using Strideform.Engine.Scenes;
 
 namespace Brisklane.Meta;
 

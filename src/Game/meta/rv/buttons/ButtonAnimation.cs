@@ -1,3 +1,6 @@
+using Strideform.Engine.Animation;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>Drives a button's animator from its presses, and holds its shine back meanwhile.</summary>

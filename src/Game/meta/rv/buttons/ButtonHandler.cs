@@ -1,3 +1,8 @@
+using Brisklane.Internal;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 public delegate void ButtonEvent();

@@ -1,3 +1,6 @@
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>Named groups of buttons, of which at most one is shown.</summary>

@@ -1,3 +1,4 @@
+using Strideform.Engine.Scenes;
 using Times = TamboroPackages.Tech.Times;
 
 namespace Brisklane.Meta;

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
 using TamboroPackages.Tech.EasedAnimations;
 
 namespace Brisklane.Meta;

@@ -1,3 +1,6 @@
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 public sealed class FailureView : OutcomeView<FailureView>

@@ -1,3 +1,9 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>The start of an end-of-level view for a game to fill in: it shows one offer, with its picture.</summary>

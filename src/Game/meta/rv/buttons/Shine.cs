@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 /// <summary>A highlight that crosses a button from left to right, again and again.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Graphics;
+
 namespace Brisklane.Meta;
 
 public sealed class SuccessView : OutcomeView<SuccessView>

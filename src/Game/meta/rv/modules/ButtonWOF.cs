@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Brisklane.Internal;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 /// <summary>The home button of the free chest, shown at most once in <see cref="HoursToReset"/> hours.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>The keys of a visit: lit while they can be spent, dark once spent, from the last to the first.</summary>

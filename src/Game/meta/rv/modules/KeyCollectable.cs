@@ -1,3 +1,14 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Internal.Sound;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>

@@ -1,3 +1,14 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Internal.Sound;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+using TamboroPackages.Tech;
+
 namespace Brisklane.Meta;
 
 /// <summary>

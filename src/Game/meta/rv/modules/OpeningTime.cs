@@ -1,3 +1,6 @@
+using Strideform.Engine.Storage;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 /// <summary>The moment a home button last opened its mini-game, in the stored form of the offline-earnings clock.</summary>

@@ -1,3 +1,8 @@
+using Brisklane.Services;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using TamboroPackages.Tech;
 using TamboroPackages.Tech.Times;
 
 namespace Brisklane.Meta;

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>Shows each of its objects exactly while the module is in that object's state.</summary>

@@ -1,3 +1,7 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <param name="_success">Whether a module was found and shown.</param>

@@ -1,3 +1,6 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Meta;
 
 /// <summary>A reward that a draw can give, and its weight among the others. Compared by identity.</summary>

@@ -1,4 +1,13 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Internal;
+using Strideform.Engine.Animation;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 using TamboroPackages.Tech.Times;
 using Timer = TamboroPackages.Tech.Times.Timer;
 

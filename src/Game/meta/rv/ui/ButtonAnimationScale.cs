@@ -1,3 +1,7 @@
+using System.Numerics;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>A button that breathes while it is enabled.</summary>

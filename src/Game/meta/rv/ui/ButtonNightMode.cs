@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Meta;
 
 /// <summary>The day and night pictures of a button, from a stored flag that nothing in the game writes.</summary>

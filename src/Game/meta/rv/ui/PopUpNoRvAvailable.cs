@@ -1,3 +1,7 @@
+using Brisklane.Internal.Localization;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>Says that no video is available, until its button is pressed.</summary>

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Services;
+using Brisklane.Ui;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>The icon of a video button, with a spinner while no video is ready.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Internal.Localization;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Meta;
 
 /// <summary>The titles of up to three shop pages over the page selector, which is out of the way with fewer than two.</summary>

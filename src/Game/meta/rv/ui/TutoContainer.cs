@@ -1,3 +1,9 @@
+using System.Numerics;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>A tutorial hand of two pictures, up and down, that alternate and bounce.</summary>

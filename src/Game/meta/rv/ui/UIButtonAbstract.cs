@@ -1,3 +1,8 @@
+using Brisklane.Internal.Settings.UI;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Meta;
 
 /// <summary>The base of a button that shows and hides by its canvas group.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>Gives up a level in mid-play and loads it again, without the curtain.</summary>

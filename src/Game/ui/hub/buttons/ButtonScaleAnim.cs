@@ -1,3 +1,8 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>Keeps a button breathing while it is enabled.</summary>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Brisklane.Internal.Settings.UI;
+using Strideform.Engine.Maths;
+
 namespace Brisklane.Ui;
 
 public sealed class ButtonStartSettings : SOSingleton<ButtonStartSettings>

@@ -1,3 +1,7 @@
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>A button of the coin popup, which drives its group directly.</summary>

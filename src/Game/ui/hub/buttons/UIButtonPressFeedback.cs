@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Internal;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>Answers a click of the button beside it with a pulse and a squash, during which it cannot be clicked again.</summary>

@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>The menus' start button, for games that begin with one. It steps aside while the upgrade tutorial plays.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>The place of a privacy-consent button. There is no consent to ask for, so it does nothing.</summary>

@@ -1,3 +1,5 @@
+using Strideform.Engine.Services;
+
 namespace Brisklane.Ui;
 
 /// <summary>Opens the studio's page. Without a web address to open, it hides.</summary>

@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Brisklane.Internal.Sound;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Ui;
 
 /// <summary>The sound switch. The sound manager's state is the truth; the drawer's own key is only kept up to date.</summary>

@@ -1,3 +1,10 @@
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Services;
+using Strideform.Engine.Storage;
+
 namespace Brisklane.Ui;
 
 /// <summary>The vibration switch. It starts off, and removes itself on a device that cannot vibrate.</summary>

@@ -1,3 +1,7 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>A column of buttons that a gear spreads out and gathers in, by the spacing of their grid.</summary>

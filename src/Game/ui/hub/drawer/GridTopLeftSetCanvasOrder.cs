@@ -1,4 +1,5 @@
 using Brisklane.Ui;
+using Strideform.Engine.Canvas;
 
 namespace Brisklane.Internal;
 

@@ -1,3 +1,7 @@
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>The settings drawer. Open, its buttons lie over every other canvas; it shuts whenever a level begins or ends.</summary>

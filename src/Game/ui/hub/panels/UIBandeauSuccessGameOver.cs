@@ -1,3 +1,12 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal.Localization;
+using Brisklane.Internal.Settings.UI;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>The ribbon of a level's end, and the banner of a bonus level's start.</summary>

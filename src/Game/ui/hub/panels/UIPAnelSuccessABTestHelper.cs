@@ -1,3 +1,8 @@
+using Brisklane.Meta;
+using Brisklane.Services;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Ui;
 
 /// <summary>Gives the success panel the coin popup with the skin bar or the one without, and destroys the other.</summary>

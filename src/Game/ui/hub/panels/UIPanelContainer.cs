@@ -1,3 +1,9 @@
+using Brisklane.Framework;
+using Strideform.Engine.Assets;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>The root of a panel that is shown and hidden as a whole, at once. Hiding deactivates the group's object.</summary>

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Services;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>The panel of a lost level: retry, skip, the reason, and on request one offer to go on.</summary>

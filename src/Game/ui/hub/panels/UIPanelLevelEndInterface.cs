@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>A panel that enters when a level ends. It outlives its level, so <see cref="Setup"/> must run before the next.</summary>

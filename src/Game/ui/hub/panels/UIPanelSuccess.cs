@@ -1,3 +1,10 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal.Settings.UI;
+using Brisklane.Meta;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>The panel of a won level. It offers the level's coins when there are any, and the next button otherwise.</summary>

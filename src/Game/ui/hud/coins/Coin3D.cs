@@ -1,3 +1,8 @@
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>A pooled, spinning coin. A touch does not collect it; something must call <see cref="OnCollect"/> or <see cref="DestroyCoin"/>.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Strideform.Engine.Physics;
+using Strideform.Engine.Scenes;
+
 namespace Brisklane.Ui;
 
 /// <summary>A coin that can be knocked about. It is destroyed when picked, and counts once.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brisklane.Ui;
 
 /// <summary>One coin at its own place, or two, one above the other.</summary>

@@ -1,3 +1,5 @@
+using Brisklane.Framework;
+
 namespace Brisklane.Ui;
 
 /// <summary>Chooses a layout of coins by the level number.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brisklane.Framework;
+
 namespace Brisklane.Ui;
 
 /// <summary>Places pooled coins at five times their template's size.</summary>

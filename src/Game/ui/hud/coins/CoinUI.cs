@@ -1,3 +1,14 @@
+using System.Numerics;
+using Brisklane.Devkit;
+using Brisklane.Framework;
+using Brisklane.Internal;
+using Brisklane.Internal.Sound;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>A pooled coin icon that pops out near a reward and flies to the counter. It moves in the hub camera's world units.</summary>

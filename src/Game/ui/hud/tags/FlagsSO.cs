@@ -1,3 +1,7 @@
+using Strideform.Engine.Assets;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Ui;
 
 /// <summary>Which flag sprite stands for which two-letter country code; the two lists are index-aligned.</summary>

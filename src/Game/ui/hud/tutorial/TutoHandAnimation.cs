@@ -1,4 +1,12 @@
 using System.Globalization;
+using System.Numerics;
+using Brisklane.Framework;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Tweens;
 
 namespace Brisklane.Ui;
 

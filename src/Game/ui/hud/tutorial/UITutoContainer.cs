@@ -1,3 +1,11 @@
+using Brisklane.Framework;
+using Brisklane.Internal.Localization;
+using Strideform.Engine.Canvas;
+using Strideform.Engine.Input;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Storage;
+using Strideform.Engine.Tweens;
+
 namespace Brisklane.Ui;
 
 /// <summary>A piece of the HUD that is shown and hidden by its group.</summary>

@@ -1,3 +1,10 @@
+using Brisklane.Internal.Localization;
+using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
+
 namespace Brisklane.Ui;
 
 /// <summary>Makes the hand tap an object of the world again and again, and gives up once the object has left the screen.</summary>

@@ -13,7 +13,7 @@ public sealed class PopupQueueTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void PopupsComeOneAfterAnotherAndNeverUnderAFinger()
+    public void Popups_come_one_after_another_and_never_under_a_finger()
     {
         var group = new CanvasGroup();
         var (quests, gift) = (new SceneObject("Quests", group), new SceneObject("Gift"));

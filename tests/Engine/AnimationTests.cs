@@ -20,7 +20,7 @@ public sealed class AnimationTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void AControllerFollowsTriggersAndEnds()
+    public void A_controller_follows_triggers_and_ends()
     {
         _animator.Controller = new AnimatorController()
             .State(new Clip("Idle", 0.5f, isLooping: true))
@@ -40,7 +40,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void ClipsFadeAndAMaskedLayerCoversOnlyItsBonesUntilItStops()
+    public void Clips_fade_and_a_masked_layer_covers_only_its_bones_until_it_stops()
     {
         var player = _animator.Owner.Add<ClipPlayer>();
         var leg = _animator.GetBone(Bone.RightUpperLeg)!;
@@ -68,7 +68,8 @@ public sealed class AnimationTests : IDisposable
     [InlineData(1, -5, 0)]
     [InlineData(1, 5, 3)]
     [InlineData(0.5f, 5, 0)]
-    public void AFootReachesItsGoalByItsWeightWithTheKneeForwardsAndTowardsTheHint(float weight, float hintZ, float hintX)
+    public void A_foot_reaches_its_goal_by_its_weight_with_the_knee_forwards_and_towards_the_hint(
+        float weight, float hintZ, float hintX)
     {
         var goal = new Vector3(0, -1.2f, 0.4f);
         _animator.IkPass.Add(() =>

@@ -10,7 +10,7 @@ public sealed class AudioTests
     private static AudioClip Level(float value) => new([.. Enumerable.Repeat(value, Rate)], Rate);
 
     [Fact]
-    public void ASourceKeepsUnscaledTimeAtItsPitch()
+    public void A_source_keeps_unscaled_time_at_its_pitch()
     {
         using var stage = new Stage();
         Time.Scale = 0;
@@ -28,7 +28,7 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void TheMixNeverClipsAndAStopFadesOut()
+    public void The_mix_never_clips_and_a_stop_fades_out()
     {
         using var stage = new Stage();
         var (mixer, output) = (new Mixer(Rate), new float[100]);

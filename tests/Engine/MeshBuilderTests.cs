@@ -26,7 +26,7 @@ public sealed class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void SolidsAreClosedAndFaceOutwards(string name)
+    public void Solids_are_closed_and_face_outwards(string name)
     {
         var mesh = Solids[name].Add(new()).Build();
         Assert.InRange(VolumeOf(mesh) / Solids[name].Volume, 0.96f, 1.01f);
@@ -35,7 +35,7 @@ public sealed class MeshBuilderTests
     /// <summary>The shadow pass draws the caster in the solid's place, so it must be as closed and as nearly the same shape.</summary>
     [Theory]
     [MemberData(nameof(Names))]
-    public void CastersAreCoarserClosedLikenessesOfTheirSolids(string name)
+    public void Casters_are_coarser_closed_likenesses_of_their_solids(string name)
     {
         var mesh = Solids[name].Add(new()).Build();
         var caster = mesh.Caster ?? mesh;
@@ -51,7 +51,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void RoundAndBevelledSolidsCastFromFarFewerTriangles()
+    public void Round_and_bevelled_solids_cast_from_far_fewer_triangles()
     {
         var mesh = new MeshBuilder().Box(5.5f, 0.9f, 2, bevel: 0.14f).Box(1, 1, 1, bevel: 0.3f).Sphere(0.6f).At(0, 1, 0)
             .Cylinder(0.55f, 0.16f, bevel: 0.05f, segments: 20).Build();
@@ -61,7 +61,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void FewSegmentsThatWereAskedForAreKeptInTheShadow()
+    public void Few_segments_that_were_asked_for_are_kept_in_the_shadow()
     {
         var hexagon = new MeshBuilder().Cylinder(1, 1, segments: 6).Build();
         var pyramid = new MeshBuilder().Cone(2, 1, segments: 4).Build();
@@ -71,7 +71,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void ReshapingAMeshLetsGoOfItsCasterAndRecolouringDoesNot()
+    public void Reshaping_a_mesh_lets_go_of_its_caster_and_recolouring_does_not()
     {
         var mesh = new MeshBuilder().Sphere(1).Build();
         Assert.NotNull(mesh.Caster);
@@ -100,7 +100,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void PlacementColourAndSlotBelongToTheLastSolid()
+    public void Placement_colour_and_slot_belong_to_the_last_solid()
     {
         var mesh = new MeshBuilder().Box(1, 1, 1).Box(2, 1, 1).At(0, 5, 0).Rotated(0, 90, 0).Colored(Color.Red).InSlot(1).Build();
 

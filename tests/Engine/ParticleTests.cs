@@ -8,7 +8,7 @@ namespace Strideform.Tests.Engine;
 public sealed class ParticleTests
 {
     [Fact]
-    public void AnEffectLivesUntilItsChildrensLastParticleDies()
+    public void An_effect_lives_until_its_childrens_last_particle_dies()
     {
         using var stage = new Stage();
         var late = new ParticleSystem { StartDelay = 1, Rate = 10, Duration = 1.05f, Lifetime = 2 };
@@ -23,7 +23,7 @@ public sealed class ParticleTests
     }
 
     [Fact]
-    public void ParticlesFallWithoutAllocatingAndRepeatWithTheSeed()
+    public void Particles_fall_without_allocating_and_repeat_with_the_seed()
     {
         Assert.Equal(Fly(), Fly());
 

@@ -17,7 +17,7 @@ public sealed class PhysicsTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void EveryKindOfColliderComesToRestOnBoxesAndOnMeshes()
+    public void Every_kind_of_collider_comes_to_rest_on_boxes_and_on_meshes()
     {
         Floor();
         var sheet = new Mesh { Vertices = [new(-9, 0, -9), new(-9, 0, 9), new(9, 0, 9), new(9, 0, -9)], Triangles = [0, 1, 2, 0, 2, 3] };
@@ -40,7 +40,7 @@ public sealed class PhysicsTests : IDisposable
     [InlineData(ForceMode.Acceleration, 1)]
     [InlineData(ForceMode.Impulse, 30)]
     [InlineData(ForceMode.VelocityChange, 60)]
-    public void AForceGivenBeforeTheBodyWakesActsOnceAndRespectsFrozenAxes(ForceMode mode, float speed)
+    public void A_force_given_before_the_body_wakes_acts_once_and_respects_frozen_axes(ForceMode mode, float speed)
     {
         var body = new RigidBody { Mass = 2, Constraints = Freeze.PositionY | Freeze.RotationX };
         body.AddForce(new(60, 60, 0), mode);
@@ -53,7 +53,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void TouchesAreToldOnceToBothSidesAndFilteredByLayerAndPair()
+    public void Touches_are_told_once_to_both_sides_and_filtered_by_layer_and_pair()
     {
         var floor = Floor();
         new SceneObject("Gate", new BoxCollider { IsTrigger = true, Size = new(20, 1, 20) }, new Witness().As(out var gate))
@@ -85,7 +85,7 @@ public sealed class PhysicsTests : IDisposable
     [Theory]
     [InlineData(1, 2.8f, 3.1f)]
     [InlineData(0, -0.1f, 0.1f)]
-    public void TweenedSceneryCarriesASleepingRiderUnlessItIsIce(float friction, float least, float most)
+    public void Tweened_scenery_carries_a_sleeping_rider_unless_it_is_ice(float friction, float least, float most)
     {
         var platform = Floor();
         platform.Material = new() { Friction = friction };
@@ -102,7 +102,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void CollidersFollowTheBodyThatTheyGainOrLose()
+    public void Colliders_follow_the_body_that_they_gain_or_lose()
     {
         Floor();
         var crate = new SceneObject("Crate", new SceneObject("Shell", new BoxCollider()).Scaled(2)).At(0, 5, 0).Spawn();
@@ -122,7 +122,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void QueriesSeeNewSolidsOnTheirLayersAndPassOverWhatTheyStartIn()
+    public void Queries_see_new_solids_on_their_layers_and_pass_over_what_they_start_in()
     {
         var floor = Floor();
         new SceneObject("Mist", new BoxCollider { IsTrigger = true }).At(0, 3, 0).Spawn();
@@ -141,7 +141,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void ADrivenJointSettlesAtItsTargetKeepsItsZeroInACopyAndGoesLimpAtZeroDrive()
+    public void A_driven_joint_settles_at_its_target_keeps_its_zero_in_a_copy_and_goes_limp_at_zero_drive()
     {
         var joint = Arm().Spawn().GetInChildren<ConfigurableJoint>()!;
         joint.TargetRotation = Quaternion.Euler(40, 20, 0);
@@ -158,7 +158,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void RunsOnSeveralThreadsEndBitForBitTheSame()
+    public void Runs_on_several_threads_end_bit_for_bit_the_same()
     {
         var endings = new string[4];
         var threads = endings.Select((_, i) => new Thread(() => endings[i] = Tumble())).ToList();
@@ -178,7 +178,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void AnExplosionPushesAwayFromItsCentreWeakerWithDistanceAndNotPastItsRadius()
+    public void An_explosion_pushes_away_from_its_centre_weaker_with_distance_and_not_past_its_radius()
     {
         Time.PhysicsStep = 1 / 60f;
         var (near, far, outside) = (Drop(new(2, 0, 0), new SphereCollider()), Drop(new(-6, 0, 0), new SphereCollider()),

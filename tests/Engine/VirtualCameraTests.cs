@@ -10,7 +10,7 @@ namespace Strideform.Tests.Engine;
 public sealed class VirtualCameraTests
 {
     [Fact]
-    public void TheBrainCutsToTheFirstViewThenBlendsByNameAndKeepsItsSubjectInSight()
+    public void The_brain_cuts_to_the_first_view_then_blends_by_name_and_keeps_its_subject_in_sight()
     {
         using var stage = new Stage();
         var subject = stage.Spawn().At(0, 0, 5).Transform;
@@ -37,7 +37,7 @@ public sealed class VirtualCameraTests
     }
 
     [Fact]
-    public void AnOrbitingBlendSwingsRoundTheSubjectAtItsDistanceInsteadOfCuttingThroughIt()
+    public void An_orbiting_blend_swings_round_the_subject_at_its_distance_instead_of_cutting_through_it()
     {
         using var stage = new Stage();
         var subject = stage.Spawn().At(0, 0, 5).Transform;

@@ -8,7 +8,7 @@ namespace Strideform.Tests.Engine.Geometry;
 public sealed class MeshToolTests
 {
     [Fact]
-    public void UntanglingAFigureEightKeepsItsPointsAndFirstPointAndUncrossesIt()
+    public void Untangling_a_figure_eight_keeps_its_points_and_first_point_and_uncrosses_it()
     {
         List<Vector2> eight = [new(0, 0), new(1, 1), new(2, 0), new(2, 1), new(1, 0), new(0, 1)];
         Assert.True(Outlines.CrossesItself(eight));
@@ -22,7 +22,7 @@ public sealed class MeshToolTests
     }
 
     [Fact]
-    public void RepairKeepsBothLobesOfABowTieAndSimplifyingDropsOnlyNearPoints()
+    public void Repair_keeps_both_lobes_of_a_bow_tie_and_simplifying_drops_only_near_points()
     {
         var lobes = Outlines.Repair([new(0, 0), new(2, 2), new(2, 0), new(0, 2)]);
         Assert.Equal(2, lobes.Count);
@@ -35,7 +35,7 @@ public sealed class MeshToolTests
     }
 
     [Fact]
-    public void ASweptSquareIsAClosedOutwardBoxWhicheverWayItsCapRuns()
+    public void A_swept_square_is_a_closed_outward_box_whichever_way_its_cap_runs()
     {
         foreach (var reversed in new[] { false, true })
         {
@@ -48,7 +48,7 @@ public sealed class MeshToolTests
     }
 
     [Fact]
-    public void NormalsAreSharedWithinTheAngleAndSplitBeyondIt()
+    public void Normals_are_shared_within_the_angle_and_split_beyond_it()
     {
         var box = new MeshBuilder().Box(1, 1, 1).Build();
         var welded = new Mesh { Vertices = box.Vertices, Triangles = box.Triangles };
@@ -60,7 +60,7 @@ public sealed class MeshToolTests
     }
 
     [Fact]
-    public void PoissonPointsStayInsideAndApartAndNoRadiusGivesNone()
+    public void Poisson_points_stay_inside_and_apart_and_no_radius_gives_none()
     {
         var points = PoissonDisc.Sample(10, 6, 1, new Random(3));
 

@@ -21,7 +21,7 @@ public sealed class PlanarMeshTests
     }
 
     [Fact]
-    public void AnOutlineWithAHoleIsCoveredExactlyAndItsCornersAreLabelled()
+    public void An_outline_with_a_hole_is_covered_exactly_and_its_corners_are_labelled()
     {
         Vector2[] outer = [new(0, 0), new(4, 0), new(4, 4), new(0, 4)];
         Vector2[] hole = [new(1, 1), new(3, 1), new(3, 3), new(1, 3)];
@@ -34,7 +34,7 @@ public sealed class PlanarMeshTests
     }
 
     [Fact]
-    public void RefiningMeetsTheBoundsAndLabelsEveryCornerAddedOnTheOutline()
+    public void Refining_meets_the_bounds_and_labels_every_corner_added_on_the_outline()
     {
         var outline = Blob(41, 0.7f);
         var mesh = PlanarMesh.Triangulate([new(outline)])!;
@@ -55,7 +55,7 @@ public sealed class PlanarMeshTests
     }
 
     [Fact]
-    public void NeighboursAgreeAcrossEveryInnerEdgeAndAreNoneOnTheOutline()
+    public void Neighbours_agree_across_every_inner_edge_and_are_none_on_the_outline()
     {
         var mesh = PlanarMesh.Triangulate([new(Blob(30, 1))])!;
         mesh.Refine(new QualityOptions { MinimumAngle = 25, MaximumArea = 0.02 });
@@ -82,7 +82,7 @@ public sealed class PlanarMeshTests
     };
 
     [Theory, MemberData(nameof(Unusable))]
-    public void OutlinesThatCannotBeTriangulatedGiveNone(string name, Vector2[] outline)
+    public void Outlines_that_cannot_be_triangulated_give_none(string name, Vector2[] outline)
     {
         _ = name;
         Assert.Null(PlanarMesh.Triangulate([new(outline)]));
@@ -90,7 +90,7 @@ public sealed class PlanarMeshTests
     }
 
     [Fact]
-    public void AUserTestSplitsTheTrianglesItNamesAndRegionsSpreadUpToContours()
+    public void A_user_test_splits_the_triangles_it_names_and_regions_spread_up_to_contours()
     {
         var mesh = PlanarMesh.Triangulate([new(Square)])!;
         Assert.True(mesh.Refine(new QualityOptions { UserTest = (triangle, area) => area > 0.05 }));

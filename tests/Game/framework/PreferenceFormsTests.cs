@@ -6,7 +6,7 @@ namespace Strideform.Tests.Game.Framework;
 public sealed class PreferenceFormsTests
 {
     [Fact]
-    public void ArraysKeepTheirStoredForms()
+    public void Arrays_keep_their_stored_forms()
     {
         using var stage = new Stage();
         Preferences.SetIntArray("ints", [1, 256]);
@@ -34,7 +34,7 @@ public sealed class PreferenceFormsTests
     [InlineData("!!!!|ab", true, "Corrupt preference file for key")]
     [InlineData("AwMA|ab", true, "Corrupt preference file for key")]
     [InlineData("AQ==|", true, "key is not a string array")]
-    public void ADamagedArrayReadsAsEmpty(string stored, bool asStrings, string error)
+    public void A_damaged_array_reads_as_empty(string stored, bool asStrings, string error)
     {
         using var stage = new Stage();
         Preferences.SetString("key", stored);

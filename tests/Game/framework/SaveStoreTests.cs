@@ -17,7 +17,7 @@ public sealed class SaveStoreTests
     public static TheoryData<object> Primitives => [-7, true, 1.5f, 46418.25, "", "héllo 🙂" + new string('x', 300)];
 
     [Theory, MemberData(nameof(Primitives))]
-    public void PrimitivesHaveTheSameBytesAsTheIndependentWriters(object value)
+    public void Primitives_have_the_same_bytes_as_the_independent_writers(object value)
     {
         using var stage = new Stage();
         BinaryPrefs.SetObject("ours", value);
@@ -29,7 +29,7 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
-    public void RecordsCrossBetweenBothImplementationsUnderTheirStoredNames()
+    public void Records_cross_between_both_implementations_under_their_stored_names()
     {
         using var stage = new Stage();
         WriteIndependently("Coins", new CurrencyMirror { value = 1234 });
@@ -41,7 +41,7 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
-    public void ForeignClassesAndMisshapenRecordsAreRefused()
+    public void Foreign_classes_and_misshapen_records_are_refused()
     {
         using var stage = new Stage();
         object[] hostile = [new Version(1, 2), new List<int> { 1 }, new[] { "a" }, new WrongMember(), new MissingMember()];
@@ -53,7 +53,7 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
-    public void NoDamageToAFileReachesTheCallerOrAnotherKey()
+    public void No_damage_to_a_file_reaches_the_caller_or_another_key()
     {
         using var stage = new Stage();
         BinaryPrefs.SetInt("a.b", 3);
@@ -73,7 +73,7 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
-    public void ADamagedOrUnopenableSaveIsLoggedOnceAndKeptAsideFromTheNextSave()
+    public void A_damaged_or_unopenable_save_is_logged_once_and_kept_aside_from_the_next_save()
     {
         using var stage = new Stage();
         BinaryPrefs.SetClass("Coins", new SavedCurrency { value = 16 });
@@ -101,7 +101,7 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
-    public void SavesAtFocusLossWithThePreferencesAndAtQuitAfterEveryOtherHandler()
+    public void Saves_at_focus_loss_with_the_preferences_and_at_quit_after_every_other_handler()
     {
         using var stage = new Stage();
         Preferences.SetInt("level", 2);
@@ -118,7 +118,7 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
-    public void AKeyThatFailsKeepsItsOldFileAndStopsNoOther()
+    public void A_key_that_fails_keeps_its_old_file_and_stops_no_other()
     {
         using var stage = new Stage();
         BinaryPrefs.SetObject("unsavable", 1);
@@ -138,7 +138,7 @@ public sealed class SaveStoreTests
     }
 
     [Fact]
-    public void ReadsAreExactlyTypedAndDirectWritesAndDeletionsLast()
+    public void Reads_are_exactly_typed_and_direct_writes_and_deletions_last()
     {
         using var stage = new Stage();
         BinaryPrefs.SetInt("n", 3);

@@ -21,7 +21,7 @@ public sealed class TimeTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void DaysAndLaunchesAreCountedFromOne()
+    public void Days_and_launches_are_counted_from_one()
     {
         Assert.Equal((1, 1, 1), Counts);
         Relaunch(Stage.Launch.AddHours(13));
@@ -42,7 +42,7 @@ public sealed class TimeTests : IDisposable
     [InlineData("start step start start", 0.2f)]
     [InlineData("start step stop start stop start", 0.2f)]
     [InlineData("start step start stop", 0)]
-    public void OfSeveralRequestsBeforeAStepTheLastWins(string requests, float expected)
+    public void Of_several_requests_before_a_step_the_last_wins(string requests, float expected)
     {
         var timer = new Timer(10);
         foreach (var request in requests.Split(' '))
@@ -59,7 +59,7 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
-    public void TimersTickLoopPauseAndStop()
+    public void Timers_tick_loop_pause_and_stop()
     {
         var (once, looping) = (new Timer(1, tickRate: 0), new Timer(1, tickRate: 0.5f, loop: true));
         var (steps, stops, ticks, loops) = (0, 0, 0, 0);
@@ -82,11 +82,11 @@ public sealed class TimeTests : IDisposable
     [InlineData(61, "2m")]
     [InlineData(60, "60s")]
     [InlineData(1, "")]
-    public void TimeLeftIsShownInItsLargestUnit(int seconds, string text) =>
+    public void Time_left_is_shown_in_its_largest_unit(int seconds, string text) =>
         Assert.Equal(text, TimeManager.Required.GetCountdownDisplayValue(Stage.Launch, Stage.Launch.AddSeconds(seconds)));
 
     [Fact]
-    public void DelaysFillTheirBarsAndSwitchTheirObjects()
+    public void Delays_fill_their_bars_and_switch_their_objects()
     {
         var (image, target) = (new Image(), _stage.Spawn());
         _stage.Spawn(new DelayBar { delay = 1, isInversed = true }, new SceneObject("Bar", new RectTransform(), image));
@@ -99,7 +99,7 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
-    public void AClockLabelTellsTheTimeEverySecondWhileItIsOn()
+    public void A_clock_label_tells_the_time_every_second_while_it_is_on()
     {
         var label = new Text();
         var clock = _stage.Add(new ActualTime { text = label });
@@ -115,7 +115,7 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
-    public void ACountdownEndsOnceHoweverOftenItWasStarted()
+    public void A_countdown_ends_once_however_often_it_was_started()
     {
         var ends = 0;
         var countdown = _stage.Add(new UICountdown { buttonKey = "gift" });
@@ -128,7 +128,7 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
-    public void ASavedCountdownGoesOnWhileTheGameIsClosed()
+    public void A_saved_countdown_goes_on_while_the_game_is_closed()
     {
         var ends = 0;
         var countdown = Open();
@@ -157,7 +157,7 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
-    public void EveryEaseJoinsItsEndsAndItsDerivativeAddsUpToIt()
+    public void Every_ease_joins_its_ends_and_its_derivative_adds_up_to_it()
     {
         foreach (var ease in Enum.GetValues<CalculationEasing.Ease>())
         {
@@ -171,7 +171,7 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
-    public void AnAnimationLoopsAroundItsOriginAndNeverHangs()
+    public void An_animation_loops_around_its_origin_and_never_hangs()
     {
         var there = new FloatData { toggle = true, methodChoice = 1, endValue = 2 };
         var data = new AnimationData { duration = 1, beforeDelay = 0.5f, loop = true };

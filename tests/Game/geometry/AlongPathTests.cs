@@ -37,7 +37,7 @@ public sealed class AlongPathTests
         [.. bender.newMeshGOList[0].Transform.Children.Select(child => MathF.Round(child.Owner.Require<MeshRenderer>().Mesh!.Bounds.Size.X, 1))];
 
     [Fact]
-    public void CopiesFillAnIntervalWholeOrStretchedAndOneIsSqueezedIntoAShortOne()
+    public void Copies_fill_an_interval_whole_or_stretched_and_one_is_squeezed_into_a_short_one()
     {
         using var stage = new Stage();
         var path = Straight(10);
@@ -51,7 +51,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void AVertexAcrossThePathIsScaledToItsSideAndALoopWrapsRoundItsStart()
+    public void A_vertex_across_the_path_is_scaled_to_its_side_and_a_loop_wraps_round_its_start()
     {
         using var stage = new Stage();
         var path = Straight(10);
@@ -70,7 +70,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void ChangingTheMergeSettingDestroysTheOldOutputFirst()
+    public void Changing_the_merge_setting_destroys_the_old_output_first()
     {
         using var stage = new Stage();
         var bender = Bender(stage, Straight(10), _ => { });
@@ -83,7 +83,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void ABuildKeepsTheAuthoredIntervalsAndAPathOfOneNodeBendsNothing()
+    public void A_build_keeps_the_authored_intervals_and_a_path_of_one_node_bends_nothing()
     {
         using var stage = new Stage();
         var path = Straight(10);
@@ -122,7 +122,7 @@ public sealed class AlongPathTests
     private static float[] Starts(MeshAlongSplineV2 tiles) => [.. tiles.meshBender.Select(bender => MathF.Round(bender!.IntervalStart, 2))];
 
     [Fact]
-    public void TilesEndShortOfTheSplineUnlessStretched()
+    public void Tiles_end_short_of_the_spline_unless_stretched()
     {
         using var stage = new Stage();
         var (_, tiles) = Tiles(stage, 10);
@@ -150,7 +150,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void TemplatesFollowTheirMode()
+    public void Templates_follow_their_mode()
     {
         using var stage = new Stage();
         var (_, yoyo) = Tiles(stage, 30, tiles => tiles.templateMode = TEMPLATE_MODE.YOYO, 1, 1, 1);
@@ -163,7 +163,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void ASkinUpgradeGivesItsArmsTheirOwnMaterialsAndColoursWithoutARebuild()
+    public void A_skin_upgrade_gives_its_arms_their_own_materials_and_colours_without_a_rebuild()
     {
         using var stage = new Stage();
         var (_, tiles) = Tiles(stage, 10);
@@ -191,7 +191,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void AnInactiveOrEmptySplineBuildsNothingAndTwoBuildsLeaveOneSet()
+    public void An_inactive_or_empty_spline_builds_nothing_and_two_builds_leave_one_set()
     {
         using var stage = new Stage();
         var (_, tiles) = Tiles(stage, 10);
@@ -213,7 +213,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void TheWaitingBuildGivesUpAfterAHundredFramesAndTheGridTruncates()
+    public void The_waiting_build_gives_up_after_a_hundred_frames_and_the_grid_truncates()
     {
         using var stage = new Stage();
         var spline = new Spline();
@@ -234,7 +234,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void TheOlderTilerWaitsForTheHubAndCoversTheSplineWithOneTemplate()
+    public void The_older_tiler_waits_for_the_hub_and_covers_the_spline_with_one_template()
     {
         using var stage = new Stage();
         var spline = new Spline();
@@ -255,7 +255,7 @@ public sealed class AlongPathTests
     }
 
     [Fact]
-    public void TheScattererSowsAtItsSpacingAndHearsItsSplineChange()
+    public void The_scatterer_sows_at_its_spacing_and_hears_its_spline_change()
     {
         using var stage = new Stage();
         var spline = new Spline();

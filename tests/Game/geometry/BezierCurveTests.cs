@@ -22,7 +22,7 @@ public sealed class BezierCurveTests
     private static float[] Distances(BezierCurve curve) => [.. curve.bezierPosList.Select(sample => MathF.Round(sample.totalDistance, 3))];
 
     [Fact]
-    public void SamplesAreSpacedByArcLengthAndTheEndIsNotSampledTwice()
+    public void Samples_are_spaced_by_arc_length_and_the_end_is_not_sampled_twice()
     {
         using var stage = new Stage();
         var curve = Path("0.1", false, Node(0), Node(1));
@@ -37,7 +37,7 @@ public sealed class BezierCurveTests
     }
 
     [Fact]
-    public void SpacingRunsOnAcrossASmoothJoinAndRestartsAfterAHardEdge()
+    public void Spacing_runs_on_across_a_smooth_join_and_restarts_after_a_hard_edge()
     {
         using var stage = new Stage();
         var smooth = Path("0.3", false, Node(0), Node(1), Node(2));
@@ -48,7 +48,7 @@ public sealed class BezierCurveTests
     }
 
     [Fact]
-    public void ALoopDoesNotRepeatItsFirstPointAndIsLinkedRound()
+    public void A_loop_does_not_repeat_its_first_point_and_is_linked_round()
     {
         using var stage = new Stage();
         var curve = Path("0.5", true, Node(0), Node(2), Node(1, 2));
@@ -66,7 +66,7 @@ public sealed class BezierCurveTests
     };
 
     [Theory, MemberData(nameof(Patterns))]
-    public void StepPatternsDropTinyAndUnreadableEntries(string text, float[] expected)
+    public void Step_patterns_drop_tiny_and_unreadable_entries(string text, float[] expected)
     {
         using var stage = new Stage();
         var curve = Path(text, false, Node(0), Node(1));
@@ -76,7 +76,7 @@ public sealed class BezierCurveTests
     }
 
     [Fact]
-    public void StretchingFitsWholeStepsIntoEachRunFromTheStartOfThePath()
+    public void Stretching_fits_whole_steps_into_each_run_from_the_start_of_the_path()
     {
         using var stage = new Stage();
         var curve = new BezierCurve { segmentsSizes = "0.1", bezierNodesInfo = [Node(0), Node(1.04f)] };
@@ -88,7 +88,7 @@ public sealed class BezierCurveTests
     }
 
     [Fact]
-    public void QueriesAtTheEndsGiveTheStoredSamplesAndBetweenThemTheCurve()
+    public void Queries_at_the_ends_give_the_stored_samples_and_between_them_the_curve()
     {
         using var stage = new Stage();
         var curve = Path("0.25", false, Node(0), Node(2));
@@ -101,7 +101,7 @@ public sealed class BezierCurveTests
     }
 
     [Fact]
-    public void ArcLengthsAgreeWithAFinePolylineAndCollapsedHandlesStillGiveATangent()
+    public void Arc_lengths_agree_with_a_fine_polyline_and_collapsed_handles_still_give_a_tangent()
     {
         using var stage = new Stage();
         var curve = Path("0.1", false,
@@ -125,7 +125,7 @@ public sealed class BezierCurveTests
     }
 
     [Fact]
-    public void TheClosestFrameSitsOnThePathAndTheSideFactorPrefersSamplesBelowThePoint()
+    public void The_closest_frame_sits_on_the_path_and_the_side_factor_prefers_samples_below_the_point()
     {
         using var stage = new Stage();
         var curve = Path("0.5", false, Node(0), Node(4));
@@ -153,7 +153,7 @@ public sealed class BezierCurveTests
     }
 
     [Fact]
-    public void ObjectsAlongAPathClampTheirDistanceAndTemplatesFollowEachOtherByLength()
+    public void Objects_along_a_path_clamp_their_distance_and_templates_follow_each_other_by_length()
     {
         using var stage = new Stage();
         var curve = Path("0.5", false, Node(0), Node(20));
@@ -185,7 +185,7 @@ public sealed class BezierCurveTests
     }
 
     [Fact]
-    public void TheLinePreviewShowsTheSamplesWithinTheSpanAndHidesForFewerThanTwo()
+    public void The_line_preview_shows_the_samples_within_the_span_and_hides_for_fewer_than_two()
     {
         using var stage = new Stage();
         var curve = Path("1", false, Node(0), Node(8));

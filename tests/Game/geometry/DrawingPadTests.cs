@@ -60,7 +60,7 @@ public sealed class DrawingPadTests
     private static MeshRenderer? Body(IBkPolygonDrawingExtrusion pad) => pad.polygonExtrusion.newMeshFilter.OrNone();
 
     [Fact]
-    public void AStrokeBecomesARoundedBodyWithCollidersAndComesBackFromTheSaveStore()
+    public void A_stroke_becomes_a_rounded_body_with_colliders_and_comes_back_from_the_save_store()
     {
         using var stage = new Stage();
         var pad = OpenPad(stage);
@@ -99,7 +99,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void TheDrawingComesBackFromThePreferencesTooWhenTheGameIsLeft()
+    public void The_drawing_comes_back_from_the_preferences_too_when_the_game_is_left()
     {
         using var stage = new Stage();
         Values.DrawingInPreferences.value = true;
@@ -117,7 +117,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void TheLengthBudgetEndsAStrokeWithAShortenedStepAndBuildsAtOnce()
+    public void The_length_budget_ends_a_stroke_with_a_shortened_step_and_builds_at_once()
     {
         using var stage = new Stage();
         var pad = OpenPad(stage);
@@ -142,7 +142,7 @@ public sealed class DrawingPadTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void EveryAddedPointRustlesUnlessVibrationHoldsTheSoundToTheRateLimit(bool vibrates)
+    public void Every_added_point_rustles_unless_vibration_holds_the_sound_to_the_rate_limit(bool vibrates)
     {
         using var stage = new Stage();
         new ABTestHandlerSO { _USE_SOUND = new GlobalBool { value = true } }.INIT();
@@ -170,7 +170,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void ALiveRebuildHappensOnEveryNthFrameOnceTheAreaSuffices()
+    public void A_live_rebuild_happens_on_every_nth_frame_once_the_area_suffices()
     {
         using var stage = new Stage();
         var pad = OpenPad(stage);
@@ -188,7 +188,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void PointsOffTheBoardAreHeldInsideItsEdge()
+    public void Points_off_the_board_are_held_inside_its_edge()
     {
         using var stage = new Stage();
         var pad = OpenPad(stage);
@@ -201,7 +201,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void AFailedLiveRebuildKeepsTheStrokeAndAFailedFinalBuildBringsTheDefaultBodyBack()
+    public void A_failed_live_rebuild_keeps_the_stroke_and_a_failed_final_build_brings_the_default_body_back()
     {
         using var stage = new Stage();
         var pad = OpenPad(stage);
@@ -235,7 +235,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void ASavedOutlineThatCannotBeBuiltGivesWayToTheDefaultBodyAndIsNotSavedBack()
+    public void A_saved_outline_that_cannot_be_built_gives_way_to_the_default_body_and_is_not_saved_back()
     {
         using var stage = new Stage();
         // Three points on one line enclose nothing.
@@ -250,7 +250,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void AFlatBodyWiderThanThePlaneIsDiscardedAndTheSavedDrawingComesBack()
+    public void A_flat_body_wider_than_the_plane_is_discarded_and_the_saved_drawing_comes_back()
     {
         using var stage = new Stage();
         var pad = OpenPad(stage);
@@ -270,7 +270,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void AStrokeTooSmallLeavesThePreviousBodyAndTheAreaIsTheShoelaces()
+    public void A_stroke_too_small_leaves_the_previous_body_and_the_area_is_the_shoelaces()
     {
         using var stage = new Stage();
         var pad = OpenPad(stage);
@@ -285,7 +285,7 @@ public sealed class DrawingPadTests
     }
 
     [Fact]
-    public void TheHintShowsAtOnceOnEarlyLevelsAndLaterOnlyIfNothingWasDrawn()
+    public void The_hint_shows_at_once_on_early_levels_and_later_only_if_nothing_was_drawn()
     {
         using var stage = new Stage();
         var early = (BkPolygonDrawingExtrusion)OpenPad(stage);

@@ -11,7 +11,7 @@ public sealed class DrawingPrefTests
 
 
     [Fact]
-    public void TheSaveStoreKeepsOneRecordWithEmptyPartsAndReadsItBack()
+    public void The_save_store_keeps_one_record_with_empty_parts_and_reads_it_back()
     {
         using var stage = new Stage();
         var pref = stage.Add(new DrawingPref());
@@ -30,7 +30,7 @@ public sealed class DrawingPrefTests
     }
 
     [Fact]
-    public void ThePreferencesKeepOnlyTheListsGiven()
+    public void The_preferences_keep_only_the_lists_given()
     {
         using var stage = new Stage();
         var pref = stage.Add(new DrawingPref { _useTamboroBinaryPrefs = false });
@@ -43,7 +43,7 @@ public sealed class DrawingPrefTests
     }
 
     [Fact]
-    public void NoOutlineANewNameAndErasingReadAsExpected()
+    public void No_outline_a_new_name_and_erasing_read_as_expected()
     {
         using var stage = new Stage();
         var pref = stage.Add(new DrawingPref { pointList = Triangle });

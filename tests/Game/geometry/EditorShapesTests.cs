@@ -34,7 +34,7 @@ public sealed class EditorShapesTests
     }
 
     [Fact]
-    public void UnderTheEditorTheBoardTheSavedOutlineTheClosestFrameAndATriangulationAreDrawnAndInAPlayersRunNothing()
+    public void Under_the_editor_the_board_the_saved_outline_the_closest_frame_and_a_triangulation_are_drawn_and_in_a_players_run_nothing()
     {
         using (var player = new Stage())
         {

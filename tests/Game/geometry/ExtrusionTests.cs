@@ -26,7 +26,7 @@ public sealed class ExtrusionTests
             builder.keepConcaveCollider, simplifyCollider, 0.5f, layer, false, forcePlaneNormal: true);
 
     [Fact]
-    public void ASquareIsCappedWithTwoTrianglesAndSweptIntoAClosedBoxOnItsLayer()
+    public void A_square_is_capped_with_two_triangles_and_swept_into_a_closed_box_on_its_layer()
     {
         using var stage = new Stage();
         var builder = Builder();
@@ -44,7 +44,7 @@ public sealed class ExtrusionTests
     }
 
     [Fact]
-    public void ADoubleSidedFlatCapRepeatsItsVerticesTurnedRoundAndGetsNoCollider()
+    public void A_double_sided_flat_cap_repeats_its_vertices_turned_round_and_gets_no_collider()
     {
         using var stage = new Stage();
         var builder = Builder(b => b.doubleSided = true);
@@ -59,7 +59,7 @@ public sealed class ExtrusionTests
     }
 
     [Fact]
-    public void ThreePointsOrFourThatCloseMakeTheTriangleCap()
+    public void Three_points_or_four_that_close_make_the_triangle_cap()
     {
         using var stage = new Stage();
         var builder = Builder();
@@ -72,7 +72,7 @@ public sealed class ExtrusionTests
     }
 
     [Fact]
-    public void AConcaveOutlineGetsOneConvexPrismForEachCapTriangleBarSlivers()
+    public void A_concave_outline_gets_one_convex_prism_for_each_cap_triangle_bar_slivers()
     {
         using var stage = new Stage();
         var builder = Builder(b => (b.convexCollider, b.keepConcaveCollider) = (false, true));
@@ -88,7 +88,7 @@ public sealed class ExtrusionTests
     }
 
     [Fact]
-    public void AreaCentroidAndUvsByBoundsHaveTheirWorkedValues()
+    public void Area_centroid_and_uvs_by_bounds_have_their_worked_values()
     {
         using var stage = new Stage();
         var builder = Builder();
@@ -104,7 +104,7 @@ public sealed class ExtrusionTests
     }
 
     [Fact]
-    public void ACallersSimplifiedColliderFollowsTheCallersOutlineWithoutAnOwnPath()
+    public void A_callers_simplified_collider_follows_the_callers_outline_without_an_own_path()
     {
         using var stage = new Stage();
         var builder = Builder(b => (b.convexCollider, b.keepConcaveCollider) = (false, false));
@@ -119,7 +119,7 @@ public sealed class ExtrusionTests
     }
 
     [Fact]
-    public void ClonesCopyTheBodyTwiceOffsetAndOfNoBodyAreOnlyErased()
+    public void Clones_copy_the_body_twice_offset_and_of_no_body_are_only_erased()
     {
         using var stage = new Stage();
         var builder = Builder(b => (b.outsideBezierCurve, b.extrudeMesh) = (null, true));
@@ -140,7 +140,7 @@ public sealed class ExtrusionTests
     }
 
     [Fact]
-    public void AnOwnOutlinePathWithAHoleBuildsARing()
+    public void An_own_outline_path_with_a_hole_builds_a_ring()
     {
         using var stage = new Stage();
         static BezierCurve Loop(float size) => new()

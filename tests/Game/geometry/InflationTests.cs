@@ -18,7 +18,7 @@ public sealed class InflationTests
     }
 
     [Fact]
-    public void AStrokeOfTheDefaultBudgetInflatesToAClosedOutwardBody()
+    public void A_stroke_of_the_default_budget_inflates_to_a_closed_outward_body()
     {
         var mesh = SmoothPolygonExtrusion.Generate(StrokeFuzz.Loop(41, 4), [], out var contour, out _, 0, 0, 25, 0.005f, -0.25f, 20, false, null);
 
@@ -31,14 +31,14 @@ public sealed class InflationTests
     public static TheoryData<Vector2, float> Field => new() { { new(0.5f, 0.5f), 0.4714f }, { new(0.25f, 0.5f), 0.3715f } };
 
     [Theory, MemberData(nameof(Field))]
-    public void TheDistanceFieldOfTheUnitSquareHasItsWorkedValuesAndScalesWithIt(Vector2 point, float expected)
+    public void The_distance_field_of_the_unit_square_has_its_worked_values_and_scales_with_it(Vector2 point, float expected)
     {
         Assert.Equal(expected, PolygonMeshExtensions.sdPolygon(Square, point), 1e-4f);
         Assert.Equal(2 * expected, PolygonMeshExtensions.sdPolygon([.. Square.Select(corner => corner * 2)], point * 2), 2e-4f);
     }
 
     [Fact]
-    public void HeightsFollowTheFieldAndMirrorAndARimStaysFlat()
+    public void Heights_follow_the_field_and_mirror_and_a_rim_stays_flat()
     {
         var mesh = PlanarMesh.Triangulate([new Contour([.. Square.Select(corner => corner * 2 - Vector2.One)])], [Vector2.Zero])!;
         var body = PolygonMeshExtensions.GenerateInflatedMesh(mesh, null, -1.5f, 3, [.. Square.Select(corner => corner * 2 - Vector2.One)], [], null, 160);
@@ -53,7 +53,7 @@ public sealed class InflationTests
     }
 
     [Fact]
-    public void CleaningDropsNearDuplicatesSubdividesEdgesAndCanUntangle()
+    public void Cleaning_drops_near_duplicates_subdivides_edges_and_can_untangle()
     {
         List<Vector2> doubled = [new(0, 0), new(0.005f, 0), new(1, 0), new(1, 1), new(1, 1.005f), new(0, 1)];
         SmoothPolygonExtrusion.Generate(doubled, [], out var cleaned, out _, 0, 0, 25, 1, -1, 3, false, null);
@@ -72,7 +72,7 @@ public sealed class InflationTests
     }
 
     [Fact]
-    public void AnOutlineThatCannotBeTriangulatedGivesNoBody()
+    public void An_outline_that_cannot_be_triangulated_gives_no_body()
     {
         List<Vector2> bowTie = [new(0, 0), new(2, 2), new(2, 0), new(0, 2)];
         Assert.Null(SmoothPolygonExtrusion.Generate(bowTie, [], out _, out _, 0, 0, 25, 1, -1, 3, false, null));
@@ -80,7 +80,7 @@ public sealed class InflationTests
 
     /// <summary>A refinement that breaks down ends the build like a failed triangulation, with the cleaned outline kept.</summary>
     [Fact]
-    public void ARefinementThatBreaksDownGivesNoBody()
+    public void A_refinement_that_breaks_down_gives_no_body()
     {
         List<Vector2> doubled = [new(0, 0), new(0.005f, 0), new(2, 0), new(2, 2), new(0, 2)];
         Func<PlanarTriangle, double, bool> broken = (_, _) => throw new InvalidOperationException("corner lost");
@@ -92,7 +92,7 @@ public sealed class InflationTests
 
     /// <summary>Strokes of every kind a finger can make: none may hang, throw or give a broken body.</summary>
     [Fact]
-    public void SeededStrokesGiveNoBodyOrAClosedOutwardOne()
+    public void Seeded_strokes_give_no_body_or_a_closed_outward_one()
     {
         var (built, total) = (0, 0);
         foreach (var stroke in StrokeFuzz.Strokes(seed: 9, count: 240))

@@ -9,7 +9,7 @@ namespace Strideform.Tests.Game.Geometry;
 public sealed class KitTests
 {
     [Fact]
-    public void PlaneRoutinesHaveTheirWorkedValues()
+    public void Plane_routines_have_their_worked_values()
     {
         Assert.Equal(1, KdGeometry.WhereIsPointInRelationToLine(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 1)));
         List<Vector2> square = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
@@ -22,7 +22,7 @@ public sealed class KitTests
     }
 
     [Fact]
-    public void ThePlusWithItsHoleListsEachSharedCornerOnceAndCoversItsArea()
+    public void The_plus_with_its_hole_lists_each_shared_corner_once_and_covers_its_area()
     {
         Assert.True(Triangulation.triangulate(TriangulationTest.Cross, [TriangulationTest.Hole], 0, out var indices, out var vertices));
 
@@ -34,7 +34,7 @@ public sealed class KitTests
     }
 
     [Fact]
-    public void RandomPointsOfAPolygonFallInsideItsTriangles()
+    public void Random_points_of_a_polygon_fall_inside_its_triangles()
     {
         using var stage = new Stage();
         var polygon = new Polygon([new(0, 0, 0), new(4, 0, 0), new(4, 2, 0), new(0, 2, 0)]);
@@ -47,7 +47,7 @@ public sealed class KitTests
     }
 
     [Fact]
-    public void TheRingsAreRefinedMoreFinelyInTheirFirstRegion()
+    public void The_rings_are_refined_more_finely_in_their_first_region()
     {
         var rings = TriangulationNewTest.RefineRegions()!;
         var inner = rings.Triangles.Where(triangle => triangle.Region == 1).Average(triangle => triangle.Area);
@@ -58,7 +58,7 @@ public sealed class KitTests
     }
 
     [Fact]
-    public void ConversionsAndSegmentClampsHaveTheirWorkedValues()
+    public void Conversions_and_segment_clamps_have_their_worked_values()
     {
         Assert.Equal([new(1, 2)], VectorUtil.ConvertV3ToV2Array([new Vector3(1, 2, 3)]));
         Assert.Equal([new(1, 2, 0)], VectorUtil.ConvertV2ToV3List([new Vector2(1, 2)]));
@@ -69,7 +69,7 @@ public sealed class KitTests
     }
 
     [Fact]
-    public void ScalingAParentLeavesItsChildrenWhereTheyStood()
+    public void Scaling_a_parent_leaves_its_children_where_they_stood()
     {
         using var stage = new Stage();
         var parent = stage.Spawn().Transform;

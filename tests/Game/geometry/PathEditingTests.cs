@@ -10,7 +10,7 @@ public sealed class PathEditingTests
     private static BezierNodeInfo Record(NodeType type, Vector3 start, Vector3 end) => new(Vector3.Zero, start, end, Vector3.One, default, type);
 
     [Fact]
-    public void RecordsKeepTheirHandlesByTheirType()
+    public void Records_keep_their_handles_by_their_type()
     {
         var aligned = Record(NodeType.Aligned, new(2, 0, 0), new(0, 1, 0));
         aligned.UpdateControlPoints();
@@ -30,7 +30,7 @@ public sealed class PathEditingTests
     }
 
     [Fact]
-    public void NodesAreCapturedAndWrittenBackAndLeaveAPlayersBuild()
+    public void Nodes_are_captured_and_written_back_and_leave_a_players_build()
     {
         using var stage = new Stage(options => options with { IsEditor = true });
         var path = stage.Spawn(new BezierCurve()).At(5, 0, 0);
@@ -57,7 +57,7 @@ public sealed class PathEditingTests
     }
 
     [Fact]
-    public void OutsideTheEditorANodeRemovesItself()
+    public void Outside_the_editor_a_node_removes_itself()
     {
         using var stage = new Stage();
         var node = new BezierNode();

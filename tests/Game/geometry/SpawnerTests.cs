@@ -26,7 +26,7 @@ public sealed class SpawnerTests
         [.. spawner.GetPositionsInsidePolygon(path, 0, path.Transform)!.Select(point => new Vector2(MathF.Round(point.X, 3), MathF.Round(point.Y, 3)))];
 
     [Fact]
-    public void ASquareGridFillsTheOutlineAndMovesWithIt()
+    public void A_square_grid_fills_the_outline_and_moves_with_it()
     {
         using var stage = new Stage();
         var spawner = stage.Add(new BezierPointSpawner());
@@ -42,7 +42,7 @@ public sealed class SpawnerTests
     }
 
     [Fact]
-    public void HexagonalRowsAreCloserAndShiftedByHalfASpacingAndNoSpacingGivesNothing()
+    public void Hexagonal_rows_are_closer_and_shifted_by_half_a_spacing_and_no_spacing_gives_nothing()
     {
         using var stage = new Stage();
         var spawner = stage.Add(new BezierPointSpawner { hexagonalPositions = true });
@@ -57,7 +57,7 @@ public sealed class SpawnerTests
     }
 
     [Fact]
-    public void PoissonPointsAreInsideAndApartAndTheRadiusHasAFloor()
+    public void Poisson_points_are_inside_and_apart_and_the_radius_has_a_floor()
     {
         using var stage = new Stage();
         var spawner = stage.Add(new PoissonDiscSpawner());
@@ -72,7 +72,7 @@ public sealed class SpawnerTests
     }
 
     [Fact]
-    public void RaysDropPointsOntoGroundAndLosePointsWithNothingBelow()
+    public void Rays_drop_points_onto_ground_and_lose_points_with_nothing_below()
     {
         using var stage = new Stage();
         stage.Spawn(new BoxCollider { Size = new(4, 1, 4) }).Transform.Position = new(-2, -3, 0);
@@ -88,7 +88,7 @@ public sealed class SpawnerTests
     }
 
     [Fact]
-    public void TemplatesGoRoundInTurnAtThePointsAsTheParentSpaceHasThem()
+    public void Templates_go_round_in_turn_at_the_points_as_the_parent_space_has_them()
     {
         using var stage = new Stage();
         var parent = stage.Spawn().At(10, 0, 0).Transform;

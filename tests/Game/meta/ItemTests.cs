@@ -23,10 +23,10 @@ public sealed class ItemTests : IDisposable
     [InlineData(1e120, "1.00Z")]
     [InlineData(1e123, "1.00aa")]
     [InlineData(double.PositiveInfinity, "Inf")]
-    public void AmountsAreCutToThreeDigits(double amount, string text) => Assert.Equal(text, amount.ToShortString());
+    public void Amounts_are_cut_to_three_digits(double amount, string text) => Assert.Equal(text, amount.ToShortString());
 
     [Fact]
-    public void ABalanceIsWholeAndBoundedAndSavedWithItsAnnouncement()
+    public void A_balance_is_whole_and_bounded_and_saved_with_its_announcement()
     {
         var coins = new Currency { itemName = "Coins", defaultAmount = 10, maxAmount = 100 };
         var counter = new CurrencyCounter { icon = new(), amount = new() };
@@ -51,7 +51,7 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
-    public void OnlyACurrencyWithNoRecordStartsAtItsDefault()
+    public void Only_a_currency_with_no_record_starts_at_its_default()
     {
         Boot([new Currency { itemName = "Coins", defaultAmount = 50 }]);
         CurrencyManager.Required.AddToMainCurrency(7);
@@ -70,7 +70,7 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
-    public void SkinsAreGrantedWornLostAndKept()
+    public void Skins_are_granted_worn_lost_and_kept()
     {
         var (free, bought, disabled) = Skins();
         Boot([free, bought, disabled]);
@@ -96,7 +96,7 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
-    public void ASkinRewardGivesOneMissingSkinEachTimeAndThenItsFallback()
+    public void A_skin_reward_gives_one_missing_skin_each_time_and_then_its_fallback()
     {
         var coins = new Currency { itemName = "Coins" };
         Skin[] skins = [new() { itemName = "A" }, new() { itemName = "B" }];
@@ -119,7 +119,7 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
-    public void APriceRisesLocksItsButtonAndIsKept()
+    public void A_price_rises_locks_its_button_and_is_kept()
     {
         var coins = new Currency { itemName = "Coins", currentAmount = 300 };
         var button = _stage.Add(new PaymentButton { payment = Payment(), paymentValue = new(), buttonPicker = new() });

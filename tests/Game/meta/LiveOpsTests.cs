@@ -25,7 +25,7 @@ public sealed class LiveOpsTests : IDisposable
     [InlineData(new float[] { 10, 10 }, 0, 10 / 19.0)]
     [InlineData(new float[] { 37 }, 0, 1.0)]
     [InlineData(new float[] { 10, 30, 60 }, 2, 59 / 99.0)]
-    public void TheWeightedDrawRunsFromOneToTheSumAndWalksTheList(float[] weights, int watched, double share)
+    public void The_weighted_draw_runs_from_one_to_the_sum_and_walks_the_list(float[] weights, int watched, double share)
     {
         var data = new RewardPickerData { rewardCandidates = [.. weights.Select(weight => new Candidate { reward = Coins(1), weight = weight })] };
         var picker = new RewardPicker(data);
@@ -35,7 +35,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void TheBestPrizeCanBeHeldBackAndADrawnCandidateIsSkippedOncePerDraw()
+    public void The_best_prize_can_be_held_back_and_a_drawn_candidate_is_skipped_once_per_draw()
     {
         var best = Coins(500);
         var twice = new Candidate { reward = Coins(5) };
@@ -55,7 +55,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void APressDuringADrawDrawsNothingMoreAndAnOverrideCountsThePickFirst()
+    public void A_press_during_a_draw_draws_nothing_more_and_an_override_counts_the_pick_first()
     {
         var forced = Coins(77);
         var module = Module(new RewardPickerData { rewardCandidates = [new() { reward = Coins(5) }] });
@@ -72,7 +72,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void CoinsOnTheirWayArePaidOnceWhetherTheyArriveOrTheGameCloses()
+    public void Coins_on_their_way_are_paid_once_whether_they_arrive_or_the_game_closes()
     {
         var module = Module(new RewardPickerData { rewardCandidates = [new() { reward = Coins(40) }] });
         Boot(module);
@@ -90,7 +90,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void APrizeDrawnButNotGrantedIsGrantedAtQuit()
+    public void A_prize_drawn_but_not_granted_is_granted_at_quit()
     {
         var module = Module(new RewardPickerData { rewardCandidates = [new() { reward = Coins(25) }] });
         Boot(module);
@@ -101,7 +101,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyDrawGrantsNothingAndFinishes()
+    public void An_empty_draw_grants_nothing_and_finishes()
     {
         var data = new RewardPickerData { rewardCandidates = [new() { reward = Coins(9) }] };
         var module = Module(data);
@@ -119,7 +119,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void AWonSkinIsWornAloneAndASkippedVideoIsReportedAsSkipped()
+    public void A_won_skin_is_worn_alone_and_a_skipped_video_is_reported_as_skipped()
     {
         var old = new Skin { itemName = "Old", isCollected = true, isUsed = true };
         var won = new Skin { itemName = "Won" };
@@ -147,7 +147,8 @@ public sealed class LiveOpsTests : IDisposable
     [InlineData(250, 6, TemporaryEventType.GOLD_BONUS, false)]
     [InlineData(700, 6, TemporaryEventType.NONE, false)]
     [InlineData(1000, 5, null, false)]
-    public void ARefreshReportsTheRunningEventTheGapOrNothingBelowTheLevel(int secondsAgo, int level, TemporaryEventType? raised, bool firstShow)
+    public void A_refresh_reports_the_running_event_the_gap_or_nothing_below_the_level(
+        int secondsAgo, int level, TemporaryEventType? raised, bool firstShow)
     {
         BinaryPrefs.SetString(TemporaryEventsManager.TemporaryEventsSave,
             $$"""{"LastEventEventTypeIndex":0,"LastEventLaunchDate":{{Stage.Launch.AddSeconds(-secondsAgo).ToBinary()}}}""");
@@ -159,7 +160,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void LevelSixAlwaysStartsAnEventAfterTheFirstRefreshAndItLastsOverARestart()
+    public void Level_six_always_starts_an_event_after_the_first_refresh_and_it_lasts_over_a_restart()
     {
         BinaryPrefs.SetString(TemporaryEventsManager.TemporaryEventsSave, "{damaged");
         var (manager, heard) = Events(6);
@@ -184,7 +185,8 @@ public sealed class LiveOpsTests : IDisposable
     [InlineData(TemporaryEventType.GOLD_BONUS, true, "GOLD X2!", 1)]
     [InlineData(TemporaryEventType.GOLD_BONUS, false, null, 1)]
     [InlineData(TemporaryEventType.FREE_SKIN, true, null, 0)]
-    public void TheBannerAnnouncesOnlyANewEventAndNoSkinEventWithoutASkinToLend(TemporaryEventType type, bool firstShow, string? text, int done)
+    public void The_banner_announces_only_a_new_event_and_no_skin_event_without_a_skin_to_lend(
+        TemporaryEventType type, bool firstShow, string? text, int done)
     {
         var (dock, fly) = (new SceneObject("Banner"), new SceneObject("Flying", new TemporaryEventItemSelector()));
         var finished = new BkGameEventTemporaryEventTypeBool();
@@ -206,7 +208,7 @@ public sealed class LiveOpsTests : IDisposable
     [Theory]
     [InlineData("23:59")]
     [InlineData("00:01")]
-    public void AGiftComesAtTheMidnightAfterTheLastClaim(string claimedAt)
+    public void A_gift_comes_at_the_midnight_after_the_last_claim(string claimedAt)
     {
         var manager = Daily(Gold(10));
         manager.LastCollectDate = Stage.Launch.Date + TimeSpan.Parse(claimedAt);
@@ -221,7 +223,7 @@ public sealed class LiveOpsTests : IDisposable
     [InlineData("46418.5", 0.5)]
     [InlineData("not a date", null)]
     [InlineData("1e300", null)]
-    public void TheClaimDateIsReadWithEitherSeparatorAndIsAbsentWhenUnreadable(string stored, double? fraction)
+    public void The_claim_date_is_read_with_either_separator_and_is_absent_when_unreadable(string stored, double? fraction)
     {
         var manager = Daily(Gold(10));
         Preferences.SetString(DailyRewardManager.LAST_DAILY_REWARD_DATE, stored);
@@ -232,7 +234,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void ASkinGiftWithNoSkinLeftMovesOnAndAnIndexOutsideTheCalendarDoesNothing()
+    public void A_skin_gift_with_no_skin_left_moves_on_and_an_index_outside_the_calendar_does_nothing()
     {
         var manager = Daily(new() { Type = RewardType.Skin }, Gold(30));
         manager.Claim();
@@ -248,7 +250,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void AGoldGiftIsPaidOnceEvenIfTheGameQuitsBeforeItsCoinsArrive()
+    public void A_gold_gift_is_paid_once_even_if_the_game_quits_before_its_coins_arrive()
     {
         _coins.defaultAmount = 100;
         var manager = Daily(Gold(120));
@@ -260,7 +262,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void TheCalendarPutsTheLastDayApartShakesTodayAndTakesAClaimAgainTheNextDay()
+    public void The_calendar_puts_the_last_day_apart_shakes_today_and_takes_a_claim_again_the_next_day()
     {
         var manager = Daily(Gold(10), Gold(20), Gold(30));
         manager.CurrentDailyIndex = 1;
@@ -288,7 +290,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void TheNewItemTitleNamesTheObjectAndEachItemIsShownOnce()
+    public void The_new_item_title_names_the_object_and_each_item_is_shown_once()
     {
         var popup = new PanelNewItemUnlocked { text = new Text(), objectToShowParent = new SceneObject("Stand").Spawn().Transform };
         var controller = _stage.Add(new PanelNewItemUnlockedControllerSO { _listItemsAlreadyUnlocked = new(), panelNewItemUnlocked = popup });
@@ -319,7 +321,8 @@ public sealed class LiveOpsTests : IDisposable
     [InlineData(8, 2, true)]
     [InlineData(7, 2, false)]
     [InlineData(8, 1, false)]
-    public void TheStartOfferShowsFromLevelTwoSkipsEveryFourthInterstitialAndIsTakenOnceALevel(int interstitials, int level, bool shown)
+    public void The_start_offer_shows_from_level_two_skips_every_fourth_interstitial_and_is_taken_once_a_level(
+        int interstitials, int level, bool shown)
     {
         ABTestHandlerInterface.isInit = true;
         Singleton<ABTestHandler>.Instance = new ABTestHandler { _ABTestHandlerSO = new(), _BkABTests = new(), OnABTestInitialized = new(), RV_START = true };
@@ -352,7 +355,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public void TheHostReportsALookupThatFindsNothingAndShowsTheFirstOfTwoNamesakes()
+    public void The_host_reports_a_lookup_that_finds_nothing_and_shows_the_first_of_two_namesakes()
     {
         var (first, second) = (Module(new() { rewardCandidates = [new() { reward = Coins(1) }] }), Module(new() { rewardCandidates = [new() { reward = Coins(2) }] }));
         Boot(first);
@@ -375,7 +378,7 @@ public sealed class LiveOpsTests : IDisposable
     [InlineData("TamboroPackages.Tech.WheelOfFortune.WheelOfFortune", -1436477719)]
     [InlineData("Brisklane.Meta.ChestRoom", 2009278460)]
     [InlineData("", 371857150)]
-    public void AModulesStoredCountersKeepTheirKeysWhateverTheRuntimesOwnStringHash(string typeName, int hash) =>
+    public void A_modules_stored_counters_keep_their_keys_whatever_the_runtimes_own_string_hash(string typeName, int hash) =>
         Assert.Equal(hash, RVModule.StableHash(typeName));
 
     private static Reward Coins(int amount) => new() { contents = [new(null, amount)] };

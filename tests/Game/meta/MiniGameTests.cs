@@ -17,7 +17,7 @@ public sealed class MiniGameTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void FourSlicesStartAtRightAnglesAndTheCursorStopsOnTheDrawnOne()
+    public void Four_slices_start_at_right_angles_and_the_cursor_stops_on_the_drawn_one()
     {
         var rewards = Enumerable.Range(1, 4).Select(i => Coins(i * 10)).ToArray();
         var (wheel, visual) = Wheel(rewards);
@@ -48,7 +48,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void ShowingTheWheelAgainWithFewerCandidatesHidesTheSurplusSlices()
+    public void Showing_the_wheel_again_with_fewer_candidates_hides_the_surplus_slices()
     {
         var (slice, label) = (new WheelOfFortuneSlice(), new Text());
         slice.label = label;
@@ -71,7 +71,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void AForcedPrizeOnNoSliceIsGrantedWithoutASpin()
+    public void A_forced_prize_on_no_slice_is_granted_without_a_spin()
     {
         var forced = Coins(99);
         var (wheel, visual) = Wheel(Coins(10), Coins(20));
@@ -84,7 +84,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void ThreeKeysOpenTheRoomWhoseChestsEachPayOnceAndWhichClosesWhenNoneIsLeft()
+    public void Three_keys_open_the_room_whose_chests_each_pay_once_and_which_closes_when_none_is_left()
     {
         var room = Room(chests: 4, Coins(5), Coins(6), Coins(7), Coins(8));
         var keys = _stage.Add(new ChestRoomKeysManager());
@@ -121,7 +121,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void KeysAreSpentFromTheLastAndARefillLightsTheSameThree()
+    public void Keys_are_spent_from_the_last_and_a_refill_lights_the_same_three()
     {
         var keys = _stage.Add(new KeyArea());
         keys.SetKeys(3);
@@ -135,7 +135,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void LeavingTheRoomMidOpeningStillPaysThePrizeOnce()
+    public void Leaving_the_room_mid_opening_still_pays_the_prize_once()
     {
         var room = Room(chests: 9, Coins(50));
         RVWrapper.Required.Show(room);
@@ -145,7 +145,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void KeysStayWhenTheRoomCannotBeShown()
+    public void Keys_stay_when_the_room_cannot_be_shown()
     {
         var keys = _stage.Add(new ChestRoomKeysManager());
         _stage.Frames();
@@ -158,7 +158,7 @@ public sealed class MiniGameTests : IDisposable
     [InlineData(2, 0, 0)]
     [InlineData(3, 1, 3)]
     [InlineData(3, 2, 6)]
-    public void TheBestPrizeIsHeldBackForTheFirstChestsOfAVisit(int available, int owned, int heldFor)
+    public void The_best_prize_is_held_back_for_the_first_chests_of_a_visit(int available, int owned, int heldFor)
     {
         var best = Coins(1000);
         var room = Room(chests: 9, [.. Enumerable.Range(0, 8).Select(i => Coins(i + 1))]);
@@ -179,7 +179,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void TheFreeChestOpensOnceAndDecliningItsOfferClosesIt()
+    public void The_free_chest_opens_once_and_declining_its_offer_closes_it()
     {
         var chest = new FreeChest { data = Data(Coins(30)) };
         Host(chest);
@@ -196,7 +196,7 @@ public sealed class MiniGameTests : IDisposable
     [Theory]
     [InlineData(23.5, false)]
     [InlineData(24, true)]
-    public void TheWheelButtonWaitsForItsDelay(double hoursAgo, bool shown)
+    public void The_wheel_button_waits_for_its_delay(double hoursAgo, bool shown)
     {
         new ABTestHandlerSO { _USE_WHEEL_OF_FORTUNE = new() { value = true } }.DOInstanceInit();
         Preferences.SetString(ButtonWOF.SaveTimeWOF, Stage.Launch.AddHours(-hoursAgo).ToBinary().ToString());
@@ -207,7 +207,7 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
-    public void TheFreeChestButtonNeverWritesTheGameStartedFlag()
+    public void The_free_chest_button_never_writes_the_game_started_flag()
     {
         ABTestHandlerInterface.testingMeta = true;
         var started = new GlobalBool { value = false };
@@ -225,7 +225,7 @@ public sealed class MiniGameTests : IDisposable
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public void TheShopAndQuestsButtonsShowOnlyPastLevelOneAndHideWhenPlayStarts(int level, bool shown)
+    public void The_shop_and_quests_buttons_show_only_past_level_one_and_hide_when_play_starts(int level, bool shown)
     {
         new ABTestHandlerSO { _USE_SHOP = new() { value = true }, _USE_QUEST = new() { value = true } }.DOInstanceInit();
         _stage.Add(new QuestsManager { Config = new() });

@@ -22,7 +22,7 @@ public sealed class QuestTests : IDisposable
     [InlineData(50, 3, 5, 65)]
     [InlineData(30, 4, 5, 40)]
     [InlineData(100, 7, 10, 170)]
-    public void ARewardGrowsWithTheUpgradeAndIsCutToItsStep(int amount, int level, int step, int price)
+    public void A_reward_grows_with_the_upgrade_and_is_cut_to_its_step(int amount, int level, int step, int price)
     {
         var quests = Manager(Catalogue(3));
         quests.OfflineEarningsLevel!.value = level;
@@ -37,7 +37,7 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
-    public void AQuestAdvancesByPlayingPaysOnceIsReplacedAndFiveFillTheBigReward()
+    public void A_quest_advances_by_playing_pays_once_is_replaced_and_five_fill_the_big_reward()
     {
         var quests = Manager(Catalogue(10));
         Assert.Equal([0, 1, 2], Indices(quests));
@@ -65,7 +65,7 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
-    public void AClaimJustBeforeTheGameClosesIsPaidOnce()
+    public void A_claim_just_before_the_game_closes_is_paid_once()
     {
         var quests = Manager(Catalogue(3));
         quests.Skip(0);
@@ -74,7 +74,7 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
-    public void RandomQuestsAvoidTheTypesOnTheList()
+    public void Random_quests_avoid_the_types_on_the_list()
     {
         var quests = Manager(Catalogue(10));
         for (var i = 0; i < 40; i++)
@@ -90,7 +90,7 @@ public sealed class QuestTests : IDisposable
     [InlineData("""{"CurrentQuests":[{"DataIndex":0""", new[] { 0, 1, 2 }, 0)]
     [InlineData("""{"CurrentQuests":null,"GlobalQuestProgress":1,"CurrentQuestIndex":0}""", new[] { 0, 1, 2 }, 1)]
     [InlineData("""{"CurrentQuests":[{"DataIndex":0,"Progress":0},{"DataIndex":1,"Progress":0},{"DataIndex":2,"Progress":0},{"DataIndex":3,"Progress":0}],"GlobalQuestProgress":0,"CurrentQuestIndex":4}""", new[] { 1, 2, 3 }, 0)]
-    public void ASaveIsRepairedOnLoad(string stored, int[] indices, int global)
+    public void A_save_is_repaired_on_load(string stored, int[] indices, int global)
     {
         BinaryPrefs.SetString(QuestsManager.QUEST_SAVE_OLD_TAG, stored);
         var quests = Manager(Catalogue(4));
@@ -100,7 +100,7 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyCatalogueGivesNoQuests()
+    public void An_empty_catalogue_gives_no_quests()
     {
         var quests = Manager(new() { QuestQuantity = 3 });
         Assert.Empty(quests.CurrentSave!.CurrentQuests);
@@ -112,7 +112,7 @@ public sealed class QuestTests : IDisposable
     [InlineData(true, true, true)]
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]
-    public void TheQuestsButtonStartsHiddenUntilQuestsAreOn(bool flagsSettled, bool useQuest, bool usable)
+    public void The_quests_button_starts_hidden_until_quests_are_on(bool flagsSettled, bool useQuest, bool usable)
     {
         Manager(Catalogue(3));
         (ABTestHandlerSO.instance!._USE_QUEST!.value, ABTestHandlerInterface.isInit) = (useQuest, flagsSettled);
@@ -123,7 +123,7 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
-    public void ThePanelMakesItsRowsOnceAndShowsEachQuestsProgressTextAndClaim()
+    public void The_panel_makes_its_rows_once_and_shows_each_quests_progress_text_and_claim()
     {
         var config = Catalogue(4);
         (config.Quests[1].ObjectiveParameter, config.Quests[1].LongText) = (5, "Grab {0} coins");

@@ -18,7 +18,7 @@ public sealed class AdvertisingTests
     private readonly List<bool> _answers = [];
 
     [Fact]
-    public void AVideoPaysOnceWhenWatchedOutAndNotWhenClosedAndTheNextIsThenReady()
+    public void A_video_pays_once_when_watched_out_and_not_when_closed_and_the_next_is_then_ready()
     {
         using var stage = new Stage().Boot();
         List<bool> announced = [];
@@ -48,7 +48,7 @@ public sealed class AdvertisingTests
     [InlineData("none", false)]
     [InlineData("broken", false)]
     [InlineData("failing", true)]
-    public void WithoutAVideoTheAnswerIsFalse(string supply, bool seemsReady)
+    public void Without_a_video_the_answer_is_false(string supply, bool seemsReady)
     {
         using var stage = new Stage(options => options.With((StandIns.Ads, supply))).Boot();
         stage.Seconds(6);
@@ -61,7 +61,7 @@ public sealed class AdvertisingTests
     [Theory]
     [InlineData("", false)]
     [InlineData("placeholders", true)]
-    public void BannersAndInterstitialsShowOnlyUnderTheSwitchAndNeverHoldUpAReload(string supply, bool areShown)
+    public void Banners_and_interstitials_show_only_under_the_switch_and_never_hold_up_a_reload(string supply, bool areShown)
     {
         using var stage = new Stage(options => options.With((StandIns.Ads, supply))).Boot();
         stage.Seconds(7);
@@ -76,7 +76,7 @@ public sealed class AdvertisingTests
     }
 
     [Fact]
-    public void InterstitialsArePacedByTimeAndByPlays()
+    public void Interstitials_are_paced_by_time_and_by_plays()
     {
         using var stage = new Stage();
         AssetStore.Add(new BkRelaySettings());
@@ -99,7 +99,7 @@ public sealed class AdvertisingTests
     [Theory]
     [InlineData(false, "android-game", "Banner_Android", "Interstitial_Android", "Rewarded_Android")]
     [InlineData(true, "ios-game", "Banner_iOS", "Interstitial_iOS", "Rewarded_iOS")]
-    public void TheAdapterLoadsOnceShowsOneBannerAndAnswersOnlyTheVideoItHolds(
+    public void The_adapter_loads_once_shows_one_banner_and_answers_only_the_video_it_holds(
         bool isIos, string gameId, string banner, string interstitial, string rewarded)
     {
         using var stage = new Stage(options => options with { IsEditor = false });
@@ -136,7 +136,7 @@ public sealed class AdvertisingTests
     }
 
     [Fact]
-    public void TheMediationShellHidesItsCanvasOutlivesTheSceneAndNeverHasAnAd()
+    public void The_mediation_shell_hides_its_canvas_outlives_the_scene_and_never_has_an_ad()
     {
         using var stage = new Stage();
         var canvas = new SceneObject("Debug canvas");
@@ -151,7 +151,7 @@ public sealed class AdvertisingTests
     }
 
     [Fact]
-    public void ASecondHubLeavesTheFirstInPlaceAndRestartsTheLaunchCounts()
+    public void A_second_hub_leaves_the_first_in_place_and_restarts_the_launch_counts()
     {
         using var stage = new Stage();
         AssetStore.Add(new BkRelaySettings());
@@ -170,7 +170,7 @@ public sealed class AdvertisingTests
     }
 
     [Fact]
-    public void TheRevivePopupAnswersOnceWithHowItWasLeft()
+    public void The_revive_popup_answers_once_with_how_it_was_left()
     {
         using var stage = new Stage().Boot();
         Ui.Canvas("Revive", Sorting.Popup, ServiceScreens.RevivePopup(out var popup)).Spawn();

@@ -45,7 +45,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void FailuresAreRetriedThreeSecondsApartWithTheToken()
+    public void Failures_are_retried_three_seconds_apart_with_the_token()
     {
         HttpReply[] replies =
             [LoopbackServer.Text("", 500), LoopbackServer.Text("", 403), LoopbackServer.Text("<html>"), Promotion()];
@@ -59,7 +59,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void ARedirectIsFollowedWithoutTheToken()
+    public void A_redirect_is_followed_without_the_token()
     {
         using var other = new LoopbackServer(_ => Promotion());
         _server.Redirects["/api/application/42"] = other.Address + "/elsewhere";
@@ -71,7 +71,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void ANameFromTheServerForgesNoLineOfTheLog()
+    public void A_name_from_the_server_forges_no_line_of_the_log()
     {
         _video = MakeVideo();
         Show(Promotion(name: "Other\n    9.000 Error   forged\r\u0007"));
@@ -80,7 +80,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void TheHeldPromotionOutlastsALevelsEndAndGoesWhenAGameStarts()
+    public void The_held_promotion_outlasts_a_levels_end_and_goes_when_a_game_starts()
     {
         Request(Promotion());
         var held = BkRelay.ASSETMODEL;
@@ -100,7 +100,7 @@ public sealed class CrossPromotionTests : IDisposable
     [InlineData("""{"data": {"video_url": "http://a/b", "application_name": "A"}}""")]
     [InlineData("""{"data": {"video_url": "file:///etc/passwd", "application_name": "A", "application_id": 1}}""")]
     [InlineData("""{"data": {"video_url": "/etc/passwd", "application_name": "A", "application_id": 1}}""")]
-    public void ABadReplyGivesNoRecordAndNoRetry(string body)
+    public void A_bad_reply_gives_no_record_and_no_retry(string body)
     {
         Request(LoopbackServer.Text(body));
         Assert.Null(BkRelay.ASSETMODEL);
@@ -108,7 +108,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void EachRecordIsNumberedAndAnIncompleteOneIsNeitherShownNorUsedUp()
+    public void Each_record_is_numbered_and_an_incomplete_one_is_neither_shown_nor_used_up()
     {
         Request(Promotion());
         var incomplete = BkRelay.ASSETMODEL! with { game = new("1", "") };
@@ -126,7 +126,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void TheVideoLoopsUprightInTheCornerUntilTheLevelStarts()
+    public void The_video_loops_upright_in_the_corner_until_the_level_starts()
     {
         _video = MakeVideo();
         Show();
@@ -153,7 +153,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Theory]
     [InlineData("no-such-decoder", "Videos need no-such-decoder on the PATH.")]
     [InlineData("ffmpeg", "The video could not be decoded.")]
-    public void APlaylistOrAMissingDecoderIsLoggedAndNoShowingReported(string decoder, string reason)
+    public void A_playlist_or_a_missing_decoder_is_logged_and_no_showing_reported(string decoder, string reason)
     {
         var local = DataFolder.PathOf("private.mp4");
         File.WriteAllBytes(local, MakeVideo());
@@ -165,7 +165,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void TextFromTheServerCanOpenOnlyAStorePage()
+    public void Text_from_the_server_can_open_only_a_store_page()
     {
         Assert.Equal("https://store.example/id1%2F..%2Fx%20y%26z", BkRelaySettings.Required.StorePageOf("1/../x y&z"));
         Assert.False(Platform.Browser.Open("file:///etc/passwd"));

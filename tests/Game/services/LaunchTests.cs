@@ -16,7 +16,7 @@ public sealed class LaunchTests
     private const string Validated = """{"COHORT_A": "VALIDATED", "COHORT_B": "ACTIVE", "other": 3}""";
 
     [Fact]
-    public void ThreeLaunchesAreCountedAndAJunkFileCostsOnlyItsOwnKey()
+    public void Three_launches_are_counted_and_a_junk_file_costs_only_its_own_key()
     {
         using var stage = new Stage().Boot();
         Items.Coins.Add(40);
@@ -36,7 +36,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void TheCohortIsDrawnOnceAndEachDayOfTheFirstMonthIsReportedOnce()
+    public void The_cohort_is_drawn_once_and_each_day_of_the_first_month_is_reported_once()
     {
         using var stage = new Stage().Boot();
         var cohort = ABTestHandlerInterface.GetPlayerTestGroup();
@@ -53,7 +53,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void AnUnreadableInstallDateAndAnUnknownCohortDoNotHoldUpTheLaunch()
+    public void An_unreadable_install_date_and_an_unknown_cohort_do_not_hold_up_the_launch()
     {
         using var stage = new Stage();
         Preferences.SetString("FirstInstallDateTime", "the other day");
@@ -68,7 +68,7 @@ public sealed class LaunchTests
     [InlineData(200, "[\"VALIDATED\"]")]
     [InlineData(500, Validated)]
     [InlineData(0, "no server")]
-    public void RemoteConfigurationFallsBackOnTheLastGoodAnswerOrElseOnDefaults(int status, string body)
+    public void Remote_configuration_falls_back_on_the_last_good_answer_or_else_on_defaults(int status, string body)
     {
         using var good = new LoopbackServer(_ => LoopbackServer.Text(Validated));
         using var bad = new LoopbackServer(_ => LoopbackServer.Text(body, status));
@@ -93,7 +93,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void ASlowServerDoesNotHoldUpBootAndItsAnswerStillCounts()
+    public void A_slow_server_does_not_hold_up_boot_and_its_answer_still_counts()
     {
         using var gate = new SemaphoreSlim(0);
         using var server = new LoopbackServer(_ =>
@@ -120,7 +120,7 @@ public sealed class LaunchTests
     [InlineData("ACTIVE", false, true)]
     [InlineData("", false, true)]
     [InlineData("PAUSED", true, true)]
-    public void ARemoteStatusDecidesATestsFlagAndWhetherItStillRuns(string status, bool isOn, bool stillRuns)
+    public void A_remote_status_decides_a_tests_flag_and_whether_it_still_runs(string status, bool isOn, bool stillRuns)
     {
         using var stage = new Stage();
         var running = new GlobalBool { Name = "NEW_SKINS", value = true, textInfo = status };
@@ -133,7 +133,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void TheCounterTestKeepsItsFlagsOffAcrossLoads()
+    public void The_counter_test_keeps_its_flags_off_across_loads()
     {
         using var stage = new Stage();
         stage.Boot();
@@ -145,7 +145,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void AMinimisedWindowLeavesTheScreenValuesAlone()
+    public void A_minimised_window_leaves_the_screen_values_alone()
     {
         using var stage = new Stage(options => options with { ScreenSize = (540, 0) });
         var ratio = new GlobalFloat { value = 0.5f };
@@ -156,7 +156,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void TheReachabilityFlagAndEventFollowTheNetwork()
+    public void The_reachability_flag_and_event_follow_the_network()
     {
         using var stage = new Stage(options => options.With((StandIns.Network, "off"))).Boot();
         List<bool> heard = [];
@@ -171,7 +171,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void TheHubWaitsForRemoteConfigurationOnlyOnceTheNetworkIsFirstVerified()
+    public void The_hub_waits_for_remote_configuration_only_once_the_network_is_first_verified()
     {
         using var stage = new Stage(options => options.With((StandIns.Network, "off")));
         AssetStore.Add(new BkRelaySettings());
@@ -201,7 +201,8 @@ public sealed class LaunchTests
     [InlineData(2, true, "COHORT_B")]
     [InlineData(3, true, "COHORT_A")]
     [InlineData(1, false, "stored")]
-    public void TheTwentiethTapUnlocksTheSwitcherWhichStoresThePickAndEndsTheLevel(int picks, bool testsAreRunning, string cohort)
+    public void The_twentieth_tap_unlocks_the_switcher_which_stores_the_pick_and_ends_the_level(
+        int picks, bool testsAreRunning, string cohort)
     {
         using var stage = new Stage().Boot();
         Preferences.SetString("ABCohort", "stored");
@@ -227,7 +228,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void AStartOfPlayHidesTheUnlockedSwitcherAndItsCountStartsAgain()
+    public void A_start_of_play_hides_the_unlocked_switcher_and_its_count_starts_again()
     {
         using var stage = new Stage().Boot();
         TapCohort(stage, 20);

@@ -23,13 +23,3 @@ public sealed class GhostLoop : Component
         this.Rect.AnchoredPosition = Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Radii;
     }
 }
-
-/// <summary>Hides its object once the level has started, as the drawing circle is once the walk begins.</summary>
-public sealed class HiddenOnStart : Component
-{
-    public void OnGameHasStarted(bool started)
-    {
-        if (started)
-            Owner.SetActive(false);
-    }
-}

@@ -57,30 +57,3 @@ public sealed class PadControls : Component
         pad.BuildPolygon([.. pad.outPoints2D.Select(point => new Vector3(point, 0))], null, true, true, false, false, true);
     }
 }
-
-/// <summary>Draws a path as a line, once its object is first shown.</summary>
-public sealed class ShowsOutline : Component
-{
-    public required BezierCurve curve;
-
-    protected override void OnFirstFrame()
-    {
-        curve.lineRenderer = curve.Get<LineRenderer>();
-        curve.UpdateLineRenderer(0, float.MaxValue);
-    }
-}
-
-/// <summary>Opens the pad once the scene stands, so that its hint can show, unless a drawing came back.</summary>
-public sealed class OpensPad : Component
-{
-    public required IBkPolygonDrawingExtrusion pad;
-
-    protected override void OnFirstFrame()
-    {
-        pad.StartDrawing();
-        if (pad is BkPolygonDrawingExtrusion { tuto: { } hint } && pad.polygonExtrusion.newMeshFilter.Exists())
-            hint.ForceHideTuto();
-    }
-
-    protected override void OnFrame() => pad.DoUpdate(false);
-}

@@ -1,5 +1,4 @@
 using Brisklane.Framework;
-using Brisklane.Ui;
 using Strideform.Content.Catalogue;
 using Strideform.Engine.Hosting;
 using Strideform.Engine.Scenes;
@@ -22,17 +21,5 @@ public sealed class StartsGame : Component
         Log.Info("The game is under way.");
         Started.Invoke();
         Owner.SetActive(false);
-    }
-}
-
-/// <summary>Puts a game's own hint in the level's hint box, which otherwise tells how to draw a gait.</summary>
-public sealed class ShowsHint : Component
-{
-    public required string Hint { get; init; }
-
-    protected override void OnLateFrame()
-    {
-        if (GameManager.instance is { gameHasStarted: false } && UITutoContainer.instance is { } box && box.text.Content != Hint)
-            box.SetText(Hint);
     }
 }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Strideform.Engine.Canvas;
 using Strideform.Engine.Maths;
-using Strideform.Engine.Scenes;
 
 namespace Strideform.Content.Screens.Kit;
 
@@ -37,24 +35,5 @@ public sealed class Slab : Shape
             painter.Rounded(new(face.X + 14, face.Max.Y - 11 - height, face.Width - 28, height), CornerRadius * 0.66f, Color.White.WithAlpha(0.22f * Alpha));
         }
         painter.Frame(painter.RoundedOutline(body, CornerRadius), Theme.Outline, Theme.Ink.WithAlpha(Alpha));
-    }
-}
-
-/// <summary>Pushes a slab and what is written on it down while its control is held.</summary>
-public sealed class PressLook : Component
-{
-    private const float Depth = 10;
-
-    public required Control Control { get; init; }
-
-    public required Slab Slab { get; init; }
-
-    public required RectTransform Face { get; init; }
-
-    protected override void OnLateFrame()
-    {
-        var sink = Control.IsHeld ? Math.Min(Depth, Slab.Lip) : 0;
-        Face.AnchoredPosition += new Vector2(0, Slab.Sink - sink);
-        Slab.Sink = sink;
     }
 }

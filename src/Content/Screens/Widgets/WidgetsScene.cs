@@ -8,7 +8,6 @@ using Strideform.Engine.Canvas;
 using Strideform.Engine.Graphics;
 using Strideform.Engine.Maths;
 using Strideform.Engine.Scenes;
-using Strideform.Engine.Timing;
 using Strideform.Engine.Tweens;
 
 namespace Strideform.Content.Screens.Widgets;
@@ -83,26 +82,4 @@ public static class WidgetsScene
             : Ui.Page(title, Color.Hex(0x2A3A9E), Color.Hex(0x1B8FD6));
         return page.With(exhibit.Build(), Ui.BackButton().OnClick(page.SetActive, false).OnClick(front.SetActive, true)).Inactive();
     }
-}
-
-/// <summary>Runs something whenever its page is opened, once the page's pieces have had their first frame.</summary>
-public sealed class OnOpening(Action action) : Component
-{
-    protected override void OnEnable() => StartRoutine(Later());
-
-    private IEnumerator<Wait> Later()
-    {
-        yield return Wait.Frames(2);
-        action();
-    }
-}
-
-/// <summary>Roots that belong to a page but cannot hang under its canvas. They come and go with the page.</summary>
-public sealed class Companions(params SceneObject[] roots) : Component
-{
-    protected override void OnCreate() => Array.ForEach(roots, root => root.Spawn());
-
-    protected override void OnEnable() => Array.ForEach(roots, root => root.SetActive(true));
-
-    protected override void OnDisable() => Array.ForEach(roots, root => root.SetActive(false));
 }

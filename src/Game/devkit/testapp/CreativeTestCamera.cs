@@ -1,11 +1,8 @@
 using System.Numerics;
 using Brisklane.Framework;
-using Brisklane.Services;
-using Strideform.Engine.Assets;
 using Strideform.Engine.Cameras;
 using Strideform.Engine.Canvas;
 using Strideform.Engine.Graphics;
-using Strideform.Engine.Maths;
 using Strideform.Engine.Scenes;
 using Strideform.Engine.Tweens;
 
@@ -102,78 +99,6 @@ public sealed class CreativeTestCamera : Component
         }
         return pivot;
     }
-}
-
-/// <summary>The overlay's flag panel: one row for each editor flag and each running test.</summary>
-public sealed class ButtonSOCreativeTestAppManager : Component
-{
-    public const string EditorFlagsFolder = "EDITOR GLOBAL BOOL";
-
-    public required ButtonSOCreativeTestApp buttonSoTemplate;
-    public required RectTransform container;
-
-    [NotCopied] public List<GlobalBool> _globalBools = [];
-    [NotCopied] public bool isOpen;
-
-    public void OnClicked()
-    {
-        isOpen = !isOpen;
-        container.Owner.SetActive(isOpen);
-    }
-
-    protected override void OnCreate()
-    {
-        _globalBools = [.. AssetStore.LoadAll<GlobalBool>(EditorFlagsFolder), .. BkABTests.instance?.RunningABTests ?? []];
-        foreach (var flag in _globalBools)
-            Template.Instantiate(buttonSoTemplate, container).Init(flag);
-        isOpen = false;
-        container.Owner.SetActive(false);
-    }
-}
-
-/// <summary>
-/// One flag's row. A tap flips its toggle and writes the flag's held value (not through its setter, so linked flags stay);
-/// otherwise the row shows the flag, which others may change.
-/// </summary>
-public sealed class ButtonSOCreativeTestApp : Component
-{
-    public required Toggle toggle;
-    public required Text labelText;
-    public Image? image;
-
-    [NotCopied] public GlobalBool? globalBool;
-
-    public void Init(GlobalBool flag)
-    {
-        globalBool = flag;
-        toggle.SetWithoutNotice(flag.value);
-        labelText.Content = flag.Name;
-        foreach (var button in Owner.GetAllInChildren<Button>())
-            button.Clicked.Add(OnClicked);
-        toggle.Changed.Add(Write);
-        Paint();
-    }
-
-    public void OnClicked() => toggle.IsOn = !toggle.IsOn;
-
-    protected override void OnFrame()
-    {
-        if (globalBool == null)
-            return;
-        if (toggle.IsOn != globalBool.value)
-            toggle.SetWithoutNotice(globalBool.value);
-        Paint();
-    }
-
-    private void Write(bool isOn)
-    {
-        if (globalBool == null)
-            return;
-        globalBool.value = isOn;
-        Paint();
-    }
-
-    private void Paint() => labelText.Color = toggle.IsOn ? new Color(0, 1, 0) : new Color(0, 0, 1);
 }
 
 /// <summary>A swatch of a typed colour code.</summary>

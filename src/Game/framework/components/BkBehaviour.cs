@@ -16,6 +16,3 @@ public class BkBehaviour : Component
 
 /// <summary>The base of components on a canvas.</summary>
 public class BkUIBehaviour : BkBehaviour;
-
-/// <summary>The base of the root components of templates.</summary>
-public class TemplateBehaviour : BkBehaviour;

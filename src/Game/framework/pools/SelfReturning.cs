@@ -1,5 +1,3 @@
-using Strideform.Engine.Audio;
-using Strideform.Engine.Graphics;
 using Strideform.Engine.Timing;
 
 namespace Brisklane.Framework;
@@ -25,22 +23,6 @@ public abstract class SelfReturning(int firstCheck) : PooledBehaviour
         if (IsOver)
             ReturnToPool();
     }
-}
-
-/// <summary>A pooled sound. Its source is authored to play when it is enabled.</summary>
-public sealed class BkAudioSource() : SelfReturning(firstCheck: 4)
-{
-    public required AudioSource audioSource;
-
-    protected override bool IsOver => !audioSource.IsPlaying;
-}
-
-/// <summary>A pooled burst of particles.</summary>
-public class BkParticleSystem() : SelfReturning(firstCheck: 8)
-{
-    public required ParticleSystem particleSystem;
-
-    protected override bool IsOver => !particleSystem.IsAlive;
 }
 
 public sealed class AutodestructWhenNoChildren : BkParticleSystem;

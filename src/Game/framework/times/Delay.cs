@@ -1,4 +1,3 @@
-using Strideform.Engine.Canvas;
 using Strideform.Engine.Scenes;
 
 namespace TamboroPackages.Tech.Times;
@@ -54,44 +53,6 @@ public class Delay : Component
     protected virtual void EndOfCountdown(Timer source) => DelayEnded?.Invoke(source);
 }
 
-/// <summary>Fills the images below it as the delay passes.</summary>
-public sealed class DelayBar : Delay
-{
-    /// <summary>Empties them instead.</summary>
-    public bool isInversed;
-
-    private Image[] images = [];
-
-    public override void StartCountdown()
-    {
-        base.StartCountdown();
-        if (delay > 0)
-            ShowImages(true);
-    }
-
-    protected override void Initialize()
-    {
-        if (isInitialized)
-            return;
-        images = Owner.GetAllInChildren<Image>();
-        ShowImages(false);
-        base.Initialize();
-    }
-
-    protected override void Tick(Timer source)
-    {
-        foreach (var image in images)
-            image.Fill = isInversed ? source.LeftNormalized : source.PastNormalized;
-        base.Tick(source);
-    }
-
-    private void ShowImages(bool areShown)
-    {
-        foreach (var image in images)
-            image.IsEnabled = areShown;
-    }
-}
-
 /// <summary>Calls a response when the delay is over.</summary>
 public sealed class DelayEvent : Delay
 {
@@ -101,30 +62,5 @@ public sealed class DelayEvent : Delay
     {
         responseEvent.Invoke();
         base.EndOfCountdown(source);
-    }
-}
-
-/// <summary>Keeps objects in the opposite state while the delay runs, then switches them.</summary>
-public sealed class DelaySceneObjectActivation : Delay
-{
-    public bool toActive = true;
-    public List<SceneObject> sceneObjects = [];
-
-    protected override void Initialize()
-    {
-        Switch(!toActive);
-        base.Initialize();
-    }
-
-    protected override void EndOfCountdown(Timer source)
-    {
-        Switch(toActive);
-        base.EndOfCountdown(source);
-    }
-
-    private void Switch(bool isActive)
-    {
-        foreach (var each in sceneObjects)
-            each.SetActive(isActive);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvel.Core.Utilities;
 using Strideform.Engine.Assets;
 using Strideform.Engine.Canvas;
 using Strideform.Engine.Graphics;
@@ -83,38 +82,6 @@ public sealed class ScreenZoneFingerRegisteringValidator : FingerRegisteringVali
         CompareMode.LESS => value < percentage,
         _ => throw new ArgumentException("The compare mode is invalid " + mode),
     };
-}
-
-/// <summary>Keeps any finger from being held by two joysticks.</summary>
-public sealed class JoystickManager : MonoSingleton<JoystickManager>
-{
-    [NotCopied]
-    public HashSet<Finger>? fingers;
-
-    public void RegisterFinger(Finger finger) => fingers?.Add(finger);
-
-    public void UnregisterFinger(Finger finger) => fingers?.Remove(finger);
-
-    /// <summary>True while the manager has no set yet, so that nothing is taken before it is ready.</summary>
-    public bool IsFingerUsed(Finger finger) => fingers?.Contains(finger) ?? true;
-
-    protected override void Init() => fingers = [];
-}
-
-/// <summary>Passes a joystick's gestures on to a game's <see cref="TouchGameplay"/>.</summary>
-public sealed class GestureBehavior : Component
-{
-    public TouchGameplay? touchGameplay;
-
-    public TouchGameplay? TouchGameplayInstance { get => touchGameplay; set => touchGameplay = value; }
-
-    public void OnMoveStart(Finger finger) => touchGameplay?.OnMoveStart(finger);
-
-    public void OnMove(Finger finger, Vector2 delta) => touchGameplay?.OnMove(finger, delta);
-
-    public void OnMoveEnd(Finger finger) => touchGameplay?.OnMoveEnd(finger);
-
-    public void OnShortTap(Finger finger) => touchGameplay?.OnShortTap(finger);
 }
 
 /// <summary>

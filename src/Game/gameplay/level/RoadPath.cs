@@ -1,40 +1,12 @@
 using System.Numerics;
-using Brisklane.Framework;
 using Brisklane.Geometry;
-using Strideform.Engine.Graphics;
 using Strideform.Engine.Hosting;
 using Strideform.Engine.Maths;
-using Strideform.Engine.Scenes;
 
 namespace Brisklane.Gameplay;
 
-/// <summary>A road through a level: where it starts and ends, and how long it is.</summary>
-public class Road : BkBehaviour
-{
-    public Transform? myTransform;
-    public LineRenderer? line;
-    public Vector3 direction;
-    public Vector3 startPosition;
-    public Vector3 endPosition;
-    public float roadLength;
-    public float roadPourcentCompletedByPlayer;
-
-    public virtual void INIT() { }
-}
-
 /// <summary>A sample of a road for its line, at a distance along it.</summary>
 public sealed record LineSegmentPoint(Vector3 pos, float distance);
-
-/// <summary>A control point of a road, with the samples of the segment that starts at it.</summary>
-public sealed class RoadPathPoint : BkBehaviour
-{
-    public List<Vector3>? segmentsPositions;
-    public List<float>? segmentsLength;
-    public float splinePortionLength;
-
-    /// <summary>Under the editor, where the control point is.</summary>
-    protected override void OnLateFrame() => EditorShapes.WireSphere(Transform.Position, 0.25f, Color.Yellow);
-}
 
 /// <summary>
 /// A road laid as a uniform Catmull-Rom spline through its control points (the <see cref="RoadPathPoint"/>s among its

@@ -64,6 +64,3 @@ public class IAOpponentBase : PlayerBase
         return best is { } chosen ? chosen * Vector3.Right : Vector3.Zero;
     }
 }
-
-/// <summary>The opponent as it is placed in a race.</summary>
-public sealed class IAOpponent : IAOpponentBase;

@@ -35,26 +35,6 @@ public class PaymentPicker : Component
     }
 }
 
-/// <summary>A buy button for one authored payment.</summary>
-public class PaymentButton : PaymentPicker
-{
-    public PaymentCurrency? payment;
-
-    public void Display()
-    {
-        if (payment != null)
-            Display(payment);
-    }
-
-    public void Purchase()
-    {
-        payment?.Purchase();
-        Display();
-    }
-
-    protected override void OnFirstFrame() => Display();
-}
-
 /// <summary>Gives a fixed amount of a currency when its button is pressed.</summary>
 public sealed class Picker : Component
 {

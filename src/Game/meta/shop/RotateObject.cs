@@ -17,20 +17,3 @@ public class RotateObject : Component
 
     protected override void OnFrame() => Transform.LocalRotation *= Quaternion.AngleAxis(speed * Delta, rotateAxis);
 }
-
-/// <summary>The same, on the unscaled clock.</summary>
-public sealed class RotateObjectUnscaled : RotateObject
-{
-    [NotCopied]
-    private float _last = float.NaN;
-
-    protected override float Delta
-    {
-        get
-        {
-            var (now, last) = (Time.RealNow, _last);
-            _last = now;
-            return float.IsNaN(last) ? 0 : now - last;
-        }
-    }
-}

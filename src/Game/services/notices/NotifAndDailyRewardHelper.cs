@@ -3,9 +3,6 @@ using Strideform.Engine.Timing;
 
 namespace Brisklane.Services;
 
-/// <summary>The hub's local-notification shell; no notification service is attached.</summary>
-public sealed class NotificationHelper : Component;
-
 /// <summary>
 /// Where features ask for a local notification. No notification service is attached, so nothing is ever scheduled.
 /// </summary>

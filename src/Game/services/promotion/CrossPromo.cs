@@ -114,18 +114,3 @@ public sealed class CrossPromo : Component
         Owner.GetInChildren<T>(includeInactive: true)
         ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name} below it.");
 }
-
-/// <summary>Marks the picture that shows the video.</summary>
-public sealed class RawImageCrossPromo : Component
-{
-    public required Image rawImage;
-}
-
-/// <summary>Marks the promoted game's name.</summary>
-public sealed class GameNameCrossPromo : Component
-{
-    public required Text text;
-}
-
-/// <summary>Marks the frame around the video.</summary>
-public sealed class AdviewCrossPromo : Component;

@@ -1,6 +1,5 @@
 using Brisklane.Framework;
 using Strideform.Engine.Assets;
-using Strideform.Engine.Scenes;
 
 namespace Brisklane.Services;
 
@@ -23,12 +22,6 @@ public sealed class RemoteConfigDefaultValue : SOSingleton<RemoteConfigDefaultVa
     public bool useOldDiviceResolutionDown;
     public int lowResolutionRatio = 100;
     public int fullResolutionRatio = 100;
-}
-
-/// <summary>Holds the remote-configuration data on the hub's object; the service itself reads the values.</summary>
-public sealed class RemoteConfig : Component
-{
-    public ConfigAsset? remoteConfigDataStore;
 }
 
 /// <summary>Marks the version of the services kit in the assets.</summary>

@@ -199,6 +199,3 @@ public partial class IMenuManager : Component
 
     public sealed class OnBestScoreUpdated : ResponseEvent<int>;
 }
-
-/// <summary>This game's hub.</summary>
-public sealed class MenuManager : IMenuManager;

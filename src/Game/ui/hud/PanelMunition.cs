@@ -85,11 +85,6 @@ public sealed class PanelMunition : Component
     }
 }
 
-public sealed class MunitionItem : Component
-{
-    public Image? image;
-}
-
 public sealed class PanelMunitionSettings : ConfigAsset
 {
     public bool usePanelMunition;

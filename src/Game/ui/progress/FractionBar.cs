@@ -1,5 +1,4 @@
 using Brisklane.Framework;
-using Brisklane.Internal.Settings.UI;
 using Strideform.Engine.Canvas;
 using Strideform.Engine.Hosting;
 using Strideform.Engine.Maths;
@@ -91,31 +90,4 @@ public abstract class FractionBar : UIProgression
         Complete();
         imageRoundRight.Color = CircleColor;
     }
-}
-
-/// <summary>The plain bar, in the level's palette.</summary>
-public sealed class FillImage : FractionBar
-{
-    public Image? imageRoundLeftBorder;
-    public Image? imageRoundRightBorder;
-    public Image? imageFillBorder;
-
-    protected override bool IsAnimated => ProgressBarSettings.Required.useTweenToAnimProgressionBar;
-
-    protected override Color CircleColor => ProgressBarSettings.Required.colorCircle;
-
-    public override void Setup()
-    {
-        base.Setup();
-        foreach (var image in (Image?[])[imageRoundRight, imageRoundLeftBorder, imageRoundRightBorder, imageFillBorder])
-            image?.Color = ProgressBarSettings.Required.colorCircleOutline;
-    }
-}
-
-/// <summary>The bar of a race, in one colour.</summary>
-public sealed class FillImageRace : FractionBar
-{
-    protected override bool IsAnimated => ProgressBarRaceSettings.Required.useTweenToAnimProgressionBar;
-
-    protected override Color CircleColor => ProgressBarRaceSettings.Required.colorCircle;
 }

@@ -74,17 +74,6 @@ public sealed class UiGridStepToBonus : BkBehaviour
     protected override void OnFirstFrame() => textBonus?.Content = BkLocalizationManager.Translate(bandeauBonustext);
 }
 
-/// <summary>One dot of the strip.</summary>
-public sealed class UIGridStepToBonusElement : BkBehaviour
-{
-    public required Image outline;
-    public required Image inner;
-    public required SceneObject iconCurrentPosition;
-    public required SceneObject iconValidatedLevel;
-    public Image? imageIconBonus;
-    public Text? textBonus;
-}
-
 public sealed class GridBonusSettings : SOSingleton<GridBonusSettings>
 {
     public GlobalBool? USE_GRID_STEP_BONUS;

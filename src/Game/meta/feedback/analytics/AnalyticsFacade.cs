@@ -47,16 +47,3 @@ public static class AnalyticsFacade
         public List<AnalyticsObserver>? observers;
     }
 }
-
-/// <summary>Installs the observers, if the settings switch the meta analytics on.</summary>
-public sealed class AnalyticsBootStrapper : Component
-{
-    protected override void OnCreate()
-    {
-        if (CallowaySettings.IsAnalyticsEnabled)
-        {
-            AnalyticsFacade.FillObservers(
-                [new MetaScopeAnalyticsObserver(), new MetaCollectAnalyticsObserver(), new MetaRVAnalyticsObserver()]);
-        }
-    }
-}

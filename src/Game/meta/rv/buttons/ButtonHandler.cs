@@ -43,8 +43,6 @@ public class ButtonHandler : Component, IPressHandler, IClickHandler
     void IPressHandler.OnRelease(Finger finger) => OnPointerUp();
 }
 
-public class ButtonStandard : ButtonHandler;
-
 /// <summary>Starts a countdown whenever it is shown.</summary>
 public class ButtonDelayed : ButtonStandard
 {

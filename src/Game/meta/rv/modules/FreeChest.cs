@@ -1,4 +1,3 @@
-using Brisklane.Internal;
 using Strideform.Engine.Scenes;
 using Strideform.Engine.Timing;
 
@@ -72,22 +71,6 @@ public sealed class FreeChest : RVModule
         yield return Wait.Seconds(onHideDelay);
         yield return Wait.For(StartRoutine(HideWithDelay(1.5f)));
     }
-}
-
-/// <summary>On the chest's animated object: the animation's events, its end and its haptic beats.</summary>
-public sealed class ChestCallback : Component
-{
-    public Action? completeCallback;
-
-    public void AnimationComplete() => completeCallback?.Invoke();
-
-    public void EntryHaptic() => HapticHelper.HeavyImpact();
-
-    public void OpenHaptic() => HapticHelper.Failure();
-
-    public void IdleHaptic() => HapticHelper.LightImpact();
-
-    public void SkinGetHaptic() => HapticHelper.HeavyImpact();
 }
 
 /// <summary>Passes the chest animation's events on to responses bound in the scene.</summary>

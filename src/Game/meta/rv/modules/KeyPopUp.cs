@@ -2,7 +2,6 @@ using System.Numerics;
 using Brisklane.Devkit;
 using Brisklane.Internal.Sound;
 using Brisklane.Ui;
-using Strideform.Engine.Canvas;
 using Strideform.Engine.Maths;
 using Strideform.Engine.Scenes;
 using Strideform.Engine.Timing;
@@ -77,16 +76,4 @@ public sealed class KeyPopUp : SingletonMB<KeyPopUp>
         if (_keys.OrNone() is { } keys)
             keys.OnKeyCollected -= OnKeyCollected;
     }
-}
-
-/// <summary>One key of the popup, dark until the player holds it.</summary>
-public sealed class KeyIcon : Component
-{
-    public Image? m_KeyIcon;
-
-    public Color Color => m_KeyIcon?.Color ?? Color.Clear;
-
-    public void SetKeyColor(Color color) => m_KeyIcon?.Color = color;
-
-    protected override void OnCreate() => m_KeyIcon ??= Owner.GetInChildren<Image>(includeInactive: true);
 }

@@ -71,21 +71,3 @@ public sealed class ButtonPressFeedback : Component
         Get<Graphic>()?.CatchesTouches = isPressable && _catchesTouches;
     }
 }
-
-/// <summary>A banner with a line of text over the skin preview.</summary>
-public sealed class GameplaySkinsBanner : Component
-{
-    public Text? m_BannerText;
-
-    public void Display(bool isShown) => Owner.SetActive(isShown);
-
-    public void SetBannerText(string text) => m_BannerText?.Content = text;
-}
-
-/// <summary>Developer buttons that give or take back every skin.</summary>
-public sealed class SkinCheatButton : Component
-{
-    public void OnUnlockAllSkinsClicked() => SkinManager.Instance?.CollectAllSkins();
-
-    public void OnLockAllSkinsClicked() => Shop.Instance?.UnBuyEverySkins(true);
-}

@@ -53,10 +53,3 @@ public abstract class Foldout : Component
 
     public void DOGridSpacing(float f) => grid.Spacing = new(0, f);
 }
-
-/// <summary>One button of a foldout.</summary>
-public class GridTopLeftElement : Component
-{
-    public UiCanvas? canvas;
-    public CanvasGroup? canvasGroup;
-}

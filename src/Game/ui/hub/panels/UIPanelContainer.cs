@@ -1,5 +1,4 @@
 using Brisklane.Framework;
-using Strideform.Engine.Assets;
 using Strideform.Engine.Canvas;
 using Strideform.Engine.Hosting;
 using Strideform.Engine.Scenes;
@@ -36,12 +35,4 @@ public class UIPanelContainer : BkBehaviour
         canvasGroup?.DisableCG();
         canvas?.IsEnabled = false;
     }
-}
-
-/// <summary>The base of the HUD's panels, each of which drives a container.</summary>
-public class UIPanelInterface : BkBehaviour
-{
-    public required UIPanelContainer container;
-
-    public static GlobalBool? IS_LEVEL_BONUS => AssetStore.Load<GlobalBool>(nameof(IS_LEVEL_BONUS));
 }

@@ -1,20 +1,4 @@
-using System.Numerics;
-using Brisklane.Framework;
-
 namespace Brisklane.Ui;
-
-/// <summary>Places pooled coins at five times their template's size.</summary>
-public abstract class Coin3DSpawner : Spawnable<Coin3D>
-{
-    public const float CoinScale = 5;
-
-    public override Coin3D? Spawn(Vector3 localPosition)
-    {
-        var coin = base.Spawn(localPosition);
-        coin?.Transform.SetScale(CoinScale);
-        return coin;
-    }
-}
 
 /// <summary>One layout of coins, which spawns only when it is told to.</summary>
 public sealed class Coin3DSpawnable : Coin3DSpawner

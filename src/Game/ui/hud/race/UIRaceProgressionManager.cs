@@ -5,9 +5,6 @@ using Strideform.Engine.Scenes;
 
 namespace Brisklane.Ui;
 
-/// <summary>One racer's marker on the race strip.</summary>
-public sealed class UIRaceProgression : BkBehaviour;
-
 /// <summary>
 /// The race as a strip: each racer's marker stands between the start and the end reference in proportion to its share of
 /// the race, read from global values at every frame of play.

@@ -1,0 +1,3 @@
+namespace Brisklane.Meta;
+
+public sealed class UpgradeButton2 : UpgradeButton;

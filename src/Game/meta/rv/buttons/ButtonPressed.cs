@@ -1,0 +1,4 @@
+namespace Brisklane.Meta;
+
+/// <summary>Goes on from where it was held back.</summary>
+public sealed class ButtonPressed : Sweep;

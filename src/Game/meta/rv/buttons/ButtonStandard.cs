@@ -1,0 +1,3 @@
+namespace Brisklane.Meta;
+
+public class ButtonStandard : ButtonHandler;

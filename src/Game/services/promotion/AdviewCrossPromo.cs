@@ -1,0 +1,6 @@
+using Strideform.Engine.Scenes;
+
+namespace Brisklane.Services;
+
+/// <summary>Marks the frame around the video.</summary>
+public sealed class AdviewCrossPromo : Component;

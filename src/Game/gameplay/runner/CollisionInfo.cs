@@ -6,9 +6,3 @@ namespace Brisklane.MyNewGame;
 
 /// <summary>What a cast along the track met.</summary>
 public sealed record CollisionInfo(Vector3 castCenter, Vector3 direction, bool collision, float collisionDistance, float levelDistance, int layer);
-
-/// <summary>The picture of a level in a level chooser.</summary>
-public sealed class CanvasLevelSelectionImage : Component
-{
-    public Image? image;
-}

@@ -14,9 +14,3 @@ public sealed class LoadNextScene : Component
         BkSceneManager.LoadScene(SceneIndex.AfterBoot);
     }
 }
-
-/// <summary>Returns to the boot scene as it is created.</summary>
-public sealed class FakeScene : Component
-{
-    protected override void OnCreate() => BkSceneManager.LoadScene(SceneIndex.Boot);
-}

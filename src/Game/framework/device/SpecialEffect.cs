@@ -15,6 +15,3 @@ public sealed class SpecialEffect : Component
             Owner.SetActive(false);
     }
 }
-
-/// <summary>A marker; it has no effect on any platform.</summary>
-public sealed class DisableIfAndroid : Component;

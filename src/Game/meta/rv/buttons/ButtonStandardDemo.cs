@@ -14,11 +14,3 @@ public sealed class ButtonStandardDemo : Component
 
     private static void Report() => Log.Info("Button Standard has been pressed");
 }
-
-/// <summary>A sample of opening a view.</summary>
-public sealed class DemoViewFailure : Component
-{
-    public required FailureView failureView;
-
-    protected override void OnFirstFrame() => failureView.Show();
-}

@@ -2,14 +2,6 @@ using Strideform.Engine.Scenes;
 
 namespace Brisklane.Meta;
 
-/// <summary>Passes an animation's event of the room on to a response bound in the scene.</summary>
-public sealed class ChestRoomAnimationEventTrigger : Component
-{
-    public ResponseEvent triggeredEvent = [];
-
-    public void AnimationTriggered() => triggeredEvent.Invoke();
-}
-
 /// <summary>A template button that opens the chest room by its name.</summary>
 public sealed class Demo_ChestRoomButton : Component
 {

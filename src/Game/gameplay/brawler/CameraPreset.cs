@@ -10,6 +10,3 @@ public sealed class CameraPreset : ConfigAsset
     public float lookAtHeight;
     public float depthOffset;
 }
-
-/// <summary>Marks the object that carries a fighter's animation.</summary>
-public sealed class PlayerAnimationDriver : Component;

@@ -16,12 +16,3 @@ public sealed class RVRoutineRefresher : Component
         yield break;
     }
 }
-
-/// <summary>Kept for the declining buttons that carry it; the button is always shown.</summary>
-public sealed class ButtonNoThanksVisibility : Component
-{
-    public Text? text;
-}
-
-/// <summary>Kept for the video icons that carry it; the spinner is <see cref="RVLoadingIcon"/>.</summary>
-public sealed class RVLoadingSprite : Component;

@@ -45,7 +45,7 @@ public abstract partial class Tween
         App.Get<TweenRunner>().Playing.Add(this);
     }
 
-    /// <summary>What the tween belongs to, for <see cref="Kill(object)"/>.</summary>
+    /// <summary>What the tween belongs to, for <see cref="Kill(object, bool)"/>.</summary>
     public object? Target { get; private set; }
 
     /// <summary>Of one loop, without the delay.</summary>

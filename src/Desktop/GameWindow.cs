@@ -25,6 +25,8 @@ public sealed class GameWindow : IDisposable
     private volatile bool _isClosed;
     private bool _isMinimised;
     private bool _hasFocus;
+    private (int Width, int Height) _fitted;
+    private bool _hasShown;
 
     public GameWindow(Display display)
     {
@@ -148,6 +150,11 @@ public sealed class GameWindow : IDisposable
         try
         {
             _display.Show();
+            if (_hasShown)
+                return;
+            _hasShown = true;
+            // Said so that whoever drives the real window knows when there is a page to look at.
+            Log.Info("The first picture is shown.");
         }
         catch (Exception exception)
         {
@@ -156,7 +163,16 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    private void FitScreen() => Screen.Resize(_display.Picture.Width, _display.Picture.Height);
+    private void FitScreen()
+    {
+        var (_, width, height) = _display.Picture;
+        Screen.Resize(width, height);
+        if ((width, height) == _fitted)
+            return;
+        _fitted = (width, height);
+        // Said so that whoever drives the real window knows when a tap is aimed at the picture's new place.
+        Log.Info($"The picture measures {width} x {height}.");
+    }
 
     /// <returns>False when that time had already passed.</returns>
     private bool SleepUntil(double seconds)
@@ -187,11 +203,15 @@ public sealed class GameWindow : IDisposable
         switch (change)
         {
             case SdlWindowChange.FocusLost:
+                if (_hasFocus)
+                    Log.Info("The window has lost the focus.");
                 _hasFocus = false;
                 _input.LiftFinger();
                 _app.SetFocus(false);
                 break;
             case SdlWindowChange.FocusGained:
+                if (!_hasFocus)
+                    Log.Info("The window has the focus.");
                 _hasFocus = true;
                 SetMinimised(false);
                 _app.SetFocus(true);
@@ -208,8 +228,12 @@ public sealed class GameWindow : IDisposable
 
     private void SetMinimised(bool isMinimised)
     {
+        var changes = _isMinimised != isMinimised;
         _isMinimised = isMinimised;
         _speaker.SetPaused(isMinimised);
         _app.SetPaused(isMinimised);
+        // Said once the pause has saved, so that whoever drives the real window may look at the files.
+        if (changes)
+            Log.Info(isMinimised ? "The window is minimised." : "The window is restored.");
     }
 }

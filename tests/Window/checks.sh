@@ -9,11 +9,21 @@ ready="Analytics: game started"
 marker="The hand marker can be taken."
 shown="The start button is shown."
 walking="The walk begins."
+clicked="GRID TOP LEFT ===> ON CLICKED"
+opened="The drawer is open."
+minimised="The window is minimised."
+restored="The window is restored."
+unfocused="The window has lost the focus."
+resized="The picture measures"
+lifted="The stroke ends."
 
-# Taps the sound switch in the open drawer until the game says that sound is on. The drawer slides open before the
-# switch can be reached, and on a busy machine the game's frames come slower.
+# True once the drawer has spread open since the last click on its gear, and its buttons stand where they stay.
+drawer_open() { window_log | grep -F -e "$clicked" -e "$opened" | tail -1 | grep -qF -- "$opened"; }
+
+# Taps the sound switch in the open drawer until the game says that sound is on. While the drawer spreads, another of
+# its buttons may pass under the switch's place.
 sound_on() {
-    sleep 1
+    window_wait_until drawer_open || return
     window_tap_until "Sound is switched on." "${sound[@]}"
 }
 
@@ -55,27 +65,26 @@ check_workbench_same_seed_and_script_give_the_same_states_in_two_processes() {
 check_window_sees_every_one_of_twenty_instant_clicks() {
     window_open || return
     window_wait_log "$ready" || return
-    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
     # Each click presses and releases at once, as a touchpad's tap does, so both fall between two frames.
     # shellcheck disable=SC2046
     xdotool mousemove $(window_point "${settings[@]}") click --repeat 20 --delay 150 1
-    window_wait_log "GRID TOP LEFT ===> ON CLICKED" 5 21 && sleep 0.5 &&
-        [ "$(window_log | grep -c "GRID TOP LEFT ===> ON CLICKED")" -eq 21 ] ||
-        window_fail "The game heard $(($(window_log | grep -c "GRID TOP LEFT ===> ON CLICKED") - 1)) of 20 clicks."
+    # The clicks leave the drawer open; once its switch has been heard, so has every click before it.
+    window_wait_log "$clicked" 5 21 && sound_on &&
+        [ "$(window_log | grep -cF "$clicked")" -eq 21 ] ||
+        window_fail "The game heard $(($(window_log | grep -cF "$clicked") - 1)) of 20 clicks."
 }
 
 check_window_drag_clicks_a_button_only_when_it_ends_on_it() {
-    local clicked="GRID TOP LEFT ===> ON CLICKED"
     window_open || return
     window_wait_log "$ready" || return
     window_tap_until "$clicked" "${settings[@]}" || return
     local on=${settings[0]},${settings[1]}
     window_drag "$(beside -0.006 -0.002)" "$(beside 0.004 0.003)" "$on" && window_wait_log "$clicked" 5 2 || return
-    window_drag "$on" 0.3,0.6 0.5,0.5 && sleep 1
-    [ "$(window_log | grep -c "$clicked")" -eq 2 ] || window_fail "A drag off the button clicked it."
+    # A third click opens the drawer, whose switch is heard after it, unless the drag clicked and this one shut it.
+    window_drag "$on" 0.3,0.6 0.5,0.5 && window_tap "${settings[@]}" && window_wait_log "$clicked" 5 3 && sound_on &&
+        [ "$(window_log | grep -cF "$clicked")" -eq 3 ] || window_fail "A drag off the button clicked it."
 }
-
-clicked="GRID TOP LEFT ===> ON CLICKED"
 
 # Turns the sound on in the drawer, which only a pause or a quit saves, then puts the window away with the command given
 # and back with the second; the switch must be on disk in between, and the game must answer a tap afterwards.
@@ -83,12 +92,14 @@ away_and_back_saves_and_plays_on() {
     local preferences=$window_data/Strideform/preferences.json
     window_wait_log "$ready" || return
     window_tap_until "$clicked" "${settings[@]}" || return
-    sound_on && sleep 0.5 || return
+    # The drawer is shut again, so that a save made with the switch would have been made by the time that is heard.
+    sound_on && window_tap_until "$clicked" "${settings[@]}" 2 || return
     ! grep -q '"ButtonSound": 1' "$preferences" || { window_fail "The switch was saved before the window went away."; return; }
-    xdotool "$1" "$window_id" && sleep 1
+    # The game says that it is minimised once the pause has saved.
+    window_then "$minimised" xdotool "$1" "$window_id" || return
     grep -q '"ButtonSound": 1' "$preferences" || { window_fail "$1 saved nothing."; return; }
     xdotool "$2" "$window_id" 2>/dev/null
-    window_tap_until "$clicked" "${settings[@]}" 2
+    window_tap_until "$clicked" "${settings[@]}" 3
 }
 
 # Hidden, the window loses the focus, as a phone's game does when another app comes up.
@@ -113,7 +124,7 @@ check_window_resized_wide_keeps_its_portrait_picture_in_the_middle() {
     window_wait_log "$ready" || return
     window_tap_until "$clicked" "${settings[@]}" || return
     # The tap is aimed where a centred 9:16 picture puts the button; a stretched or shifted picture is missed.
-    xdotool windowsize "$window_id" 1000 900 && sleep 1
+    window_then "$resized" xdotool windowsize "$window_id" 1000 900 || return
     window_tap_until "$clicked" "${settings[@]}" 2
 }
 
@@ -198,21 +209,26 @@ check_window_resized_and_put_away_in_mid_stroke_and_mid_walk_does_no_harm() {
     mapfile -t first < <(window_moves 0 "${stroke[@]:0:half}")
     mapfile -t rest < <(window_moves 300 "${stroke[@]:half}")
     # The pointer is still held when the window goes away and comes back; that stroke ends there.
-    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowunmap "$window_id" sleep 0.5 windowmap "$window_id" \
-        sleep 0.5 mouseup 1 sleep 1 || return
+    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" || return
+    window_then "$minimised" xdotool windowunmap "$window_id" || return
+    window_then "$lifted" window_then "$restored" xdotool windowmap "$window_id" || return
+    xdotool mouseup 1 || return
     # Widened under the held stroke, the window keeps the picture's size and moves it along; the rest of the stroke
     # follows it there.
     window_geometry
     # The finger rests at the stroke's end before it lifts: the marker eases after the finger a share of the way each
     # frame, and on a busy machine's slow frames it would still lag behind where the next stroke goes down.
-    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) "$HEIGHT" \
-        "${rest[@]}" sleep 1 mouseup 1 sleep 1 || return
+    window_then "$lifted" xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowsize "$window_id" $((WIDTH + 300)) \
+        "$HEIGHT" "${rest[@]}" sleep 1 mouseup 1 || return
     # Then a whole stroke in the widened window, taking the marker where the last one left it, is the one walked.
     local again
     mapfile -t again < <(window_moves 0 "${stroke[-1]}" "${stroke[@]}")
-    xdotool "${again[@]:0:3}" mousedown 1 "${again[@]:3}" mouseup 1 sleep 1.5 || return
-    window_tap_until "$walking" "${start[@]}" && sleep 2 || return
-    xdotool windowunmap "$window_id" sleep 1 windowmap "$window_id" sleep 0.5 windowsize "$window_id" 700 800
+    window_then "$lifted" xdotool "${again[@]:0:3}" mousedown 1 "${again[@]:3}" mouseup 1 || return
+    # Put away as soon as the walk is under way, and brought back in a smaller window.
+    window_tap_until "$walking" "${start[@]}" || return
+    window_then "$minimised" xdotool windowunmap "$window_id" || return
+    window_then "$restored" xdotool windowmap "$window_id" || return
+    xdotool windowsize "$window_id" 700 800
     window_walk_wins
 }
 
@@ -247,13 +263,14 @@ check_window_losing_focus_and_minimised_in_mid_stroke_and_mid_walk_does_no_harm(
     xdotool mouseup 1
     focus_back
     # Minimised with the button held, and brought back before it is let go.
-    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" windowminimize --sync "$window_id" sleep 1 || return
+    xdotool "${first[@]:0:3}" mousedown 1 "${first[@]:3}" || return
+    window_then "$minimised" xdotool windowminimize --sync "$window_id" || return
     xdotool windowactivate --sync "$window_id" mouseup 1 2>/dev/null
     # shellcheck disable=SC2086
     window_drag $stroke || return
-    window_tap_until "$walking" "${start[@]}" && sleep 1 || return
-    focus_elsewhere && sleep 1
-    xdotool windowminimize --sync "$window_id" && sleep 1
+    window_tap_until "$walking" "${start[@]}" || return
+    window_then "$unfocused" focus_elsewhere || return
+    window_then "$minimised" xdotool windowminimize --sync "$window_id" || return
     focus_back
     window_walk_wins
 }
@@ -298,6 +315,9 @@ check_window_without_opengl_3_3_says_so_and_fails() {
     done
 }
 
+# The refused copy logs in a folder of its own, which it makes aside and removes as it ends.
+refusal_shown() { cat "$window_scratch"/aside/Strideform-*/game.log 2>/dev/null | grep -qF "The first picture is shown."; }
+
 check_window_second_copy_is_refused_in_a_window_of_its_own_and_the_first_plays_on() {
     window_open || return
     window_wait_log "$ready" || return
@@ -309,7 +329,7 @@ check_window_second_copy_is_refused_in_a_window_of_its_own_and_the_first_plays_o
         dotnet "$window_program" >"$window_scratch/second" 2>&1 </dev/null &
     window_pid=$!
     window_find "$first_window" || return
-    [ -z "${REFUSAL_SHOT:-}" ] || { sleep 3 && window_shot "$REFUSAL_SHOT"; } || return
+    [ -z "${REFUSAL_SHOT:-}" ] || { window_wait_until refusal_shown && window_shot "$REFUSAL_SHOT"; } || return
     # Its page stays until its one button, OK, is pressed; the button stands at 0.5, 0.193 of the picture.
     window_tap_until_end 0.5 0.193 || return
     [ "$window_status" -eq 1 ] || { window_fail "The second copy ended with $window_status."; return; }
@@ -318,7 +338,7 @@ check_window_second_copy_is_refused_in_a_window_of_its_own_and_the_first_plays_o
     [ "$(window_log | head -c ${#log})" == "$log" ] || { window_fail "The second copy touched the first one's log."; return; }
     ! ls "$window_scratch/aside" | grep -q '^Strideform-' || { window_fail "The second copy left its own folder behind."; return; }
     window_pid=$first window_id=$first_window
-    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
+    window_tap_until "$clicked" "${settings[@]}" || return
     window_close TERM || return
     [ "$window_status" -eq 0 ] || window_fail "The first copy ended with $window_status: $(tr '\n' ' ' <"$said")"
 }
@@ -330,8 +350,8 @@ check_window_unwritable_data_folder_is_told_once_and_play_goes_on() {
     mkdir -p "$window_data" && : >"$window_data/Strideform"
     window_start
     window_find || return
-    # Nothing is logged to wait for, so it is given a few seconds of play.
-    sleep 3
+    # No log can be written to wait on, so it plays until its window shows the game.
+    window_wait_picture || return
     window_close TERM || return
     [ "$window_status" -eq 0 ] || { window_fail "It ended with $window_status: $(window_said)"; return; }
     [ "$(grep -c "cannot be written" "$window_scratch/said")" -eq 1 ] &&
@@ -385,8 +405,8 @@ check_workbench_killed_at_random_moments_starts_again_with_every_file_readable()
 check_window_killed_mid_play_starts_again_with_what_was_saved() {
     window_open || return
     window_wait_log "$ready" || return
-    window_tap_until "GRID TOP LEFT ===> ON CLICKED" "${settings[@]}" || return
-    sleep 1
+    window_tap_until "$clicked" "${settings[@]}" || return
+    window_wait_until drawer_open || return
     window_tap "${sound[@]}" || return
     window_drag "$(beside 0 -0.3)" "$(beside 0.1 -0.35)" "$(beside 0.2 -0.3)" || return
     window_close KILL 2>/dev/null || return

@@ -10,6 +10,9 @@
 #   window_drag X,Y X,Y ...       presses at the first point, moves through the others, and releases at the last
 #   window_wait_log TEXT [S] [N]  waits until game.log has N lines (1) containing TEXT, for at most S seconds (60); the
 #                                 bound only ends a failing check, so it is generous for a busy machine
+#   window_then TEXT COMMAND ...  runs the command, then waits until game.log has one more line containing TEXT
+#   window_wait_until COMMAND ... waits until the command succeeds, for at most 60 s
+#   window_wait_picture           waits until the game's window shows more than black, for a game with no log
 #   window_tap_until TEXT X Y     taps until game.log has TEXT, for a control that may still be arriving
 #   window_tap_until_end X Y      taps until the program ends, for a button that ends it; the exit code is in $window_status
 #   window_shot FILE              saves the whole virtual screen as a PNG
@@ -85,6 +88,35 @@ window_wait_log() {
     done
     window_fail "The game did not log \"$1\" ${3:-1} times within ${2:-60} s."
 }
+
+window_then() {
+    local text=$1 before
+    shift
+    before=$(window_log | grep -cF -- "$text")
+    "$@" || return
+    window_wait_log "$text" 60 $((before + 1))
+}
+
+window_wait_until() {
+    local waited
+    for waited in $(seq 300); do
+        "$@" && return 0
+        kill -0 "$window_pid" 2>/dev/null || { window_fail "The game ended before $*."; return; }
+        sleep 0.2
+    done
+    window_fail "Waiting for $* took over 60 s."
+}
+
+# The mean brightness of the game's window, from 16 (black) to 235.
+window_brightness() {
+    window_geometry
+    ffmpeg -loglevel error -f x11grab -video_size "${WIDTH}x${HEIGHT}" -i "$DISPLAY+$X,$Y" -frames:v 1 \
+        -vf signalstats,metadata=print:key=lavfi.signalstats.YAVG:file=- -f null - | sed -n 's/.*YAVG=\([0-9]*\).*/\1/p'
+}
+
+window_shows_a_picture() { [ "$(window_brightness)" -gt 32 ] 2>/dev/null; }
+
+window_wait_picture() { window_wait_until window_shows_a_picture; }
 
 # From fractions of the picture, which is centred in the window and at most 9:16, to a point on the virtual screen.
 # Sets X, Y, WIDTH and HEIGHT to the window's picture area on the screen. Under a window manager xdotool's own

@@ -165,6 +165,7 @@ public partial class CanvasAnimation : BkBehaviour
         if (_currentIcon == MainHandIcon)
         {
             rightLegMoved = fingerUp = true;
+            Log.Info("The stroke ends.");
             ShowStartButton();
         }
         _currentIcon = null;

@@ -1,4 +1,5 @@
 using Strideform.Engine.Canvas;
+using Strideform.Engine.Hosting;
 using Strideform.Engine.Scenes;
 using Strideform.Engine.Tweens;
 
@@ -29,6 +30,9 @@ public abstract class Foldout : Component
         isOpen = !isOpen;
         floatTweener?.Kill();
         floatTweener = Tween.Value(grid.Spacing.Y, isOpen ? openValue : closeValue, SpreadSeconds, DOGridSpacing).For(this);
+        // Said so that whoever drives the real window knows when its buttons stand where they will stay.
+        if (isOpen)
+            floatTweener.OnComplete(() => Log.Info("The drawer is open."));
         imageEngrenage.Transform.KillTweens();
         imageEngrenage.Transform.TweenLocalEulerAngles(new(0, 0, isOpen ? 360 : -360), FadeSeconds);
         foreach (var group in Groups)

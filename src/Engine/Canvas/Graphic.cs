@@ -8,6 +8,7 @@ namespace Strideform.Engine.Canvas;
 /// <summary>Something drawn in its object's rectangle.</summary>
 public abstract class Graphic : Component
 {
+    /// <summary>Tints the graphic; its alpha is multiplied by that of the groups above.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The colour's alpha.</summary>
@@ -20,6 +21,7 @@ public abstract class Graphic : Component
     protected internal abstract void Paint(Painter painter, Rect rect);
 }
 
+/// <summary>Which part of an image a <see cref="Image.Fill"/> below 1 shows.</summary>
 public enum FillMethod
 {
     /// <summary>From the left.</summary>
@@ -35,15 +37,19 @@ public enum FillMethod
 /// <summary>A sprite or a texture, or without either a plain rectangle; all of it, or a filled part.</summary>
 public class Image : Graphic
 {
+    /// <summary>Fitted inside the rectangle, keeping its shape; a <see cref="Texture"/> takes its place.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Shown in place of a sprite: a render texture or a video frame.</summary>
     public Texture? Texture { get; set; }
 
+    /// <summary>How a fill below 1 cuts the image.</summary>
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>The share of the image shown, from 0 to 1.</summary>
     public float Fill { get; set => field = Scalar.Clamp01(value); } = 1;
 
+    /// <summary>Paints the filled share of the image, cut by the <see cref="FillMethod"/>.</summary>
     protected internal override void Paint(Painter painter, Rect rect)
     {
         if (Fill == 1)
@@ -67,6 +73,7 @@ public class Image : Graphic
         }
     }
 
+    /// <summary>Paints all of the image, or a plain box in its colour without a sprite or texture.</summary>
     protected virtual void PaintWhole(Painter painter, Rect rect)
     {
         if ((Texture ?? Sprite?.Texture) is not { } texture)

@@ -10,6 +10,7 @@ namespace Strideform.Engine.Canvas;
 /// </summary>
 public sealed class Outline : Component
 {
+    /// <summary>The rim's colour, whatever the graphics' own.</summary>
     public Color EffectColor { get; set; } = Color.Black.WithAlpha(0.5f);
 
     /// <summary>In the object's local units; the rim is this far out to each side, across and up.</summary>

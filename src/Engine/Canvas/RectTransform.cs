@@ -14,10 +14,16 @@ public sealed class RectTransform : Transform
 
     private float _depth;
 
+    /// <summary>The lower left anchor, as a fraction of the parent's rectangle from its lower left corner.</summary>
     public Vector2 AnchorMin { get; set => Change(ref field, value); } = Middle;
 
+    /// <summary>The upper right anchor, as a fraction of the parent's rectangle from its lower left corner.</summary>
     public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
 
+    /// <summary>
+    /// The rectangle's origin, about which it turns and scales, as a fraction of its own size from its lower left
+    /// corner.
+    /// </summary>
     public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
 
     /// <summary>Of the pivot, from the anchors.</summary>
@@ -26,6 +32,10 @@ public sealed class RectTransform : Transform
     /// <summary>How much larger than the span between its anchors the rectangle is; with both anchors together, its size.</summary>
     public Vector2 SizeDelta { get; set => Change(ref field, value); } = new(100);
 
+    /// <summary>
+    /// In canvas units, with the span between the anchors; setting it keeps the anchors and changes <see
+    /// cref="SizeDelta"/>.
+    /// </summary>
     public Vector2 Size { get => AnchorSpan + SizeDelta; set => SizeDelta = value - AnchorSpan; }
 
     /// <summary>In local space, whose origin is the pivot.</summary>
@@ -37,6 +47,9 @@ public sealed class RectTransform : Transform
     /// <summary>From the upper right anchor to the upper right corner.</summary>
     public Vector2 OffsetMax { get => OffsetMin + SizeDelta; set => SetOffsets(OffsetMin, value); }
 
+    /// <summary>
+    /// The pivot in the parent rectangle's space, whose origin is the parent's pivot; z is a depth kept as it is given.
+    /// </summary>
     public override Vector3 LocalPosition
     {
         get => new(AnchorPoint + AnchoredPosition, _depth);
@@ -57,6 +70,7 @@ public sealed class RectTransform : Transform
     public static RectTransform Stretched(float margin = 0) =>
         new() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new(-2 * margin) };
 
+    /// <summary>Places the lower left and upper right corners at once, each from its anchor.</summary>
     public void SetOffsets(Vector2 min, Vector2 max) => (SizeDelta, AnchoredPosition) = (max - min, min + (max - min) * Pivot);
 
     /// <summary>Where a local point appears on the screen, through the camera of the canvas that this is on.</summary>
@@ -73,6 +87,10 @@ public sealed class RectTransform : Transform
             LocalPosition = local.WithZ(LocalPosition.Z);
     }
 
+    /// <summary>
+    /// Whether a screen point, in pixels from the bottom left, falls inside the rectangle as the canvas's camera shows
+    /// it; masks are not counted.
+    /// </summary>
     public bool ContainsScreenPoint(Vector2 screen) => FromScreen(screen) is { } local && Rect.Contains(local);
 
     private void Change(ref Vector2 stored, Vector2 value)

@@ -12,6 +12,7 @@ public class Shape : Image
     /// <summary>A corner radius that makes a circle or a pill.</summary>
     public const float Round = float.MaxValue;
 
+    /// <summary>In canvas units, at most half the shorter side; <see cref="Round"/> makes the ends round.</summary>
     public float CornerRadius { get; set; }
 
     /// <summary>When set, the colour runs from <see cref="Graphic.Color"/> at the top to this.</summary>
@@ -26,6 +27,9 @@ public class Shape : Image
     /// <summary>The width over which the edge fades, for shadows and glows.</summary>
     public float Softness { get; set; }
 
+    /// <summary>
+    /// Paints the filled share: shortened towards the left or the bottom, or a sector clockwise from the top.
+    /// </summary>
     protected internal override void Paint(Painter painter, Rect rect)
     {
         if (Fill == 0)
@@ -40,6 +44,9 @@ public class Shape : Image
         PaintOutline(painter, rect, painter.SectorOutline(rect.Centre, radius, 0, Fill * 360), rect.Centre + Painter.OnDial(Fill * 180) * radius / 4);
     }
 
+    /// <summary>
+    /// Paints the whole shape with its outline; a plain square rectangle is painted without smoothed edges.
+    /// </summary>
     protected override void PaintWhole(Painter painter, Rect rect)
     {
         // A bare rectangle is a backdrop; smoothing its edges would show a seam beside the next one.

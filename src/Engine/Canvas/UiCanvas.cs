@@ -6,6 +6,7 @@ using Strideform.Engine.Scenes;
 
 namespace Strideform.Engine.Canvas;
 
+/// <summary>How a root canvas is placed: fitted to the screen, or standing in the world.</summary>
 public enum CanvasMode
 {
     /// <summary>Covers the screen, with one world unit to a pixel.</summary>
@@ -31,16 +32,22 @@ public sealed class UiCanvas : LayoutComponent
     /// <summary>The main camera when unset.</summary>
     public Camera? Camera { get; set; }
 
+    /// <summary>How far in front of its camera a camera-space canvas stands, in world units.</summary>
     public float PlaneDistance { get; set; } = 10;
 
     /// <summary>The canvas is scaled so that this much always fits on the screen.</summary>
     public Vector2 ReferenceSize { get; set; } = new(1080, 1920);
 
+    /// <summary>
+    /// Of two canvases that cover the screen, the higher is drawn over the other and hit first; of equal ones, the one
+    /// enabled later. It counts for a root, or for a nested canvas that overrides sorting.
+    /// </summary>
     public int SortingOrder { get; set; }
 
     /// <summary>Lets a nested canvas leave its place in the hierarchy for its own sorting order.</summary>
     public bool OverridesSorting { get; set; }
 
+    /// <summary>The outermost canvas above this one, or this one.</summary>
     public UiCanvas Root => Owner.Parent?.GetInParents<UiCanvas>()?.Root ?? this;
 
     /// <summary>Pixels to a canvas unit.</summary>
@@ -55,6 +62,10 @@ public sealed class UiCanvas : LayoutComponent
     /// </summary>
     internal bool IsViewerOff => Mode == CanvasMode.CameraSpace && Root == this && Camera.OrNone() is { IsRunning: false };
 
+    /// <summary>
+    /// Fits a root that covers the screen to it, each frame before the layouts below it: its rectangle takes the
+    /// screen's size in canvas units, and it is moved only when that changes.
+    /// </summary>
     public override void Arrange()
     {
         if (Mode == CanvasMode.World || Root != this || Screen.Width == 0 || Screen.Height == 0)
@@ -89,6 +100,7 @@ public sealed class UiCanvas : LayoutComponent
         return new(x.X, x.Y, y.X, y.Y, origin.X, origin.Y);
     }
 
+    /// <summary>Joins the canvases that are drawn and hit.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -96,6 +108,7 @@ public sealed class UiCanvas : LayoutComponent
         UiPointer.Wake();
     }
 
+    /// <summary>Leaves the canvases that are drawn and hit; what is on it stays active.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();

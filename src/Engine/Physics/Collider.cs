@@ -17,8 +17,12 @@ public abstract class Collider : Component
     /// <summary>A trigger blocks nothing and only reports overlaps.</summary>
     public bool IsTrigger { get; set => field = Changed(value); }
 
+    /// <summary>The surface; none means friction 1 and no bounce.</summary>
     public PhysicsMaterial? Material { get; set => field = Changed(value); }
 
+    /// <summary>
+    /// The nearest enabled body at or above this object, which moves this collider; none for scenery.
+    /// </summary>
     public RigidBody? Body
     {
         get
@@ -44,13 +48,16 @@ public abstract class Collider : Component
         other.SetIgnored(this, isIgnored);
     }
 
+    /// <summary>Whether the two were told to pass through each other, from either side.</summary>
     public bool Ignores(Collider other) => _ignored?.Contains(other) == true || other._ignored?.Contains(this) == true;
 
     /// <summary>The shape at a scale, in the object's own axes.</summary>
     internal abstract ConvexSolid Solid(Vector3 scale);
 
+    /// <summary>Joins the simulation, as part of its body or as scenery.</summary>
     protected override void OnEnable() => Fixture = new(this);
 
+    /// <summary>Leaves the simulation at once; touches it was part of end unreported.</summary>
     protected override void OnDisable()
     {
         Fixture?.Remove();

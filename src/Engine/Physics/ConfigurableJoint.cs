@@ -5,7 +5,18 @@ using Strideform.Engine.Scenes;
 
 namespace Strideform.Engine.Physics;
 
-public enum JointMotion { Locked, Limited, Free }
+/// <summary>What a joint allows about one of its axes.</summary>
+public enum JointMotion
+{
+    /// <summary>No turning at all.</summary>
+    Locked,
+
+    /// <summary>Turning between a range's low and high angles.</summary>
+    Limited,
+
+    /// <summary>Any turning; the range's angles are ignored.</summary>
+    Free,
+}
 
 /// <summary>A motor that turns a joint towards its target: torque for each radian off, for each radian a second, and at most.</summary>
 public readonly record struct JointDrive(float Spring, float Damper, float MaximumForce);
@@ -13,12 +24,16 @@ public readonly record struct JointDrive(float Spring, float Damper, float Maxim
 /// <summary>How far a joint turns about one axis, in degrees from where it was connected.</summary>
 public readonly record struct JointRange(JointMotion Motion, float Low = 0, float High = 0)
 {
+    /// <summary>No turning.</summary>
     public static JointRange Locked => new(JointMotion.Locked);
 
+    /// <summary>Any turning.</summary>
     public static JointRange Free => new(JointMotion.Free);
 
+    /// <summary>From the low to the high angle, in degrees either side of where the joint was connected.</summary>
     public static JointRange Between(float low, float high) => new(JointMotion.Limited, low, high);
 
+    /// <summary>As far either way.</summary>
     public static JointRange Within(float degrees) => Between(-degrees, degrees);
 }
 
@@ -48,14 +63,21 @@ public sealed class ConfigurableJoint : Component
     /// <summary>Holds the two bodies together at the anchor; otherwise the joint only turns them.</summary>
     public bool LocksPosition { get; set => field = Stirred(field, value); }
 
+    /// <summary>About the joint's x axis, <see cref="Axis"/>.</summary>
     public JointRange AngularX { get; set => field = Stirred(field, value); } = JointRange.Free;
 
+    /// <summary>About the joint's y axis, <see cref="SecondaryAxis"/>.</summary>
     public JointRange AngularY { get; set => field = Stirred(field, value); } = JointRange.Free;
 
+    /// <summary>About the joint's third axis, square to the other two.</summary>
     public JointRange AngularZ { get; set => field = Stirred(field, value); } = JointRange.Free;
 
+    /// <summary>
+    /// Turns the joint towards <see cref="TargetRotation"/> about its x axis; a drive of zeros drives nothing.
+    /// </summary>
     public JointDrive AngularXDrive { get; set => field = Stirred(field, value); }
 
+    /// <summary>Turns the joint towards <see cref="TargetRotation"/> about its y and z axes together.</summary>
     public JointDrive AngularYZDrive { get; set => field = Stirred(field, value); }
 
     /// <summary>How the connected body should be turned as seen from this one, in the joint's axes. This body turns the opposite way.</summary>
@@ -70,8 +92,10 @@ public sealed class ConfigurableJoint : Component
     /// <summary>Kept with the component, so that a joint that is copied or switched off while bent keeps its zero.</summary>
     internal JointZero? Zero { get; set; }
 
+    /// <summary>Joins the two bodies once both are in the simulation, from the next step.</summary>
     protected override void OnEnable() => _link = new(this);
 
+    /// <summary>Lets the bodies go. A joint to the world forgets its zero; one to a body keeps it.</summary>
     protected override void OnDisable()
     {
         _link?.Remove();

@@ -16,8 +16,10 @@ public readonly record struct CastHit(Collider Collider, Vector3 Point, Vector3 
 /// <summary>A kind of surface. Of two that touch, the slipperier decides the friction and the livelier the bounce.</summary>
 public sealed class PhysicsMaterial : Asset
 {
+    /// <summary>The friction of a collider without a material.</summary>
     public const float DefaultFriction = 1;
 
+    /// <summary>From 0, ice, upwards; the lower of two touching surfaces counts.</summary>
     public float Friction { get; init; } = DefaultFriction;
 
     /// <summary>From 0 to 1.</summary>

@@ -6,6 +6,9 @@ using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Physics;
 
+/// <summary>
+/// How an amount given to <see cref="RigidBody.AddForce"/> or <see cref="RigidBody.AddTorque"/> is meant.
+/// </summary>
 public enum ForceMode
 {
     /// <summary>Acts for the length of one physics step.</summary>
@@ -13,21 +16,46 @@ public enum ForceMode
 
     /// <summary>As a force, whatever the mass.</summary>
     Acceleration,
+
+    /// <summary>A change of momentum, given at once at the next step.</summary>
     Impulse,
 
     /// <summary>As an impulse, whatever the mass.</summary>
     VelocityChange,
 }
 
-/// <summary>The world axes along and about which a body may not move.</summary>
+/// <summary>The world axes along and about which a body may not move. It takes effect at the next step.</summary>
 [Flags]
 public enum Freeze
 {
+    /// <summary>Free along and about every axis.</summary>
     None = 0,
-    PositionX = 1, PositionY = 2, PositionZ = 4,
-    RotationX = 8, RotationY = 16, RotationZ = 32,
+
+    /// <summary>No motion along the world's x axis.</summary>
+    PositionX = 1,
+
+    /// <summary>No motion along the world's y axis.</summary>
+    PositionY = 2,
+
+    /// <summary>No motion along the world's z axis.</summary>
+    PositionZ = 4,
+
+    /// <summary>No turning about the world's x axis.</summary>
+    RotationX = 8,
+
+    /// <summary>No turning about the world's y axis.</summary>
+    RotationY = 16,
+
+    /// <summary>No turning about the world's z axis.</summary>
+    RotationZ = 32,
+
+    /// <summary>Turns only, in place.</summary>
     Position = PositionX | PositionY | PositionZ,
+
+    /// <summary>Moves only, without turning.</summary>
     Rotation = RotationX | RotationY | RotationZ,
+
+    /// <summary>Neither moves nor turns, though it stays dynamic.</summary>
     All = Position | Rotation,
 }
 
@@ -40,13 +68,21 @@ public sealed class RigidBody : Component
 {
     private Vector3? _centreOfMass;
 
+    /// <summary>
+    /// At least 0.0001, in whatever unit the other bodies use; a change is weighed in at the next step.
+    /// </summary>
     public float Mass { get; set => field = Reshaped(Math.Max(value, 1e-4f)); } = 1;
 
     /// <summary>A kinematic body follows its transform and yields to nothing.</summary>
     public bool IsKinematic { get; set => field = Reshaped(value); }
 
+    /// <summary>Whether <see cref="Simulation.Gravity"/> pulls this body. It takes effect at the next step.</summary>
     public bool UseGravity { get; set => field = Stirred(value); } = true;
 
+    /// <summary>
+    /// What the solver keeps this body from doing, from the next step on. Velocity along a frozen axis is dropped
+    /// there.
+    /// </summary>
     public Freeze Constraints { get; set => field = Stirred(value); }
 
     /// <summary>The share of the velocity lost in a second.</summary>
@@ -67,6 +103,10 @@ public sealed class RigidBody : Component
     /// <inheritdoc cref="SolverIterations"/>
     public int VelocityIterations { get; set; }
 
+    /// <summary>
+    /// In units a second, in the world. Set, it wakes the body and replaces what the next step starts from; read, it is
+    /// what the last step left.
+    /// </summary>
     public Vector3 Velocity
     {
         get => Motion.Linear;
@@ -80,8 +120,10 @@ public sealed class RigidBody : Component
         set => Motion.Angular = Stirred(value);
     }
 
+    /// <summary>The transform's world position, the object's origin rather than its centre of mass.</summary>
     public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }
 
+    /// <summary>The transform's world rotation.</summary>
     public Quaternion Rotation { get => Transform.Rotation; set => Transform.Rotation = value; }
 
     /// <summary>Along the object's own axes, unscaled. Until it is set it follows from the colliders.</summary>
@@ -91,6 +133,9 @@ public sealed class RigidBody : Component
         set => _centreOfMass = Reshaped(value);
     }
 
+    /// <summary>
+    /// True while the simulation has set the body aside for moving too little; a force or a new velocity wakes it.
+    /// </summary>
     public bool IsSleeping => Actor is { IsAwake: false };
 
     internal Vector3? AuthoredCentreOfMass => _centreOfMass;
@@ -103,6 +148,9 @@ public sealed class RigidBody : Component
     [NotCopied]
     internal (Vector3 Linear, Vector3 Angular, Vector3 AngularImpulse) Pending;
 
+    /// <summary>
+    /// Adds to the velocity that the next step starts from, in the world's axes. Ignored on a kinematic body.
+    /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (!IsKinematic)
@@ -142,12 +190,14 @@ public sealed class RigidBody : Component
         ? Vector3.Zero
         : Rotation * Actor.Current.Inertia.Times(Quaternion.Conjugate(Rotation) * angularAcceleration);
 
+    /// <summary>Joins the simulation with the enabled colliders at and below this object.</summary>
     protected override void OnEnable()
     {
         Actor = new(Transform, this);
         RehomeColliders();
     }
 
+    /// <summary>Leaves the simulation; its colliders become scenery until another body takes them.</summary>
     protected override void OnDisable()
     {
         Actor?.Remove();

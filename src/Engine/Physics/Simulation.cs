@@ -13,6 +13,9 @@ public static class Simulation
 {
     private static PhysicsWorld World => App.Get<PhysicsWorld>();
 
+    /// <summary>
+    /// In units a second squared, in the world; it pulls every body that uses gravity, whatever its mass.
+    /// </summary>
     public static Vector3 Gravity { get => World.Gravity; set => World.Gravity = value; }
 
     /// <summary>The kinetic energy for each unit of mass below which a body comes to rest.</summary>
@@ -31,9 +34,17 @@ public static class Simulation
     public static void IgnoreLayers(int first, int second, bool isIgnored = true) =>
         World.Filter.IgnoreLayers(first, second, isIgnored);
 
+    /// <summary>
+    /// The nearest solid that a ray from the origin meets within the distance, passing over one it starts inside. A
+    /// direction of no length meets nothing.
+    /// </summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out CastHit hit, float distance, LayerMask? layers = null) =>
         World.Queries.Cast(origin, 0, direction, distance, layers, out hit);
 
+    /// <summary>
+    /// As <see cref="Raycast"/>, for a sphere of the radius swept along the ray; the hit's point is where the sphere
+    /// first touches.
+    /// </summary>
     public static bool SphereCast(
         Vector3 origin, float radius, Vector3 direction, out CastHit hit, float distance, LayerMask? layers = null) =>
         World.Queries.Cast(origin, radius, direction, distance, layers, out hit);

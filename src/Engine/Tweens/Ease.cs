@@ -2,24 +2,110 @@ using Strideform.Engine.Maths;
 
 namespace Strideform.Engine.Tweens;
 
-/// <summary>Linear, then each family as in, out and in-out; <see cref="Easing"/> relies on that order.</summary>
+/// <summary>
+/// How a tween's time, from 0 to 1, maps to its progress. Linear, then each family as in, out and in-out;
+/// <see cref="Easing"/> relies on that order.
+/// </summary>
 public enum Ease
 {
+    /// <summary>Progress is time.</summary>
     Linear,
-    InSine, OutSine, InOutSine,
-    InQuad, OutQuad, InOutQuad,
-    InCubic, OutCubic, InOutCubic,
-    InQuart, OutQuart, InOutQuart,
-    InQuint, OutQuint, InOutQuint,
-    InExpo, OutExpo, InOutExpo,
-    InCirc, OutCirc, InOutCirc,
-    InElastic, OutElastic, InOutElastic,
-    InBack, OutBack, InOutBack,
-    InBounce, OutBounce, InOutBounce,
+
+    /// <summary>Starts slowly: progress is 1 - cos(t π / 2).</summary>
+    InSine,
+
+    /// <summary>Ends slowly: <see cref="InSine"/> played backwards and upside down.</summary>
+    OutSine,
+
+    /// <summary><see cref="InSine"/> over the first half, then its out ease.</summary>
+    InOutSine,
+
+    /// <summary>Starts slowly: progress is t².</summary>
+    InQuad,
+
+    /// <summary>Ends slowly: <see cref="InQuad"/> played backwards and upside down.</summary>
+    OutQuad,
+
+    /// <summary><see cref="InQuad"/> over the first half, then its out ease.</summary>
+    InOutQuad,
+
+    /// <summary>Starts slowly: progress is t³.</summary>
+    InCubic,
+
+    /// <summary>Ends slowly: <see cref="InCubic"/> played backwards and upside down.</summary>
+    OutCubic,
+
+    /// <summary><see cref="InCubic"/> over the first half, then its out ease.</summary>
+    InOutCubic,
+
+    /// <summary>Starts slowly: progress is t⁴.</summary>
+    InQuart,
+
+    /// <summary>Ends slowly: <see cref="InQuart"/> played backwards and upside down.</summary>
+    OutQuart,
+
+    /// <summary><see cref="InQuart"/> over the first half, then its out ease.</summary>
+    InOutQuart,
+
+    /// <summary>Starts slowly: progress is t⁵.</summary>
+    InQuint,
+
+    /// <summary>Ends slowly: <see cref="InQuint"/> played backwards and upside down.</summary>
+    OutQuint,
+
+    /// <summary><see cref="InQuint"/> over the first half, then its out ease.</summary>
+    InOutQuint,
+
+    /// <summary>Starts slowly: progress is 2^(10 (t - 1)), which starts just above 0.</summary>
+    InExpo,
+
+    /// <summary>Ends slowly: <see cref="InExpo"/> played backwards and upside down.</summary>
+    OutExpo,
+
+    /// <summary><see cref="InExpo"/> over the first half, then its out ease.</summary>
+    InOutExpo,
+
+    /// <summary>Starts slowly: progress is 1 - √(1 - t²), a quarter circle.</summary>
+    InCirc,
+
+    /// <summary>Ends slowly: <see cref="InCirc"/> played backwards and upside down.</summary>
+    OutCirc,
+
+    /// <summary><see cref="InCirc"/> over the first half, then its out ease.</summary>
+    InOutCirc,
+
+    /// <summary>Starts slowly: progress is a swing that grows over 3⅓ turns, below 0 at times.</summary>
+    InElastic,
+
+    /// <summary>Ends slowly: <see cref="InElastic"/> played backwards and upside down.</summary>
+    OutElastic,
+
+    /// <summary><see cref="InElastic"/> over the first half, then its out ease.</summary>
+    InOutElastic,
+
+    /// <summary>Starts slowly: progress is t² ((s + 1) t - s) for the overshoot s: it dips below 0 first.</summary>
+    InBack,
+
+    /// <summary>Ends slowly: <see cref="InBack"/> played backwards and upside down.</summary>
+    OutBack,
+
+    /// <summary><see cref="InBack"/> over the first half, then its out ease.</summary>
+    InOutBack,
+
+    /// <summary>Starts slowly: progress is four bounces that grow to 1, each four times as high as the last.</summary>
+    InBounce,
+
+    /// <summary>Ends slowly: <see cref="InBounce"/> played backwards and upside down.</summary>
+    OutBounce,
+
+    /// <summary><see cref="InBounce"/> over the first half, then its out ease.</summary>
+    InOutBounce,
 }
 
+/// <summary>The curves behind <see cref="Ease"/>.</summary>
 public static class Easing
 {
+    /// <summary>How far the back eases pull back before they go, about a tenth of the way.</summary>
     public const float DefaultOvershoot = 1.70158f;
 
     /// <summary>Exactly 0 at 0 and 1 at 1. Only the back eases use <paramref name="overshoot"/>.</summary>

@@ -15,11 +15,13 @@ public sealed class Sequence : Tween
 
     internal Sequence() : base(0, Ease.Linear) { }
 
+    /// <summary>Starts the tween when everything added so far has ended.</summary>
     public Sequence Append(Tween tween) => Insert(_lastStart = Duration, tween);
 
     /// <summary>Starts with the tween appended last.</summary>
     public Sequence Join(Tween tween) => Insert(_lastStart, tween);
 
+    /// <summary>Adds a pause at the end; a negative one is none.</summary>
     public Sequence AppendInterval(float seconds)
     {
         _lastStart = Duration;
@@ -27,10 +29,16 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Calls back when everything added so far has ended.</summary>
     public Sequence AppendCall(Action callback) => Append(After(0, callback));
 
+    /// <summary>Calls back at a time from the sequence's start, in seconds.</summary>
     public Sequence InsertCall(float at, Action callback) => Insert(at, After(0, callback));
 
+    /// <summary>
+    /// Starts the tween at a time from the sequence's start, in seconds, and takes it off the frame's own list. An
+    /// endless tween is refused with an <see cref="ArgumentException"/>.
+    /// </summary>
     public Sequence Insert(float at, Tween tween)
     {
         if (double.IsInfinity(tween.Length))

@@ -5,8 +5,10 @@ using Strideform.Engine.Timing;
 
 namespace Strideform.Engine.Tweens;
 
+/// <summary>How a looped tween goes on after each loop.</summary>
 public enum LoopKind
 {
+    /// <summary>Each loop starts again from the start value.</summary>
     Restart,
 
     /// <summary>Every second loop plays backwards.</summary>
@@ -18,7 +20,9 @@ public enum LoopKind
 
 /// <summary>
 /// A change over time. It plays from the moment it is made, on scaled time and with <see cref="Ease.OutQuad"/> unless told
-/// otherwise, and reads its start value when its delay ends. It ends silently when its target is destroyed.
+/// otherwise, and reads its start value when its delay ends. It ends silently when its target is destroyed. Tweens step
+/// once a frame after the frame callbacks, in the order they were made; a callback or setter that throws is logged and
+/// ends its tween, and a callback whose object has been destroyed is skipped. Set it up in the frame it is made in.
 /// </summary>
 [NotCopied]
 public abstract partial class Tween
@@ -54,6 +58,7 @@ public abstract partial class Tween
     /// <summary>False once it has completed or been killed.</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>True once the last loop has reached its end; never for an endless tween.</summary>
     public bool IsComplete { get; private set; }
 
     /// <summary>This tween's own speed.</summary>
@@ -66,18 +71,29 @@ public abstract partial class Tween
 
     private float DelaySeconds { get; set; }
 
+    /// <summary>
+    /// Gives the tween an owner: a destroyed entity ends it silently, and <see cref="Kill(object, bool)"/> finds it by
+    /// it.
+    /// </summary>
     public Tween For(object? target)
     {
         Target = target;
         return this;
     }
 
+    /// <summary>
+    /// Waits this long, at the tween's own time scale, before it reads its start value and calls its start; a negative
+    /// delay is none.
+    /// </summary>
     public Tween Delayed(float seconds)
     {
         DelaySeconds = Math.Max(0, seconds);
         return this;
     }
 
+    /// <summary>
+    /// Replaces the ease, and any curve given before; <paramref name="overshoot"/> counts only for the back eases.
+    /// </summary>
     public Tween Eased(Ease ease, float overshoot = Easing.DefaultOvershoot)
     {
         (_ease, _overshoot, _easeCurve) = (ease, overshoot, null);
@@ -91,12 +107,17 @@ public abstract partial class Tween
         return this;
     }
 
+    /// <summary>Plays this many loops; a negative count plays for ever, and less than one is one.</summary>
     public Tween Looped(int count, LoopKind kind = LoopKind.Restart)
     {
         (_loops, _loopKind) = (count < 0 ? Forever : Math.Max(1, count), kind);
         return this;
     }
 
+    /// <summary>
+    /// Runs on real frame time, unslowed by <see cref="Time.Scale"/> and <see cref="GlobalTimeScale"/>, as a pause
+    /// menu's tweens must.
+    /// </summary>
     public Tween Unscaled(bool isUnscaled = true)
     {
         _isUnscaled = isUnscaled;
@@ -110,18 +131,28 @@ public abstract partial class Tween
         return this;
     }
 
+    /// <summary>
+    /// Called once, when the delay has ended and before the start value is read. It replaces any callback given before.
+    /// </summary>
     public Tween OnStart(Action? callback)
     {
         _onStart = callback;
         return this;
     }
 
+    /// <summary>
+    /// Called after every frame's change, the last one included. It replaces any callback given before.
+    /// </summary>
     public Tween OnUpdate(Action? callback)
     {
         _onUpdate = callback;
         return this;
     }
 
+    /// <summary>
+    /// Called once, after the last loop's final change and its update; not when the tween is killed. It replaces any
+    /// callback given before.
+    /// </summary>
     public Tween OnComplete(Action? callback)
     {
         _onComplete = callback;

@@ -11,28 +11,39 @@ public static class TweenExtensions
     /// <summary>A delayed call that has this as its target, and so ends with it.</summary>
     public static Tween After(this Entity owner, float seconds, Action? callback) => Tween.After(seconds, callback).For(owner);
 
+    /// <summary>Kills the tweens whose target this is, or completes them first; none does nothing.</summary>
     public static void KillTweens(this Entity? target, bool complete = false) => Tween.Kill(target, complete);
 
+    /// <summary>
+    /// Runs a colour property of the material, the main colour unless another is named; the material is the target.
+    /// </summary>
     public static Tween TweenColor(this Material material, Color end, float duration, string property = Material.MainColor) =>
         Tween.To(() => material.GetColor(property), color => material.SetColor(property, color), end, duration).For(material);
 
     extension(Transform t)
     {
+        /// <summary>Moves to a world position.</summary>
         public Tween TweenPosition(Vector3 end, float duration) => Tween.To(() => t.Position, v => t.Position = v, end, duration).For(t);
 
+        /// <summary>Moves along one world axis, leaving the others to whatever else moves them.</summary>
         public Tween TweenPosition(Axis axis, float end, float duration) =>
             t.TweenAxis(() => t.Position, v => t.Position = v, axis, end, duration);
 
+        /// <summary>Moves to a position in the parent's space.</summary>
         public Tween TweenLocalPosition(Vector3 end, float duration) =>
             Tween.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).For(t);
 
+        /// <summary>Moves along one of the parent's axes, leaving the others to whatever else moves them.</summary>
         public Tween TweenLocalPosition(Axis axis, float end, float duration) =>
             t.TweenAxis(() => t.LocalPosition, v => t.LocalPosition = v, axis, end, duration);
 
+        /// <summary>Runs the local scale.</summary>
         public Tween TweenScale(Vector3 end, float duration) => Tween.To(() => t.LocalScale, v => t.LocalScale = v, end, duration).For(t);
 
+        /// <summary>Runs the local scale to the same value on every axis.</summary>
         public Tween TweenScale(float end, float duration) => t.TweenScale(new Vector3(end), duration);
 
+        /// <summary>Runs the local scale along one axis only.</summary>
         public Tween TweenScale(Axis axis, float end, float duration) =>
             t.TweenAxis(() => t.LocalScale, v => t.LocalScale = v, axis, end, duration);
 
@@ -85,4 +96,15 @@ public static class TweenExtensions
     }
 }
 
-public enum Axis { X, Y, Z }
+/// <summary>One axis of a vector, by its index in it.</summary>
+public enum Axis
+{
+    /// <summary>Index 0.</summary>
+    X,
+
+    /// <summary>Index 1.</summary>
+    Y,
+
+    /// <summary>Index 2.</summary>
+    Z,
+}

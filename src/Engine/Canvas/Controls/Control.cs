@@ -6,6 +6,7 @@ namespace Strideform.Engine.Canvas;
 /// <summary>A piece that a finger works. Its whole rectangle catches touches, also while it cannot be worked.</summary>
 public abstract class Control : Component, IPressHandler, IClickHandler
 {
+    /// <summary>Off, the control ignores presses and clicks, but still stops touches.</summary>
     public bool IsInteractable { get; set; } = true;
 
     /// <summary>Raised by a click that the control takes, after the control has answered it.</summary>
@@ -35,10 +36,15 @@ public abstract class Control : Component, IPressHandler, IClickHandler
         Clicked.Invoke();
     }
 
+    /// <summary>A finger went down on the control while it could be worked.</summary>
     protected virtual void OnPress(Finger finger) { }
 
+    /// <summary>
+    /// A finger lifted over the control that it pressed, while it could be worked; <see cref="Clicked"/> follows.
+    /// </summary>
     protected virtual void OnClick() { }
 
+    /// <summary>Lets go of a finger that held it.</summary>
     protected override void OnDisable() => IsHeld = false;
 }
 

@@ -15,10 +15,13 @@ public class ScrollView : Component, IDragHandler
     private Vector2 _grip;
     private Vector2 _previousPosition;
 
+    /// <summary>The child that moves; without one the view does nothing.</summary>
     public RectTransform? Content { get; set; }
 
+    /// <summary>Whether the content moves across.</summary>
     public bool IsHorizontal { get; set; }
 
+    /// <summary>Whether the content moves up and down.</summary>
     public bool IsVertical { get; set; } = true;
 
     /// <summary>Stops a drag at the content's ends instead of letting it give and spring back.</summary>
@@ -27,8 +30,12 @@ public class ScrollView : Component, IDragHandler
     /// <summary>The share of its speed that the content keeps after a second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
+    /// <summary>
+    /// Of the content's anchored position, in canvas units a second; measured while dragging, and spent coasting after.
+    /// </summary>
     public Vector2 Velocity { get; set; }
 
+    /// <summary>True from the drag's beginning to its end.</summary>
     [field: NotCopied]
     public bool IsDragging { get; private set; }
 
@@ -61,10 +68,13 @@ public class ScrollView : Component, IDragHandler
         }
     }
 
+    /// <summary>Ends the coasting; a spring back from beyond an end still runs.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>A press stops the coasting.</summary>
     public virtual void OnPotentialDrag(Finger finger) => StopMovement();
 
+    /// <summary>Takes hold of the content where the finger was.</summary>
     public virtual void OnBeginDrag(Finger finger)
     {
         if (Content == null || this.Rect.FromScreen(finger.LastPosition) is not { } local)
@@ -72,6 +82,7 @@ public class ScrollView : Component, IDragHandler
         (IsDragging, _grip, _previousPosition) = (true, Content.AnchoredPosition - local, Content.AnchoredPosition);
     }
 
+    /// <summary>Keeps the held point under the finger, giving a little beyond the ends unless clamped.</summary>
     public virtual void OnDrag(Finger finger)
     {
         if (!IsDragging || this.Rect.FromScreen(finger.Position) is not { } local)
@@ -80,10 +91,13 @@ public class ScrollView : Component, IDragHandler
         MoveTo(Vector2.Lerp(Vector2.Clamp(_grip + local, min, max), _grip + local, IsClamped ? 0 : GiveBeyondEnds));
     }
 
+    /// <summary>Lets the content go on at its measured velocity.</summary>
     public virtual void OnEndDrag(Finger finger) => IsDragging = false;
 
+    /// <summary>Lets go and stops.</summary>
     protected override void OnDisable() => (IsDragging, Velocity) = (false, Vector2.Zero);
 
+    /// <summary>Measures the drag, or coasts and springs back, on unscaled time after the frame's callbacks.</summary>
     protected override void OnLateFrame()
     {
         if (Content == null)

@@ -9,12 +9,16 @@ public class Slider : Control, IDragHandler
 {
     private float _value;
 
+    /// <summary>Raised with the new value whenever <see cref="Value"/> changes, by a finger or by code.</summary>
     public ResponseEvent<float> Changed { get; } = [];
 
+    /// <summary>The value at the rectangle's left edge.</summary>
     public float Min { get; set; }
 
+    /// <summary>The value at the rectangle's right edge.</summary>
     public float Max { get; set; } = 1;
 
+    /// <summary>Rounds every value to the nearest whole number.</summary>
     public bool IsWholeNumbers { get; set; }
 
     /// <summary>Filled as far as the value.</summary>
@@ -36,8 +40,13 @@ public class Slider : Control, IDragHandler
         }
     }
 
+    /// <summary>
+    /// The value as a share of the way from <see cref="Min"/> to <see cref="Max"/>; setting it raises <see
+    /// cref="Changed"/>.
+    /// </summary>
     public float Fraction { get => Scalar.Unmix(Min, Max, _value); set => Value = Scalar.Mix(Min, Max, value); }
 
+    /// <summary>Sets the value, kept within the limits, and moves the fill and handle, raising nothing.</summary>
     public void SetWithoutNotice(float value)
     {
         _value = Scalar.Clamp(IsWholeNumbers ? MathF.Round(value) : value, Min, Max);
@@ -54,8 +63,10 @@ public class Slider : Control, IDragHandler
 
     void IDragHandler.OnEndDrag(Finger finger) { }
 
+    /// <summary>Shows the value again on the fill and handle.</summary>
     protected override void OnEnable() => SetWithoutNotice(_value);
 
+    /// <summary>Takes the value under the finger, along the rectangle's width.</summary>
     protected override void OnPress(Finger finger)
     {
         if (IsHeld && this.Rect.FromScreen(finger.Position) is { } local)

@@ -7,11 +7,13 @@ public class Toggle : Control
 {
     private bool _isOn;
 
+    /// <summary>Raised with the new state whenever <see cref="IsOn"/> changes, by a click or by code.</summary>
     public ResponseEvent<bool> Changed { get; } = [];
 
     /// <summary>Active exactly while the toggle is on.</summary>
     public SceneObject? Mark { get; set; }
 
+    /// <summary>The group that keeps at most one of its toggles on; a disabled toggle is not counted in it.</summary>
     public ToggleGroup? Group
     {
         get;
@@ -27,16 +29,22 @@ public class Toggle : Control
     /// <summary>A change raises <see cref="Changed"/>. The last toggle of a group that must keep one on stays on, and says so again.</summary>
     public bool IsOn { get => _isOn; set => Set(value, notify: true); }
 
+    /// <summary>
+    /// Sets the state, as the group allows, raising nothing here or on the toggles that it switches off.
+    /// </summary>
     public void SetWithoutNotice(bool isOn) => Set(isOn, notify: false);
 
+    /// <summary>Switches the state.</summary>
     protected override void OnClick() => IsOn = !IsOn;
 
+    /// <summary>Joins the group and shows the mark for the state.</summary>
     protected override void OnEnable()
     {
         Group?.Members.Add(this);
         Mark?.SetActive(_isOn);
     }
 
+    /// <summary>Leaves the group, whose other toggles may then all be off.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -66,8 +74,10 @@ public class Toggle : Control
 /// <summary>Keeps at most one of its enabled toggles on.</summary>
 public sealed class ToggleGroup : Component
 {
+    /// <summary>Lets the last toggle that is on be switched off.</summary>
     public bool AllowsAllOff { get; set; }
 
+    /// <summary>Whether one of the enabled toggles is on.</summary>
     public bool IsAnyOn
     {
         get

@@ -12,11 +12,16 @@ public static class UiPointer
 
     extension(Finger finger)
     {
+        /// <summary>Whether a piece of a shown canvas that catches touches is under the finger.</summary>
         public bool IsOverUi => IsOver(finger.Position);
     }
 
+    /// <summary>
+    /// Whether a piece of a shown canvas that catches touches is under a screen point, in pixels from the bottom left.
+    /// </summary>
     public static bool IsOver(Vector2 screen) => Topmost(screen) != null;
 
+    /// <summary>The piece that a touch at a screen point would reach, or none.</summary>
     public static SceneObject? Topmost(Vector2 screen)
     {
         var hits = App.Get<PointerSystem>().Hits;

@@ -6,6 +6,7 @@ namespace Strideform.Engine.Canvas;
 /// <summary>Gives its active children one size and lays them in rows from the top left.</summary>
 public sealed class GridLayout : LayoutComponent
 {
+    /// <summary>The size every active child is given, in canvas units.</summary>
     public Vector2 CellSize { get; set; } = new(100);
 
     /// <summary>May be negative, to stack the cells.</summary>
@@ -23,6 +24,9 @@ public sealed class GridLayout : LayoutComponent
     /// <summary>Resizes the rectangle to the block of cells, as a scroll view's content needs.</summary>
     public bool FitsContent { get; set; }
 
+    /// <summary>
+    /// Sizes each active child to a cell, anchors it at the rectangle's top left and places it, row by row.
+    /// </summary>
     public override void Arrange()
     {
         var count = 0;

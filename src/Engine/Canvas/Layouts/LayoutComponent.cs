@@ -10,12 +10,14 @@ public abstract class LayoutComponent : Component
     /// <summary>Lays out now, for code that needs the result before the frame ends.</summary>
     public abstract void Arrange();
 
+    /// <summary>Lays out at once, then in every frame's layout phase.</summary>
     protected override void OnEnable()
     {
         App.Get<LayoutSystem>().Layouts.Add(this);
         Arrange();
     }
 
+    /// <summary>Stops laying out; the children stay where they were put.</summary>
     protected override void OnDisable() => App.Get<LayoutSystem>().Layouts.Remove(this);
 
     /// <summary>The child at an index, if it takes part in layouts.</summary>
@@ -50,13 +52,22 @@ public abstract class LayoutComponent : Component
 /// <summary>Points of a rectangle as fractions, for anchors, pivots and alignment.</summary>
 public static class Anchor
 {
+    /// <summary>(0, 1).</summary>
     public static readonly Vector2 TopLeft = new(0, 1);
+    /// <summary>(0.5, 1).</summary>
     public static readonly Vector2 Top = new(0.5f, 1);
+    /// <summary>(1, 1).</summary>
     public static readonly Vector2 TopRight = new(1, 1);
+    /// <summary>(0, 0.5).</summary>
     public static readonly Vector2 Left = new(0, 0.5f);
+    /// <summary>(0.5, 0.5).</summary>
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    /// <summary>(1, 0.5).</summary>
     public static readonly Vector2 Right = new(1, 0.5f);
+    /// <summary>(0, 0).</summary>
     public static readonly Vector2 BottomLeft = new(0, 0);
+    /// <summary>(0.5, 0).</summary>
     public static readonly Vector2 Bottom = new(0.5f, 0);
+    /// <summary>(1, 0).</summary>
     public static readonly Vector2 BottomRight = new(1, 0);
 }

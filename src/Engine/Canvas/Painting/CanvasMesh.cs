@@ -12,6 +12,10 @@ namespace Strideform.Engine.Canvas;
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct CanvasVertex(Vector2 Position, Vector2 Uv, Vector2 Edge, uint Color);
 
+/// <summary>A run of vertices drawn in one call with one texture.</summary>
+/// <param name="Texture">What every vertex of the run samples.</param>
+/// <param name="FirstVertex">The index in <see cref="CanvasMesh.Vertices"/> where the run starts.</param>
+/// <param name="VertexCount">A multiple of three.</param>
 public readonly record struct CanvasBatch(Texture Texture, int FirstVertex, int VertexCount);
 
 /// <summary>Triangles of three vertices each, to be blended in order with neither culling nor depth writes. Their edges are already smoothed.</summary>
@@ -21,8 +25,14 @@ public sealed class CanvasMesh
     private readonly List<CanvasBatch> _batches = [];
     private readonly List<(Vector2 A, Vector2 B, Vector2 C, Vector2 D)> _opaque = [];
 
+    /// <summary>
+    /// In screen pixels. Owned by the mesh: good until the next picture is painted.
+    /// </summary>
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
+    /// <summary>
+    /// In drawing order, covering <see cref="Vertices"/> end to end; good until the next picture is painted.
+    /// </summary>
     public ReadOnlySpan<CanvasBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     internal void Clear()

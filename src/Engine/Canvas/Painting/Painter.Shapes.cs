@@ -12,6 +12,7 @@ public sealed partial class Painter
     private readonly List<Vector2> _outline = [];
     private readonly List<Vector2> _lineOutline = [];
 
+    /// <summary>The unit vector of a dial angle: degrees clockwise from the top.</summary>
     public static Vector2 OnDial(float degrees) => Vector2.AtAngle(90 - degrees);
 
     /// <summary>Good until the next outline is asked for.</summary>
@@ -36,8 +37,10 @@ public sealed partial class Painter
         return Closed(_outline);
     }
 
+    /// <summary>Fills a rectangle with round corners; the radius is at most half the shorter side.</summary>
     public void Rounded(Rect rect, float radius, Brush brush, float softness = 0) => Polygon(RoundedOutline(rect, radius), brush, softness);
 
+    /// <summary>Fills a circle, with an edge that fades over the softness.</summary>
     public void Circle(Vector2 centre, float radius, Brush brush, float softness = 0) =>
         Rounded(new Rect(centre, Vector2.Zero).Grown(radius), radius, brush, softness);
 

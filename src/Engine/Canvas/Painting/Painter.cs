@@ -55,6 +55,9 @@ public sealed partial class Painter
             Mesh.AddOpaque(a.Position, b.Position, c.Position, d.Position);
     }
 
+    /// <summary>
+    /// Draws a region of a texture, in fractions of it, over a rectangle in local space, tinted by the colour.
+    /// </summary>
     public void Picture(Texture texture, Rect rect, Rect region, Color color) => Picture(texture, rect, region, color, Vector2.UnitX, 0);
 
     /// <summary>A sprite, as large as fits.</summary>
@@ -169,8 +172,13 @@ public sealed partial class Painter
         return polygon.AsSpan(0, count);
     }
 
+    /// <summary>
+    /// The clip of <see cref="Clip"/>; disposing of it restores the clip that was in force before, so scopes must end
+    /// in reverse order.
+    /// </summary>
     public readonly struct ClipScope(Painter painter, int edgesBefore) : IDisposable
     {
+        /// <summary>Drops this scope's edges and those of any scope opened after it.</summary>
         public void Dispose() => painter._clipEdges.RemoveRange(edgesBefore, painter._clipEdges.Count - edgesBefore);
     }
 

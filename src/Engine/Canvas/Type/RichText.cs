@@ -9,6 +9,7 @@ namespace Strideform.Engine.Canvas;
 /// <summary>The pictures that texts can show inline, by name or by the order of defining.</summary>
 public static class InlineSprites
 {
+    /// <summary>Names a sprite for the tag, replacing what the name stood for; the table lasts for the run.</summary>
     public static void Define(string name, Sprite sprite) => App.Get<Table>()[name] = sprite;
 
     /// <summary>The tag that shows a sprite in a text. A name that was not defined is that of a baked sprite.</summary>

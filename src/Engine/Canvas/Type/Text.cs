@@ -15,12 +15,16 @@ public class Text : Graphic
 
     private readonly TextLayout _layout = new();
 
+    /// <summary>The text, with its tags when <see cref="IsRich"/>; null is taken as empty.</summary>
     public string Content { get; set => field = value ?? ""; } = "";
 
+    /// <summary>The size of the type, in canvas units, before any shrinking to fit.</summary>
     public float FontSize { get; set; } = 48;
 
+    /// <summary>Where the lines sit in the rectangle, as a fraction from the bottom left.</summary>
     public Vector2 Alignment { get; set; } = Anchor.Centre;
 
+    /// <summary>Breaks lines to fit the rectangle's width; otherwise only line breaks end a line.</summary>
     public bool Wraps { get; set; }
 
     /// <summary>Sets the text smaller when it would be wider than its rectangle or, wrapped, taller.</summary>
@@ -35,6 +39,7 @@ public class Text : Graphic
     /// <summary>How far a copy of the outline drops, as a fraction of the size.</summary>
     public float Drop { get; set; }
 
+    /// <summary>The colour of the outline and of its drop.</summary>
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>What a reader sees: the content without tags and pictures.</summary>
@@ -66,6 +71,7 @@ public class Text : Graphic
         }
     }
 
+    /// <summary>Paints the drop, the outline, the letters and then the inline sprites, fading with the alpha.</summary>
     protected internal override void Paint(Painter painter, Rect rect)
     {
         if (Alpha <= 0)

@@ -17,12 +17,14 @@ public static class Authoring
 
     extension(SceneObject self)
     {
+        /// <summary>Sets the local position, in the parent's space, and returns the object.</summary>
         public SceneObject At(Vector3 localPosition)
         {
             self.Transform.LocalPosition = localPosition;
             return self;
         }
 
+        /// <inheritdoc cref="At(SceneObject, Vector3)"/>
         public SceneObject At(float x, float y, float z) => self.At(new Vector3(x, y, z));
 
         /// <summary>Local Euler angles, in degrees.</summary>
@@ -32,12 +34,14 @@ public static class Authoring
             return self;
         }
 
+        /// <summary>Sets the local scale and returns the object.</summary>
         public SceneObject Scaled(float x, float y, float z)
         {
             self.Transform.LocalScale = new(x, y, z);
             return self;
         }
 
+        /// <summary>Sets the same local scale on every axis and returns the object.</summary>
         public SceneObject Scaled(float scale) => self.Scaled(scale, scale, scale);
 
         /// <summary>Puts the object, and the descendants it has now, on a layer.</summary>
@@ -48,12 +52,16 @@ public static class Authoring
             return self;
         }
 
+        /// <summary>Sets the tag and returns the object.</summary>
         public SceneObject Tagged(string tag)
         {
             self.Tag = tag;
             return self;
         }
 
+        /// <summary>
+        /// Switches the object off, so that nothing in it runs when it enters a scene, and returns it.
+        /// </summary>
         public SceneObject Inactive()
         {
             self.SetActive(false);

@@ -19,6 +19,7 @@ public abstract partial class Component : Entity
     /// <summary>The object this is part of.</summary>
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"This {GetType().Name} is on no object yet.");
 
+    /// <summary>The owner's transform; throws while this is on no object.</summary>
     public Transform Transform => Owner.Transform;
 
     /// <summary>The object's name.</summary>
@@ -27,6 +28,10 @@ public abstract partial class Component : Entity
     /// <summary>The object's layer.</summary>
     public int Layer => Owner.Layer;
 
+    /// <summary>
+    /// The component's own switch, kept while its object is inactive. It runs only while this and its object are both
+    /// on.
+    /// </summary>
     public bool IsEnabled
     {
         get => _isEnabled;
@@ -51,8 +56,13 @@ public abstract partial class Component : Entity
     /// <inheritdoc cref="SceneObject.Require{T}"/>
     public T Require<T>() where T : class => Owner.Require<T>();
 
+    /// <summary>
+    /// Starts a routine owned by this component: it runs at once up to its first wait, and ends when the object is
+    /// deactivated or destroyed, but not when only this component is disabled.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(steps, this);
 
+    /// <summary>Ends every routine owned by this component, silently.</summary>
     public void StopRoutines()
     {
         if (RoutineCount > 0)
@@ -70,31 +80,58 @@ public abstract partial class Component : Entity
         _owner?.Forget(this);
     }
 
+    /// <summary>The object's path and the component's type, for logs.</summary>
     public override string ToString() => _owner == null ? GetType().Name : $"{_owner} ({GetType().Name})";
 
     /// <summary>Once, when the object is first active in a scene, even if this component is disabled.</summary>
     protected virtual void OnCreate() { }
 
+    /// <summary>
+    /// Each time the component starts to run: its object is active in a scene and it is enabled. Routines may be
+    /// started here.
+    /// </summary>
     protected virtual void OnEnable() { }
 
     /// <summary>Once, before this component's first physics step or frame; by then its whole scene has been created.</summary>
     protected virtual void OnFirstFrame() { }
 
+    /// <summary>
+    /// Before each physics step, which may come none or several times a frame, while the component runs.
+    /// </summary>
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>
+    /// Once a frame, after the physics steps and before the tweens and routines, while the component runs.
+    /// </summary>
     protected virtual void OnFrame() { }
 
+    /// <summary>
+    /// Once a frame, after the tweens and the animation and before the cameras and the layout, while the component
+    /// runs.
+    /// </summary>
     protected virtual void OnLateFrame() { }
 
+    /// <summary>Each time the component stops running: disabled, deactivated or about to be destroyed.</summary>
     protected virtual void OnDisable() { }
 
     /// <summary>Only for components that were created.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// The window gained or lost the focus. Every component of an active object is told, running or not.
+    /// </summary>
     protected virtual void OnFocus(bool hasFocus) { }
 
+    /// <summary>
+    /// The game was put away or brought back; the preferences are saved after a pause is told. Every component of an
+    /// active object is told.
+    /// </summary>
     protected virtual void OnPause(bool isPaused) { }
 
+    /// <summary>
+    /// The game is closing; after this everything is destroyed and the preferences are saved. Every component of an
+    /// active object is told.
+    /// </summary>
     protected virtual void OnQuit() { }
 
     internal void AttachTo(SceneObject owner)

@@ -36,6 +36,10 @@ public abstract class Entity
         }
     }
 
+    /// <summary>
+    /// Destroys this at once, running the disable and destroy hooks before it returns. Prefer <see cref="Destroy()"/>
+    /// inside a frame.
+    /// </summary>
     public abstract void DestroyNow();
 
     internal virtual void Doom() => IsDoomed = true;
@@ -44,7 +48,9 @@ public abstract class Entity
 /// <summary>A destroyed object is absent. These read a reference that may have outlived its object.</summary>
 public static class Presence
 {
+    /// <summary>Whether a reference names something that has not been destroyed; false for none.</summary>
     public static bool Exists([NotNullWhen(true)] this Entity? entity) => entity is { IsDestroyed: false };
 
+    /// <summary>The reference, or none once what it names has been destroyed.</summary>
     public static T? OrNone<T>(this T? entity) where T : Entity => entity.Exists() ? entity : null;
 }

@@ -10,10 +10,13 @@ public sealed class Roster<T> where T : class
     private readonly Dictionary<T, int> _places = new(ReferenceEqualityComparer.Instance);
     private int _walkers;
 
+    /// <summary>The members now, those that joined during a walk included.</summary>
     public int Count => _places.Count;
 
+    /// <summary>Whether it is a member now.</summary>
     public bool Contains(T member) => _places.ContainsKey(member);
 
+    /// <summary>Joins at the end, to be met from the next walk on; a member already there keeps its place.</summary>
     public void Add(T member)
     {
         CloseGaps();
@@ -21,12 +24,17 @@ public sealed class Roster<T> where T : class
             _members.Add(member);
     }
 
+    /// <summary>Leaves at once, also from walks under way; one that is not a member is ignored.</summary>
     public void Remove(T member)
     {
         if (_places.Remove(member, out var place))
             _members[place] = null;
     }
 
+    /// <summary>
+    /// Starts a walk over the members as they are now. Dispose of it, as <c>foreach</c> does, or the roster never
+    /// compacts.
+    /// </summary>
     public Walker GetEnumerator()
     {
         CloseGaps();
@@ -43,12 +51,17 @@ public sealed class Roster<T> where T : class
             _places[_members[i]!] = i;
     }
 
+    /// <summary>One walk over a roster; it allocates nothing.</summary>
     public struct Walker(Roster<T> roster, int end) : IDisposable
     {
         private int _next;
 
+        /// <summary>The member met last.</summary>
         public T Current { get; private set; } = null!;
 
+        /// <summary>
+        /// Goes to the next member that has not left, among those that were there when the walk began.
+        /// </summary>
         public bool MoveNext()
         {
             while (_next < end)
@@ -62,6 +75,7 @@ public sealed class Roster<T> where T : class
             return false;
         }
 
+        /// <summary>Ends the walk.</summary>
         public readonly void Dispose() => roster._walkers--;
     }
 }

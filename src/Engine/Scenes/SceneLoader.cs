@@ -8,13 +8,20 @@ namespace Strideform.Engine.Scenes;
 /// </summary>
 public static class SceneLoader
 {
+    /// <summary>The scene that <see cref="SceneObject.Spawn"/> puts objects into: the last one loaded singly.</summary>
     public static Scene Active => App.Get<World>().Active;
 
     /// <summary>The roots of every loaded scene and the objects kept across loads.</summary>
     public static SceneObject[] AllRoots => [.. App.Get<World>().AllRoots];
 
+    /// <summary>
+    /// Raised with the new scene once its objects are created and enabled, after <see cref="ActiveChanged"/>.
+    /// </summary>
     public static ResponseEvent<Scene> Loaded => App.Get<World>().SceneLoaded;
 
+    /// <summary>
+    /// Raised with each scene that a single load destroyed, once its objects are gone and before the new one is built.
+    /// </summary>
     public static ResponseEvent<Scene> Unloaded => App.Get<World>().SceneUnloaded;
 
     /// <summary>Carries the previous scene and the new one.</summary>

@@ -7,6 +7,10 @@ public sealed partial class SceneObject
     /// <summary>The first component of that type in the loaded scenes.</summary>
     public static T? Find<T>(bool includeInactive = false) where T : class => Everywhere<T>(includeInactive).FirstOrDefault();
 
+    /// <summary>
+    /// Every component of that type in the loaded scenes and among those kept across loads, in hierarchy order; a copy
+    /// the caller owns.
+    /// </summary>
     public static T[] FindAll<T>(bool includeInactive = false) where T : class => [.. Everywhere<T>(includeInactive)];
 
     /// <summary>The first active object of that name.</summary>

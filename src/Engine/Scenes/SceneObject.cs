@@ -30,15 +30,19 @@ public sealed partial class SceneObject : Entity
         }
     }
 
+    /// <summary>Not unique; a path of names finds an object with <see cref="Transform.Find"/>.</summary>
     public string Name { get; set; }
 
+    /// <summary>A free label for code that looks objects up by kind; empty by default.</summary>
     public string Tag { get; set; } = "";
 
     /// <summary>0 to 31; chooses which cameras see the object and what it collides with.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Made with the object and never replaced.</summary>
     public Transform Transform { get; }
 
+    /// <summary>The object above in the hierarchy; none for a root.</summary>
     public SceneObject? Parent => Transform.Parent?.Owner;
 
     /// <summary>None while the object is dormant.</summary>
@@ -53,6 +57,10 @@ public sealed partial class SceneObject : Entity
     /// <summary>The transform first, then the others in the order of adding.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>
+    /// Switches the object, and so everything below it. The hooks of the components that this starts or stops run
+    /// before it returns.
+    /// </summary>
     public void SetActive(bool isActive)
     {
         if (IsActive == isActive)
@@ -71,8 +79,10 @@ public sealed partial class SceneObject : Entity
         return component;
     }
 
+    /// <inheritdoc cref="Add{T}(T)"/>
     public T Add<T>() where T : Component, new() => Add(new T());
 
+    /// <summary>The object's component of that type, added if there is none.</summary>
     public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
 
     /// <summary>Adds components and children, skipping absent ones. Children keep their local placement.</summary>
@@ -100,6 +110,9 @@ public sealed partial class SceneObject : Entity
     /// <summary>Lets this object's whole hierarchy survive scene loads.</summary>
     public void KeepAcrossLoads() => Transform.Root.Owner.MoveTo(App.Get<World>().Kept);
 
+    /// <summary>
+    /// Destroys the object and everything below it at once: every disable hook runs before any destroy hook.
+    /// </summary>
     public override void DestroyNow()
     {
         if (IsDestroyed)

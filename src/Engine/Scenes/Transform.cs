@@ -17,15 +17,23 @@ public class Transform : Component
     [field: NotCopied]
     internal event Action? Moved;
 
+    /// <summary>None for a root. Changed by <see cref="SetParent"/> only.</summary>
     [field: NotCopied]
     public Transform? Parent { get; private set; }
 
+    /// <summary>The topmost transform above this, or this.</summary>
     public Transform Root => Parent?.Root ?? this;
 
+    /// <summary>
+    /// In sibling order, which is the order they are drawn and found in; live, so copy it before changing the hierarchy
+    /// while walking it.
+    /// </summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The number of children, active or not.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>The place among the parent's children, clamped when set; always 0 for a root.</summary>
     public int SiblingIndex
     {
         get => Parent?._children.IndexOf(this) ?? 0;
@@ -38,6 +46,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>In the parent's space, scaled by it; in the world for a root.</summary>
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -48,6 +57,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Relative to the parent; not normalised when set.</summary>
     public Quaternion LocalRotation
     {
         get;
@@ -58,6 +68,7 @@ public class Transform : Component
         }
     } = Quaternion.Identity;
 
+    /// <summary>Along the object's own axes.</summary>
     public Vector3 LocalScale
     {
         get;
@@ -68,14 +79,22 @@ public class Transform : Component
         }
     } = Vector3.One;
 
+    /// <summary>
+    /// <see cref="LocalRotation"/> as degrees, each read from 0 up to 360; applied about z, then x, then y.
+    /// </summary>
     public Vector3 LocalEulerAngles { get => LocalRotation.EulerAngles; set => LocalRotation = Quaternion.Euler(value); }
 
+    /// <summary>
+    /// In the world. Setting it keeps the rotation and scale; along an axis that the parent scales to nothing it lands
+    /// at the parent.
+    /// </summary>
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
+    /// <summary>In the world; set, it is normalised.</summary>
     public Quaternion Rotation
     {
         get
@@ -86,17 +105,34 @@ public class Transform : Component
         set => LocalRotation = Quaternion.Normalize(Parent == null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
     }
 
+    /// <summary>
+    /// <see cref="Rotation"/> as degrees, each read from 0 up to 360; applied about z, then x, then y.
+    /// </summary>
     public Vector3 EulerAngles { get => Rotation.EulerAngles; set => Rotation = Quaternion.Euler(value); }
 
     /// <summary>The product of the scales from the root down; exact unless a rotated child hangs under a stretched parent.</summary>
     public Vector3 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
 
+    /// <summary>
+    /// The object's +z in the world; setting it turns the object with +y kept as near up as it can be.
+    /// </summary>
     public Vector3 Forward { get => Rotation * Vector3.Forward; set => Rotation = Quaternion.LookRotation(value); }
 
+    /// <summary>
+    /// The object's +y in the world; set, the rotation becomes the shortest turn of the world's +y onto it, whatever
+    /// the heading was.
+    /// </summary>
     public Vector3 Up { get => Rotation * Vector3.Up; set => Rotation = Quaternion.FromTo(Vector3.Up, value); }
 
+    /// <summary>
+    /// The object's +x in the world; set, the rotation becomes the shortest turn of the world's +x onto it, whatever
+    /// the heading was.
+    /// </summary>
     public Vector3 Right { get => Rotation * Vector3.Right; set => Rotation = Quaternion.FromTo(Vector3.Right, value); }
 
+    /// <summary>
+    /// From this object's space to the world's, worked out again only after a move of this or an ancestor.
+    /// </summary>
     public Matrix4x4 LocalToWorld
     {
         get
@@ -147,19 +183,31 @@ public class Transform : Component
     public Transform? Find(string path) =>
         path.Split('/').Aggregate((Transform?)this, (at, name) => at?._children.Find(child => child.Name == name));
 
+    /// <summary>From this object's space to the world's, with position, rotation and scale.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
+    /// <summary>From this object's space to the world's, with rotation and scale but not position.</summary>
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
 
+    /// <summary>From this object's axes to the world's, with rotation only, so its length is kept.</summary>
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 
     /// <summary>An axis scaled to nothing maps to 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Undo((Parent?.InverseTransformPoint(world) ?? world) - LocalPosition);
 
+    /// <summary>
+    /// From the world's space to this object's, with rotation and scale but not position; an axis scaled to nothing
+    /// maps to 0.
+    /// </summary>
     public Vector3 InverseTransformVector(Vector3 world) => Undo(Parent?.InverseTransformVector(world) ?? world);
 
+    /// <summary>From the world's axes to this object's, with rotation only.</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
 
+    /// <summary>
+    /// Turns +z towards a world point, with +y as near the given up (the world's by default) as it can be; a point
+    /// where the object stands leaves it as it is.
+    /// </summary>
     public void LookAt(Vector3 point, Vector3? up = null)
     {
         if (point != Position)
@@ -169,6 +217,7 @@ public class Transform : Component
     /// <summary>Turns about this transform's own axes, by Euler angles in degrees.</summary>
     public void Rotate(Vector3 angles) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(angles));
 
+    /// <summary>Swings the object about an axis through a world point, by degrees, turning it along.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
         var turn = Quaternion.AngleAxis(degrees, axis);
@@ -176,6 +225,9 @@ public class Transform : Component
         Rotation = turn * Rotation;
     }
 
+    /// <summary>
+    /// Refused with an <see cref="InvalidOperationException"/>: a transform goes only with its object.
+    /// </summary>
     public override void DestroyNow() => throw new InvalidOperationException($"{Owner} cannot lose its transform; destroy the object.");
 
     internal void Unlink()

@@ -25,8 +25,8 @@ public static partial class Values
     /// <summary>Shown in turn over the drawing circle, one a level.</summary>
     public static GlobalListString Hints => Entry.Of(() => new GlobalListString
     {
-        value = ["DRAW A LOOP FOR THE FOOT", "A WIDE LOOP TAKES LONG STRIDES", "LIFT THE FOOT HIGH FOR STEPS", "LOOP FORWARD, NOT BACK",
-            "A QUICK LOOP IS A QUICK WALK"],
+        value = ["LOOP LOW, UNDER THE FOOT", "A QUICK LOOP IS A QUICK WALK", "LIFT THE FOOT HIGH FOR STEPS", "A WIDE LOOP TAKES LONG STRIDES",
+            "LOOP FORWARD, NOT BACK"],
     });
 
     public static GlobalVector3 TextScorePosition => Entry.Of<GlobalVector3>();

@@ -49,7 +49,7 @@ public static class GaitCanvas
             // the other has come down.
             ikWeightLerp = 0.08f,
         };
-        var ghost = GhostHand(centre, radius).As(out var tutorial);
+        var ghost = GhostHand(hand.Require<RectTransform>(), radius).As(out var tutorial);
         var ring = new HiddenOnStart();
         gait.TutoUI = tutorial;
         return new SceneObject("Gait",
@@ -68,9 +68,27 @@ public static class GaitCanvas
         Ui.Patch(150, 150, Color.White.WithAlpha(0.3f)).Named("Halo"),
         Ui.Icon("hand", 170).At(58, -76));
 
-    /// <summary>Traces a forward loop, clockwise as seen with the walker facing right: back along the bottom, over the top.</summary>
-    private static SceneObject GhostHand(Vector2 centre, float radius) => Ui.Box("Ghost hand", 0, 0,
-        new GhostLoop { Centre = centre + new Vector2(0.05f, -0.38f) * radius, Radii = new Vector2(0.62f, 0.36f) * radius, Seconds = 1.3f },
-        Ui.Patch(56, 56, Color.White.WithAlpha(0.55f)).Named("Dot"),
-        Ui.Icon("hand", 150).At(50, -66).Tinted(Color.White.WithAlpha(0.7f)));
+    /// <summary>
+    /// The first loop to draw, counted from the marker in the circle's radii: up and over the top, down the front and back
+    /// along the bottom, well under the foot, to the marker. Drawn at this pace, it wins the first levels.
+    /// </summary>
+    public static readonly (Vector2 Radii, float MarkerAngle, float Seconds) FirstLoop = (new(0.55f, 0.5f), 200 * Scalar.DegreesToRadians, 0.7f);
+
+    /// <summary>A bright dot with the pointing hand beside it that traces the first loop from the marker, and a trail of dots behind it.</summary>
+    private static SceneObject GhostHand(RectTransform marker, float radius)
+    {
+        var trail = Enumerable.Range(0, 10).Select(i => Ui.Patch(30 - 1.5f * i, 30 - 1.5f * i, LineColor.WithAlpha(0.85f - 0.07f * i)).Named("Trail")).ToArray();
+        var ghost = Ui.Box("Ghost hand", 0, 0,
+            new GhostLoop
+            {
+                Marker = marker,
+                Radii = FirstLoop.Radii * radius,
+                MarkerAngle = FirstLoop.MarkerAngle,
+                Seconds = FirstLoop.Seconds,
+                Trail = [.. trail.Select(dot => dot.Require<RectTransform>())],
+            },
+            Ui.Patch(60, 60, LineColor, isOutlined: true).Named("Dot"),
+            Ui.Icon("hand", 150).At(50, -66));
+        return Ui.Box("Ghost", 0, 0, [.. trail.Reverse(), ghost]);
+    }
 }

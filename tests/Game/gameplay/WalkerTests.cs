@@ -214,6 +214,19 @@ public sealed class WalkerTests
         Assert.True(Canvas.lineRenderer.Points.Count > 30);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_loop_that_the_ghost_hand_shows_wins_the_first_levels_when_copied_from_the_marker(int level)
+    {
+        using var journey = new Journey($"--level {level}");
+        journey.Gait(HandLoops.Ghost(turns: 2));
+        journey.Press("Start", 5);
+        journey.Finish(60);
+        Assert.Equal("won", journey.Outcome);
+    }
+
     private static Transform Head => Physical(Bone.Head);
 
     private static Transform Physical(Bone bone) => Player.ragdollController.ActiveRagdollInstance.GetPhysicalBone(bone)!;

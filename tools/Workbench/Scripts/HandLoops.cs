@@ -143,6 +143,20 @@ public static class HandLoops
         return FromMarker(new(seed, kind, name, [.. points], press));
     }
 
+    /// <summary>
+    /// The loop that the drawing screen's ghost hand shows, drawn as someone copying it draws: pressed on the marker's
+    /// middle, a moment still, then round at the ghost's pace for so many turns.
+    /// </summary>
+    public static HandLoop Ghost(int turns)
+    {
+        var (radii, marker, seconds) = GaitCanvas.FirstLoop;
+        var frames = Scalar.RoundToInt(seconds * 60);
+        Vector2 At(float angle) => radii * (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) - new Vector2(MathF.Cos(marker), MathF.Sin(marker)));
+        List<Vector2> points = [.. Enumerable.Repeat(Vector2.Zero, 10)];
+        points.AddRange(Enumerable.Range(1, frames * turns).Select(i => At(marker - MathF.Tau * i / frames)));
+        return new(0, DrawingKind.Newcomer, $"ghost x{turns}", [.. points], Vector2.Zero);
+    }
+
     /// <summary>Slides from the marker to a point anywhere in the circle, and stays there, still, for as long as it likes.</summary>
     private static HandLoop Held(Random random, int seed)
     {

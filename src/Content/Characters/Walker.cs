@@ -176,11 +176,12 @@ public static class Walker
             body = body,
         };
         var lowView = new LowView { walkCam = walkCam, lowCam = lowCam, head = head, hips = hips, body = body };
+        var facing = new FacesThePlayer { player = player, spine = BoneOf(physicalRoot, Bone.Spine), head = head };
 
         // What the player bought: the worn skin, and the upgrades' push and leg strength.
         var dress = new SkinWearer { skeleton = physicalRoot };
         var upgrades = new UpgradeEffects { physics = physics, ragdoll = ragdoll, speed = Values.SpeedValue, force = Values.ForceValue };
-        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, winView, lowView,
+        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, winView, lowView, facing,
             Events.LevelCompleted.Calls(winView.OnLevelCompleted),
             new SceneObject("Ragdoll", ragdoll, input, physics, animation, controller, controller._gripModule, controller.punchModule,
                 controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,

@@ -7,6 +7,7 @@ using Brisklane.Ragdolls;
 using Brisklane.Scrapwick;
 using Brisklane.Strideform;
 using Strideform.Content.Catalogue;
+using Strideform.Content.Characters;
 using Strideform.Content.Levels;
 using Strideform.Engine.Animation;
 using Strideform.Engine.Maths;
@@ -143,6 +144,29 @@ public sealed class WalkerTests
     }
 
     [Fact]
+    public void The_walker_is_shown_turned_to_the_player_while_its_gait_is_drawn_and_ahead_once_it_walks_with_its_bones_untouched()
+    {
+        using var journey = new Journey();
+        journey.Gait(HandLoops.Make(DrawingKind.Forward, 4).Points);
+        journey.Until("Start", 5);
+        var camera = Player.drawingCam.Transform.Position;
+        var face = Head.Find("Face")!;
+        var shirt = Physical(Bone.Spine).Find("Shirt")!;
+
+        // The face is seen three-quarters and the shoulders half as far round, while the bones stay in profile.
+        Assert.InRange(Turn(face, camera), 50, 80);
+        Assert.InRange(Turn(shirt, camera), 15, 35);
+        Assert.All([Bone.Hips, Bone.Spine, Bone.Head], bone => Assert.InRange(Turn(Physical(bone), camera), -2, 2));
+
+        journey.Press("Start", 5);
+        journey.Wait(1);
+        // Back where they were hung on their bones.
+        var (hungFace, hungShirt) = (WalkerLooks.Dress(Bone.Head)[0].Transform, WalkerLooks.Dress(Bone.Spine)[0].Transform);
+        Assert.Equal((hungFace.LocalPosition, hungFace.LocalRotation), (face.LocalPosition, face.LocalRotation));
+        Assert.Equal((hungShirt.LocalPosition, hungShirt.LocalRotation), (shirt.LocalPosition, shirt.LocalRotation));
+    }
+
+    [Fact]
     public void Forward_loops_win_and_the_same_loops_reversed_and_tiny_scribbles_lose()
     {
         int[] seeds = [2, 7, 10, 12];
@@ -181,6 +205,13 @@ public sealed class WalkerTests
         Assert.Equal("won", undrawn);
         Assert.Equal(undrawn, drawn);
         Assert.Equal(at, drawnAt);
+    }
+
+    [Fact]
+    public void A_walk_ends_the_same_whether_the_walker_is_shown_turned_to_the_player_or_not()
+    {
+        var loop = HandLoops.Make(DrawingKind.Forward, 6);
+        Assert.Equal(Walk(loop, draws: false), Walk(loop, draws: false, turns: false));
     }
 
     [Fact]
@@ -231,6 +262,14 @@ public sealed class WalkerTests
 
     private static Transform Physical(Bone bone) => Player.ragdollController.ActiveRagdollInstance.GetPhysicalBone(bone)!;
 
+    /// <summary>How far a part of the body faces round from the way ahead towards a camera beside it, in degrees.</summary>
+    private static float Turn(Transform part, Vector3 camera)
+    {
+        var (forward, towards) = (part.Forward, camera - part.Position);
+        var turn = Vector3.SignedAngle(Vector3.Forward, new Vector3(forward.X, 0, forward.Z), Vector3.Up);
+        return Vector3.SignedAngle(Vector3.Forward, new Vector3(towards.X, 0, towards.Z), Vector3.Up) < 0 ? -turn : turn;
+    }
+
     private static string? Plays(HandLoop loop)
     {
         using var journey = new Journey();
@@ -240,9 +279,11 @@ public sealed class WalkerTests
         return journey.Outcome;
     }
 
-    private static (string? Outcome, Vector3 At) Walk(HandLoop loop, bool draws)
+    private static (string? Outcome, Vector3 At) Walk(HandLoop loop, bool draws, bool turns = true)
     {
         using var journey = new Journey();
+        journey.UntilLoaded();
+        SceneObject.FindAll<FacesThePlayer>().Single().IsEnabled = turns;
         journey.Gait(loop.Points);
         journey.Press("Start", 5);
         for (var frame = 0; frame < 1800 && journey.Outcome == null; frame++)

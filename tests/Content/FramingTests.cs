@@ -1,8 +1,13 @@
+using System.Numerics;
+using Brisklane.Ui;
 using Strideform.Content.Characters;
 using Strideform.Content.Levels;
 using Strideform.Engine.Animation;
 using Strideform.Engine.Cameras;
+using Strideform.Engine.Canvas;
 using Strideform.Engine.Graphics;
+using Strideform.Engine.Hosting;
+using Strideform.Engine.Maths;
 using Strideform.Engine.Physics;
 using Strideform.Engine.Scenes;
 using Strideform.Engine.Timing;
@@ -12,7 +17,9 @@ namespace Strideform.Tests.Content;
 
 /// <summary>
 /// The camera keeps the walker whole and in view on every frame, from the level's first frame to its end panel: each bone
-/// of the body lies inside the picture, and nothing of the level stands between the camera and the head or the hips.
+/// of the body lies inside the picture, and nothing of the level stands between the camera and the head or the hips. Once
+/// a level is lost, the fallen walker lies in the middle, between the banner and the buttons, seen from the side and a
+/// little above.
 /// </summary>
 public sealed class FramingTests
 {
@@ -41,9 +48,11 @@ public sealed class FramingTests
         journey.Finish(60);
         Assert.Equal(outcome, journey.Outcome);
         journey.Until(outcome == "won" ? "Claim" : "Retry");
+        watch.JudgesLostView = outcome == "lost";
         journey.Wait(1);
         Assert.True(watch.Frames > 200, $"only {watch.Frames} frames were watched");
         Assert.True(watch.Faults.Count == 0, $"{level}: {watch.Faults.Count} frames fail, among them: {string.Join("; ", watch.Faults.Where((_, i) => i % 10 == 0).Take(8))}");
+        Assert.True(outcome == "won" || watch.LostViewsJudged > 20, $"the lost view was judged on only {watch.LostViewsJudged} frames");
     }
 
     private static int NumberOf(string name)
@@ -66,6 +75,11 @@ public sealed class FramingTests
         public List<string> Faults { get; } = [];
 
         public int Frames { get; private set; }
+
+        /// <summary>Set once the lost panel's buttons can be pressed; the view is judged once it has swung round.</summary>
+        public bool JudgesLostView { get; set; }
+
+        public int LostViewsJudged { get; private set; }
 
         protected override void OnEnable() => StartRoutine(Watch());
 
@@ -97,6 +111,36 @@ public sealed class FramingTests
             }
             if (Sightline.Hider(camera.Transform.Position, view.head, view.hips, view.body) is { } hider)
                 Faults.Add($"{at} the {hider.Owner.Name} of {hider.Owner.Parent?.Name} hides the walker from the camera at {camera.Transform.Position}");
+            if (!JudgesLostView || camera.Get<CameraBrain>() is not { IsBlending: false })
+                return;
+            LostViewsJudged++;
+            if (LostViewFault(camera, view) is { } fault)
+                Faults.Add($"{at} {fault}");
+        }
+
+        private static string? LostViewFault(Camera camera, WinView view)
+        {
+            var banner = SceneObject.FindAll<UIPanelGameOver>().Single().uiBandeau.imagePanel.Owner.Rect;
+            var retry = UiPointer.Reachable("Retry").Single().Control.Rect;
+            var (above, below) = (Edges(banner, banner.Rect).Min, Edges(retry, retry.Rect).Max);
+            var seen = view.body.Owner.GetAllInChildren<RigidBody>().Where(bone => Enum.TryParse<Bone>(bone.Owner.Name, out _))
+                .Select(bone => camera.WorldToScreen(bone.Transform.Position).XY).ToArray();
+            var (low, high) = (seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+            if (low.Y < below || high.Y > above)
+                return $"the fallen walker, from {low.Y:0} to {high.Y:0} up the screen, is not between the buttons at {below:0} and the banner at {above:0}";
+            var middle = (low.X + high.X) / 2 / Screen.Width;
+            if (middle is < 0.35f or > 0.65f)
+                return $"the fallen walker lies off the middle, at {middle:0.00} of the width";
+            var sight = view.hips.Position - camera.Transform.Position;
+            var dip = MathF.Atan2(-sight.Y, sight.XZ.Length()) * Scalar.RadiansToDegrees;
+            return dip is < 10 or > 35 ? $"the camera looks down at the fallen walker at {dip:0}°, not from the side and a little above" : null;
+        }
+
+        /// <summary>The lowest and highest of a rectangle's corners on the screen, counted up from its bottom edge.</summary>
+        private static (float Min, float Max) Edges(RectTransform rect, Rect local)
+        {
+            float[] heights = [.. new[] { local.Min, local.Max, new(local.X, local.Y + local.Height), new(local.X + local.Width, local.Y) }.Select(corner => rect.ToScreen(corner).Y)];
+            return (heights.Min(), heights.Max());
         }
     }
 }

@@ -139,16 +139,18 @@ public static class Walker
             LookAt = holder.Transform,
             LookOffset = new(0, 0.5f, 0.5f),
         };
-        // Ahead of the fallen walker and above it, looking down at its hips, so that it lies in the middle of the picture.
+        // Beside the fallen walker, a little ahead and above it, so that it lies whole and at length in the middle of the
+        // picture, between the banner and the buttons. It keeps up with a body that falls off the course, which would
+        // otherwise sink out of the picture.
         var lostCam = new VirtualCamera
         {
             Priority = 0,
             FieldOfView = 50,
             Follow = holder.Transform,
             FollowOffset = LostSpots[0],
-            FollowLag = 0.3f,
+            FollowLag = 0.1f,
             LookAt = holder.Transform,
-            LookOffset = new(0, -0.4f, 0),
+            LookOffset = new(0, -0.6f, 0),
         };
         player = new PlayerStrideform
         {
@@ -201,8 +203,11 @@ public static class Walker
     /// </summary>
     public static readonly Vector3[] WinSpots = [new(3.3f, 5.5f, 23), new(3.3f, 2, 23), new(-3.3f, 5.5f, 23), new(3.3f, 10, 14), new(-3.3f, 2, 23)];
 
-    /// <summary>Where the lost camera may stand: ahead of the fallen walker, to either side, else behind it.</summary>
-    public static readonly Vector3[] LostSpots = [new(3.5f, 9, 10), new(-3.5f, 9, 10), new(3.5f, 10, -9), new(-3.5f, 10, -9), new(0, 14, 2)];
+    /// <summary>
+    /// Where the lost camera may stand: on the walker's right, where the drawing camera stood, a little ahead and above;
+    /// else on its left, else behind it to either side, else over it.
+    /// </summary>
+    public static readonly Vector3[] LostSpots = [new(8, 5, 5), new(-8, 5, 5), new(8, 5, -5), new(-8, 5, -5), new(0, 14, 2)];
 
     private static Transform BoneOf(SceneObject skeleton, Bone bone)
     {

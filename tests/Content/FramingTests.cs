@@ -19,7 +19,7 @@ namespace Strideform.Tests.Content;
 /// The camera keeps the walker whole and in view on every frame, from the level's first frame to its end panel: each bone
 /// of the body lies inside the picture, and nothing of the level stands between the camera and the head or the hips. Once
 /// a level is lost, the fallen walker lies in the middle, between the banner and the buttons, seen from the side and a
-/// little above.
+/// little above, and once it has come to rest, at length rather than end on.
 /// </summary>
 public sealed class FramingTests
 {
@@ -49,10 +49,24 @@ public sealed class FramingTests
         Assert.Equal(outcome, journey.Outcome);
         journey.Until(outcome == "won" ? "Claim" : "Retry");
         watch.JudgesLostView = outcome == "lost";
-        journey.Wait(1);
+        journey.Wait(outcome == "lost" ? 3 : 1);
         Assert.True(watch.Frames > 200, $"only {watch.Frames} frames were watched");
         Assert.True(watch.Faults.Count == 0, $"{level}: {watch.Faults.Count} frames fail, among them: {string.Join("; ", watch.Faults.Where((_, i) => i % 10 == 0).Take(8))}");
         Assert.True(outcome == "won" || watch.LostViewsJudged > 20, $"the lost view was judged on only {watch.LostViewsJudged} frames");
+        if (outcome == "lost" && SeenEndOn() is { } angle)
+            Assert.Fail($"the fallen walker lies at length but is seen end on, at {angle:0}° to the sight");
+    }
+
+    /// <summary>The angle between the sight and a walker that lies at length and has come to rest, if it is seen too near end on.</summary>
+    private static float? SeenEndOn()
+    {
+        var view = SceneObject.FindAll<WinView>().Single();
+        var length = (view.head.TransformPoint(Sightline.HeadCentre) - view.hips.Position).XZ;
+        var sight = (view.hips.Position - Camera.Main!.Transform.Position).XZ;
+        if (length.Length() < WinView.LyingLength || view.hips.Owner.Require<RigidBody>().Velocity.Length() > WinView.AtRest)
+            return null;
+        var angle = MathF.Acos(Math.Abs(Vector2.Dot(Vector2.Normalize(length), Vector2.Normalize(sight)))) * Scalar.RadiansToDegrees;
+        return angle < 60 ? angle : null;
     }
 
     private static int NumberOf(string name)

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Brisklane.Strideform;
 using Strideform.Engine.Cameras;
+using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
 using Strideform.Engine.Scenes;
+using Strideform.Engine.Timing;
 
 namespace Strideform.Content.Characters;
 
@@ -10,6 +13,8 @@ namespace Strideform.Content.Characters;
 /// the camera's places that nothing of the level hides it from, since a finish banner or a hazard may stand just there.
 /// A win also brings the walker to a halt: the gait's replay ends with the win, and a body still pushed on frozen legs
 /// would skid off the far end of the course. Once won, its pace is no longer judged, so standing still does not fell it.
+/// Once a fallen walker has come to rest, the lost view comes round it, at the same height and reach, to see it lying at
+/// length rather than end on.
 /// </summary>
 public sealed class WinView : Component
 {
@@ -36,15 +41,52 @@ public sealed class WinView : Component
     /// <summary>The whole body, which hides nothing from itself.</summary>
     public required Transform body;
 
+    /// <summary>A body slower than this, in units a second, has come to rest.</summary>
+    public const float AtRest = 0.5f;
+
+    /// <summary>Head and hips this far apart across the ground lie at length; closer, the walker is curled up or sitting.</summary>
+    public const float LyingLength = 0.8f;
+
+    /// <summary>The seconds in which the lost view makes up about two thirds of its way round.</summary>
+    public const float ComeRoundSeconds = 0.6f;
+
+    [NotCopied] private bool _isLost;
+
     public void OnLevelCompleted(int level, bool isSuccess, int score)
     {
         var camera = isSuccess ? winCam : lostCam;
         camera.FollowOffset = ClearSpot(camera, isSuccess ? winSpots : lostSpots);
         camera.Priority = Priority;
+        _isLost = !isSuccess;
         if (!isSuccess)
             return;
         player.RagdollControllerInstance.EnableMovement = false;
         player.gameOverProgressionThresholdDistance = 0;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!_isLost || hips.Owner.Get<RigidBody>() is not { } resting || resting.Velocity.Length() > AtRest)
+            return;
+        var length = (head.TransformPoint(Sightline.HeadCentre) - hips.Position).XZ;
+        if (length.Length() < LyingLength)
+            return;
+        var offset = lostCam.FollowOffset;
+        // Where the camera stands from, as it trails what it follows.
+        var followed = lostCam.Transform.Position - offset;
+        var reach = offset.XZ.Length();
+        var across = Vector2.Normalize(new Vector2(-length.Y, length.X));
+        if (Vector2.Dot(across, offset.XZ) < 0)
+            across = -across;
+        var wanted = new Vector3(across.X * reach, offset.Y, across.Y * reach);
+        if (!Sightline.Sees(followed + wanted, head, hips, body))
+            return;
+        var (from, to) = (MathF.Atan2(offset.X, offset.Z), MathF.Atan2(wanted.X, wanted.Z));
+        var angle = from + MathF.IEEERemainder(to - from, MathF.Tau) * (1 - MathF.Exp(-Time.Delta / ComeRoundSeconds));
+        // It stops on the way rather than pass behind something, such as a coin beside the walker.
+        var next = new Vector3(MathF.Sin(angle) * reach, offset.Y, MathF.Cos(angle) * reach);
+        if (Sightline.Sees(followed + next, head, hips, body))
+            lostCam.FollowOffset = next;
     }
 
     /// <summary>The first spot from which the head and the hips are both in sight, else the first.</summary>

@@ -145,7 +145,8 @@ public static class Walker
         var lostCam = new VirtualCamera
         {
             Priority = 0,
-            FieldOfView = 50,
+            // Wide enough for the body lying at length across the portrait picture.
+            FieldOfView = 58,
             Follow = holder.Transform,
             FollowOffset = LostSpots[0],
             FollowLag = 0.1f,

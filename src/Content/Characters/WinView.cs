@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisklane.Strideform;
+using Strideform.Engine.Animation;
 using Strideform.Engine.Cameras;
 using Strideform.Engine.Maths;
 using Strideform.Engine.Physics;
@@ -47,10 +48,16 @@ public sealed class WinView : Component
     /// <summary>Head and hips this far apart across the ground lie at length; closer, the walker is curled up or sitting.</summary>
     public const float LyingLength = 0.8f;
 
-    /// <summary>The seconds in which the lost view makes up about two thirds of its way round.</summary>
+    /// <summary>The seconds in which the lost view makes up about two thirds of its way round, and of its turn to the body's middle.</summary>
     public const float ComeRoundSeconds = 0.6f;
 
     [NotCopied] private bool _isLost;
+
+    /// <summary>The feet, which with the head mark the ends of the body that the lost view keeps in the middle of the picture.</summary>
+    [NotCopied] private Transform[] _feet = [];
+
+    /// <summary>How far below the middle of the body the lost view looks, as it was authored below the hips.</summary>
+    [NotCopied] private Vector3 _lookDrop;
 
     public void OnLevelCompleted(int level, bool isSuccess, int score)
     {
@@ -59,14 +66,28 @@ public sealed class WinView : Component
         camera.Priority = Priority;
         _isLost = !isSuccess;
         if (!isSuccess)
+        {
+            _feet = [.. body.Owner.GetAllInChildren<RigidBody>().Select(bone => bone.Transform)
+                .Where(bone => bone.Owner.Name is nameof(Bone.LeftFoot) or nameof(Bone.RightFoot))];
+            _lookDrop = lostCam.LookOffset;
             return;
+        }
         player.RagdollControllerInstance.EnableMovement = false;
         player.gameOverProgressionThresholdDistance = 0;
     }
 
     protected override void OnLateFrame()
     {
-        if (!_isLost || hips.Owner.Get<RigidBody>() is not { } resting || resting.Velocity.Length() > AtRest)
+        if (!_isLost)
+            return;
+        // A long body lies well to one side of its hips, which the camera follows.
+        var share = 1 - MathF.Exp(-Time.Delta / ComeRoundSeconds);
+        if (_feet.Length > 0 && lostCam.LookAt is { } looked)
+        {
+            var middle = (head.TransformPoint(Sightline.HeadCentre) + _feet.Aggregate(Vector3.Zero, (sum, foot) => sum + foot.Position) / _feet.Length) / 2;
+            lostCam.LookOffset = Vector3.Mix(lostCam.LookOffset, middle - looked.Position + _lookDrop, share);
+        }
+        if (hips.Owner.Get<RigidBody>() is not { } resting || resting.Velocity.Length() > AtRest)
             return;
         var length = (head.TransformPoint(Sightline.HeadCentre) - hips.Position).XZ;
         if (length.Length() < LyingLength)
@@ -82,7 +103,7 @@ public sealed class WinView : Component
         if (!Sightline.Sees(followed + wanted, head, hips, body))
             return;
         var (from, to) = (MathF.Atan2(offset.X, offset.Z), MathF.Atan2(wanted.X, wanted.Z));
-        var angle = from + MathF.IEEERemainder(to - from, MathF.Tau) * (1 - MathF.Exp(-Time.Delta / ComeRoundSeconds));
+        var angle = from + MathF.IEEERemainder(to - from, MathF.Tau) * share;
         // It stops on the way rather than pass behind something, such as a coin beside the walker.
         var next = new Vector3(MathF.Sin(angle) * reach, offset.Y, MathF.Cos(angle) * reach);
         if (Sightline.Sees(followed + next, head, hips, body))

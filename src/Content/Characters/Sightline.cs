@@ -50,13 +50,14 @@ public static class Sightline
     {
         foreach (var renderer in Renderer.All)
         {
-            if (renderer is not MeshRenderer { Mesh: { Vertices.Length: > 0 } mesh } shown || shown.Owner.GetInParents<UiCanvas>() != null
-                || shown.Transform.IsWithin(watched) || shown.Get<RigidBody>() is { IsKinematic: false })
+            if (renderer is not MeshRenderer { Mesh: { Vertices.Length: > 0 } mesh } shown)
                 continue;
+            // The box rules out nearly every mesh, and is cheaper to test than the searches through the hierarchy below it.
             var bounds = shown.Bounds;
             var size = bounds.Size;
             var middle = MathF.Max(MathF.Min(size.X, size.Y), MathF.Min(MathF.Max(size.X, size.Y), size.Z));
-            if (middle < SmallestBlocker || !Crosses(from, to, bounds))
+            if (middle < SmallestBlocker || !Crosses(from, to, bounds) || shown.Transform.IsWithin(watched)
+                || shown.Owner.GetInParents<UiCanvas>() != null || shown.Get<RigidBody>() is { IsKinematic: false })
                 continue;
             var local = (A: shown.Transform.InverseTransformPoint(from), B: shown.Transform.InverseTransformPoint(to));
             if (Meets(mesh, local.A, local.B))

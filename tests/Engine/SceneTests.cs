@@ -136,6 +136,32 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_mesh_renderers_world_bounds_follow_its_parent_its_mesh_and_a_copy()
+    {
+        static Mesh Cube(float half) => new() { Vertices = [new(-half, -half, -half), new(half, half, half)] };
+        var parent = _stage.Spawn().Transform;
+        var shown = new MeshRenderer { Mesh = Cube(1) };
+        new SceneObject("Shown", shown).Spawn().Transform.SetParent(parent);
+        Near.Equal(Vector3.One, shown.Bounds.Max);
+
+        parent.Position = new(10, 0, 0);
+        Near.Equal(new Vector3(11, 1, 1), shown.Bounds.Max);
+
+        shown.Mesh!.Vertices = [Vector3.Zero, new(2, 2, 2)];
+        Near.Equal(new Vector3(12, 2, 2), shown.Bounds.Max);
+
+        shown.Mesh = Cube(3);
+        Near.Equal(new Vector3(13, 3, 3), shown.Bounds.Max);
+
+        // A copy placed elsewhere, its placement read as often as the original's, must not take the original's bounds.
+        var original = new SceneObject("Original", new MeshRenderer { Mesh = Cube(1) }).Spawn();
+        Near.Equal(Vector3.One, original.Get<MeshRenderer>()!.Bounds.Max);
+        var copy = Template.Instantiate(original);
+        copy.Transform.Position = new(-10, 0, 0);
+        Near.Equal(new Vector3(-9, 1, 1), copy.Get<MeshRenderer>()!.Bounds.Max);
+    }
+
+    [Fact]
     public void Rotations_are_left_handed_and_euler_angles_apply_about_z_then_x_then_y()
     {
         Near.Equal(Vector3.Right, Quaternion.Euler(0, 90, 0) * Vector3.Forward);

@@ -24,8 +24,14 @@ public static class Sightline
     public static bool Sees(Vector3 camera, Transform head, Transform hips, Transform body) => Hider(camera, head, hips, body) == null;
 
     /// <summary>Whether a camera there would see the walker with its head and hips moved by so much.</summary>
-    public static bool Sees(Vector3 camera, Transform head, Transform hips, Transform body, Vector3 moved) =>
-        !IsBlocked(camera, head.TransformPoint(HeadCentre) + moved, body) && !IsBlocked(camera, hips.Position + moved, body);
+    public static bool Sees(Vector3 camera, Transform head, Transform hips, Transform body, Vector3 moved)
+    {
+        var (toHead, toHips) = (head.TransformPoint(HeadCentre) + moved, hips.Position + moved);
+        // One pass over the meshes finds whether either sight is met at all, which it seldom is; only a met sight needs the
+        // sights beside it.
+        var (headMet, hipsMet) = LinesMet(camera, toHead, toHips, body);
+        return !(headMet && IsBlocked(camera, toHead, body)) && !(hipsMet && IsBlocked(camera, toHips, body));
+    }
 
     /// <summary>What stands between a camera there and the walker's head or hips, if anything does.</summary>
     public static MeshRenderer? Hider(Vector3 camera, Transform head, Transform hips, Transform body) =>
@@ -50,21 +56,51 @@ public static class Sightline
     {
         foreach (var renderer in Renderer.All)
         {
-            if (renderer is not MeshRenderer { Mesh: { Vertices.Length: > 0 } mesh } shown)
+            // The box rules out nearly every mesh, and is cheaper to test than the searches through the hierarchy.
+            if (Solid(renderer) is not var (shown, mesh, bounds) || !Crosses(from, to, bounds) || !MayHide(shown, watched))
                 continue;
-            // The box rules out nearly every mesh, and is cheaper to test than the searches through the hierarchy below it.
-            var bounds = shown.Bounds;
-            var size = bounds.Size;
-            var middle = MathF.Max(MathF.Min(size.X, size.Y), MathF.Min(MathF.Max(size.X, size.Y), size.Z));
-            if (middle < SmallestBlocker || !Crosses(from, to, bounds) || shown.Transform.IsWithin(watched)
-                || shown.Owner.GetInParents<UiCanvas>() != null || shown.Get<RigidBody>() is { IsKinematic: false })
-                continue;
-            var local = (A: shown.Transform.InverseTransformPoint(from), B: shown.Transform.InverseTransformPoint(to));
-            if (Meets(mesh, local.A, local.B))
+            if (Meets(mesh, shown.Transform, from, to))
                 return shown;
         }
         return null;
     }
+
+    /// <summary>Whether anything hides each of two points from the eye, looked for in one pass over the meshes.</summary>
+    private static (bool First, bool Second) LinesMet(Vector3 from, Vector3 first, Vector3 second, Transform watched)
+    {
+        var (firstMet, secondMet) = (false, false);
+        foreach (var renderer in Renderer.All)
+        {
+            if (Solid(renderer) is not var (shown, mesh, bounds))
+                continue;
+            var (crossesFirst, crossesSecond) = (!firstMet && Crosses(from, first, bounds), !secondMet && Crosses(from, second, bounds));
+            if (!(crossesFirst || crossesSecond) || !MayHide(shown, watched))
+                continue;
+            firstMet |= crossesFirst && Meets(mesh, shown.Transform, from, first);
+            secondMet |= crossesSecond && Meets(mesh, shown.Transform, from, second);
+            if (firstMet && secondMet)
+                break;
+        }
+        return (firstMet, secondMet);
+    }
+
+    /// <summary>A drawn mesh too big to count as a sliver, with its bounds in the world.</summary>
+    private static (MeshRenderer Shown, Mesh Mesh, Bounds Bounds)? Solid(Renderer renderer)
+    {
+        if (renderer is not MeshRenderer { Mesh: { Vertices.Length: > 0 } mesh } shown)
+            return null;
+        var bounds = shown.Bounds;
+        var size = bounds.Size;
+        var middle = MathF.Max(MathF.Min(size.X, size.Y), MathF.Min(MathF.Max(size.X, size.Y), size.Z));
+        return middle < SmallestBlocker ? null : (shown, mesh, bounds);
+    }
+
+    /// <summary>Neither part of the body watched, nor of the interface, nor a loose piece that physics throws about.</summary>
+    private static bool MayHide(MeshRenderer shown, Transform watched) => !shown.Transform.IsWithin(watched)
+        && shown.Owner.GetInParents<UiCanvas>() == null && shown.Get<RigidBody>() is not { IsKinematic: false };
+
+    private static bool Meets(Mesh mesh, Transform placed, Vector3 from, Vector3 to) =>
+        Meets(mesh, placed.InverseTransformPoint(from), placed.InverseTransformPoint(to));
 
     /// <summary>Whether the segment passes through the box, by its slabs.</summary>
     private static bool Crosses(Vector3 from, Vector3 to, Bounds box)

@@ -42,11 +42,15 @@ public sealed class GhostLoop : Component
             Place(Trail[i], marker, _turned - (i + 1) * TrailGap);
     }
 
-    /// <summary>The point of the loop reached after so many turns from the marker, from the marker.</summary>
-    public Vector2 Along(float turns) => Radii * (Direction(MarkerAngle - MathF.Tau * turns) - Direction(MarkerAngle));
+    /// <summary>
+    /// The point of a loop through the marker reached after so many turns from it, clockwise, counted from the marker, in
+    /// the units of the radii.
+    /// </summary>
+    public static Vector2 Along(Vector2 radii, float markerAngle, float turns) =>
+        radii * (Direction(markerAngle - MathF.Tau * turns) - Direction(markerAngle));
 
     private void Place(RectTransform piece, Vector2 marker, float turns) =>
-        piece.LocalPosition = (marker + Along(turns)).WithZ(piece.LocalPosition.Z);
+        piece.LocalPosition = (marker + Along(Radii, MarkerAngle, turns)).WithZ(piece.LocalPosition.Z);
 
     private static Vector2 Direction(float angle) => new(MathF.Cos(angle), MathF.Sin(angle));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Strideform.Content.Characters;
+using Strideform.Content.Wiring;
 using Strideform.Engine.Maths;
 
 namespace Strideform.Workbench.Scripts;
@@ -151,9 +152,8 @@ public static class HandLoops
     {
         var (radii, marker, seconds) = GaitCanvas.FirstLoop;
         var frames = Scalar.RoundToInt(seconds * 60);
-        Vector2 At(float angle) => radii * (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) - new Vector2(MathF.Cos(marker), MathF.Sin(marker)));
         List<Vector2> points = [.. Enumerable.Repeat(Vector2.Zero, 10)];
-        points.AddRange(Enumerable.Range(1, frames * turns).Select(i => At(marker - MathF.Tau * i / frames)));
+        points.AddRange(Enumerable.Range(1, frames * turns).Select(i => GhostLoop.Along(radii, marker, i / (float)frames)));
         return new(0, DrawingKind.Newcomer, $"ghost x{turns}", [.. points], Vector2.Zero);
     }
 

@@ -27,12 +27,12 @@ public sealed class FramingTests
     public static TheoryData<string, string, string> Plays => new()
     {
         { "First Steps", "", "lost" },
-        { "Buzz Saw", "bound", "won" },
-        { "Buzz Saw", "long stride", "lost" },
-        { "Duck Walk", "stride", "won" },
+        { "Buzz Saw", "long stride", "won" },
+        { "Buzz Saw", "bound", "lost" },
+        { "Low Gallery", "stride", "won" },
         { "Glass Gate", "stride", "won" },
-        { "Gold Rush", "stride", "won" },
-        { "Jackpot", "stride", "won" },
+        { "Gold Rush", "high step", "won" },
+        { "Jackpot", "bound", "won" },
     };
 
     [Theory]

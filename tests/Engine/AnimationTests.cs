@@ -85,4 +85,20 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(Math.Sign(hintX), Math.Sign(Math.Round(knee.X, 3)));
         Near.Equal(Quaternion.Euler(0, 45, 0), Head.Rotation);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.9f)]
+    public void A_goal_out_of_reach_straightens_the_leg_only_to_its_reach_and_aims_the_foot_at_the_goal(float reach)
+    {
+        var goal = new Vector3(0, -3, 0.5f);
+        _animator.Ik.LegReach = reach;
+        _animator.IkPass.Add(() => _animator.Ik[Limb.RightLeg] = new() { Position = goal, PositionWeight = 1, Hint = new(0, 0, 5), HintWeight = 1 });
+        _stage.Frames(3);
+
+        var (hip, knee, foot) = (_animator.GetBone(Bone.RightUpperLeg)!.Position, _animator.GetBone(Bone.RightLowerLeg)!.Position,
+            _animator.GetBone(Bone.RightFoot)!.Position);
+        Near.Equal(hip + Vector3.Normalize(goal - hip) * 2 * reach, foot);
+        Assert.True(reach == 1 || knee.Z > (hip.Z + foot.Z) / 2 + 0.1f, "a leg held short keeps its knee bent forwards");
+    }
 }

@@ -131,7 +131,7 @@ public sealed class FreshInstallJourney : IDisposable
         {
             // A player who falls tries another loop: the level's own gait first, then the two that win most levels, then
             // the own gait again at another moment.
-            var gait = walk switch { 1 or 4 => LevelTests.Winners[name], 2 => "bound", _ => "long stride" };
+            var gait = walk switch { 1 or 4 => LevelTests.Winners[name], 2 => "high step", _ => "bound" };
             _game.Gait(StoredGaits.Named(gait).Points);
             // A gold event shows its coin on the play button, and pays each coin twice.
             var each = SceneObject.FindAll<PlayButtonTemporaryEventsHandler>().Any(badge => badge.GoldIcon is { IsActiveInHierarchy: true }) ? 2 : 1;

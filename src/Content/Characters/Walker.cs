@@ -33,10 +33,10 @@ public static class Walker
     public const float Push = 16;
 
     /// <summary>
-    /// How far the walker must get in each stall check's 1.5 s. A body that only jogs on the spot is carried a little by
-    /// the push; this much more than a plain standstill tells it from the slowest real walk.
+    /// The most that a leg straightens, as a share of its length: a loop drawn well below the resting foot presses the foot
+    /// down on a knee still a little bent, so that the stroke pushes the body along rather than up into the air.
     /// </summary>
-    public const float StallDistance = 2.25f;
+    public const float LegReach = 0.95f;
 
     public const float DrawingFieldOfView = 35;
     public const float WalkFieldOfView = 54;
@@ -82,6 +82,7 @@ public static class Walker
         var holder = new SceneObject("Animated holder").At(hipsAt);
         var targets = new SceneObject("Targets").At(Local(hipsAt, (WalkerBody.RestingAnkle(-1) + WalkerBody.RestingAnkle(1)) / 2));
         var animator = new Animator { Controller = ArmSwing };
+        animator.Ik.LegReach = LegReach;
         var ik = Limbs(holder, targets.Transform, WalkerBody.Of(Bone.LeftHand).Rest, WalkerBody.Of(Bone.RightHand).Rest);
         // The replay already eases the legs' weights from foot to foot; easing them twice blurs the gait.
         ik.SmoothIKTransitions = false;
@@ -158,7 +159,6 @@ public static class Walker
             ragdollMover = mover,
             ragdollController = controller,
             speedDelta = SpeedDelta,
-            gameOverProgressionThresholdDistance = StallDistance,
             cameraPos = follow.Transform,
             cameraBlendings = Blends,
             animatorHelperIK = ik,
@@ -184,7 +184,8 @@ public static class Walker
         // What the player bought: the worn skin, and the upgrades' push and leg strength.
         var dress = new SkinWearer { skeleton = physicalRoot };
         var upgrades = new UpgradeEffects { physics = physics, ragdoll = ragdoll, speed = Values.SpeedValue, force = Values.ForceValue };
-        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, winView, lowView, facing,
+        var give = new RestingLegGive { ragdoll = ragdoll, ik = ik };
+        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, give, winView, lowView, facing,
             Events.LevelCompleted.Calls(winView.OnLevelCompleted),
             new SceneObject("Ragdoll", ragdoll, input, physics, animation, controller, controller._gripModule, controller.punchModule,
                 controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,

@@ -32,6 +32,12 @@ public sealed class InverseKinematics
     /// <summary>The chest's share of the look; the head does the rest.</summary>
     public float LookBodyWeight { get; set; }
 
+    /// <summary>
+    /// The most that a leg straightens, as a share of its length. Short of 1, a foot whose goal lies below its reach stands
+    /// on a knee still a little bent, rather than on a leg that locks straight and throws the body above it upwards.
+    /// </summary>
+    public float LegReach { get; set; } = 1;
+
     public ref IkGoal this[Limb limb] => ref _goals[(int)limb];
 
     internal void Solve(Transform root, Pose pose)
@@ -47,7 +53,7 @@ public sealed class InverseKinematics
         {
             var first = Bone.LeftUpperArm + 3 * (int)limb;
             if (pose.Claim(root, first) is { } upper && pose.Claim(root, first + 1) is { } lower && pose.Claim(root, first + 2) is { } end)
-                Reach(upper, lower, end, this[limb], isLeg: limb >= Limb.LeftLeg);
+                Reach(upper, lower, end, this[limb], isLeg: limb >= Limb.LeftLeg, mostReach: limb >= Limb.LeftLeg ? LegReach : 1);
         }
     }
 
@@ -55,7 +61,7 @@ public sealed class InverseKinematics
         bone.Rotation = Quaternion.Mix(Quaternion.Identity, Quaternion.FromTo(bone.Forward, direction), weight) * bone.Rotation;
 
     /// <summary>Knees and elbows are hinges about their own x axis: knees fold backwards and elbows forwards.</summary>
-    private static void Reach(Transform upper, Transform lower, Transform end, in IkGoal goal, bool isLeg)
+    private static void Reach(Transform upper, Transform lower, Transform end, in IkGoal goal, bool isLeg, float mostReach)
     {
         var endRotation = end.Rotation;
         if (goal.PositionWeight > 0)
@@ -64,7 +70,7 @@ public sealed class InverseKinematics
             var reach = Vector3.Mix(end.Position, goal.Position, goal.PositionWeight) - origin;
             var (above, below) = (lower.Position - origin, end.Position - lower.Position);
             var (a, b) = (above.Length(), below.Length());
-            var distance = Scalar.Clamp(reach.Length(), (a + b) * 0.26f, a + b);
+            var distance = Scalar.Clamp(reach.Length(), (a + b) * 0.26f, (a + b) * mostReach);
             var fold = MathF.Acos(Scalar.Clamp((distance * distance - a * a - b * b) / (2 * a * b), -1, 1)) * Scalar.RadiansToDegrees;
             var hinge = isLeg ? lower.Right : -lower.Right;
             lower.Rotation = Quaternion.AngleAxis(fold - Vector3.SignedAngle(above, below, hinge), hinge) * lower.Rotation;

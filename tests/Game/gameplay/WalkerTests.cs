@@ -258,6 +258,21 @@ public sealed class WalkerTests
         Assert.Equal("won", journey.Outcome);
     }
 
+    [Fact]
+    public void The_leg_without_a_goal_gives_with_a_share_of_its_hip_and_knee_and_the_leg_with_one_holds_at_full_strength()
+    {
+        using var journey = new Journey();
+        journey.Until(() => CanvasAnimation.instance is { IsDrawingActivated: true });
+        // While the gait is drawn the right foot follows the finger and the left one rests.
+        Assert.Equal((0, 1), (Player.IK.LeftLegIKWeight, Player.IK.RightLegIKWeight));
+        foreach (var (bone, share) in new[] { (Bone.LeftUpperLeg, RestingLegGive.RestingShare), (Bone.LeftLowerLeg, RestingLegGive.RestingShare),
+            (Bone.RightUpperLeg, 1), (Bone.RightLowerLeg, 1), (Bone.LeftFoot, 1) })
+        {
+            var (built, drive) = (WalkerBody.Of(bone).Drive, Physical(bone).Owner.Require<ConfigurableJoint>().AngularXDrive);
+            Near.Equal(new Vector3(share, 1, share), new Vector3(drive.Spring / built.Spring, drive.Damper / built.Damper, drive.MaximumForce / built.MaximumForce));
+        }
+    }
+
     private static Transform Head => Physical(Bone.Head);
 
     private static Transform Physical(Bone bone) => Player.ragdollController.ActiveRagdollInstance.GetPhysicalBone(bone)!;

@@ -25,8 +25,8 @@ public static partial class Values
     /// <summary>Shown in turn over the drawing circle, one a level.</summary>
     public static GlobalListString Hints => Entry.Of(() => new GlobalListString
     {
-        value = ["LOOP LOW, UNDER THE FOOT", "A QUICK LOOP IS A QUICK WALK", "LIFT THE FOOT HIGH FOR STEPS", "A WIDE LOOP TAKES LONG STRIDES",
-            "LOOP FORWARD, NOT BACK"],
+        value = ["FROM THE FOOT, LOOP UPWARDS", "A TALL LOOP WALKS BEST", "LIFT THE FOOT HIGH FOR STEPS", "A WIDE LOOP TAKES LONG STRIDES",
+            "LOOP FORWARD, NOT BACK", "A QUICK LOOP IS A QUICK WALK"],
     });
 
     public static GlobalVector3 TextScorePosition => Entry.Of<GlobalVector3>();

@@ -25,6 +25,9 @@ public sealed class RestingLegGive : Component
     [NotCopied] private ConfigurableJoint[][]? _joints;
     [NotCopied] private (JointDrive X, JointDrive YZ)[][]? _built, _full, _written;
 
+    /// <summary>The hip and the knee of the left leg, then of the right one, in the order of the goals' weights.</summary>
+    private static readonly Bone[][] Legs = [[Bone.LeftUpperLeg, Bone.LeftLowerLeg], [Bone.RightUpperLeg, Bone.RightLowerLeg]];
+
     /// <summary>A leg's strength for the weight of its foot's goal, 0 to 1.</summary>
     public static float ShareFor(float weight) => RestingShare + (1 - RestingShare) * Math.Clamp(weight, 0, 1);
 
@@ -32,9 +35,8 @@ public sealed class RestingLegGive : Component
     {
         if (ragdoll.Dead)
             return;
-        Bone[][] legs = [[Bone.LeftUpperLeg, Bone.LeftLowerLeg], [Bone.RightUpperLeg, Bone.RightLowerLeg]];
-        _joints ??= [.. legs.Select(bones => ragdoll.TryGetJoints(bones).ToArray())];
-        _built ??= [.. legs.Select(bones => bones.Select(bone => (WalkerBody.Of(bone).Drive, WalkerBody.Of(bone).Drive)).ToArray())];
+        _joints ??= [.. Legs.Select(bones => ragdoll.TryGetJoints(bones).ToArray())];
+        _built ??= [.. Legs.Select(bones => bones.Select(bone => (WalkerBody.Of(bone).Drive, WalkerBody.Of(bone).Drive)).ToArray())];
         _full ??= [.. _joints.Select(leg => leg.Select(joint => (joint.AngularXDrive, joint.AngularYZDrive)).ToArray())];
         _written ??= [.. _full.Select(leg => leg.ToArray())];
 

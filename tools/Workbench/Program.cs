@@ -15,7 +15,7 @@ const string Usage = """
                                      dot, scribble, held, tremor) on the level
     Workbench gaits script KIND SEED prints the script line that draws one of the loops
     Workbench gaits trace KIND SEED  walks one of the loops and prints its hips and feet every third frame
-    Workbench gaits levels COUNT [N...]  plays COUNT loops and the stored gaits on every level, or those numbered, and prints the table
+    Workbench gaits levels COUNT [N...]  plays COUNT forward and COUNT newcomer loops and the stored gaits on every level, or those numbered, and prints the table
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
     Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
     Workbench template generators NAME FOLDER    writes a template's interface and generator into FOLDER

@@ -16,7 +16,7 @@ namespace Strideform.Workbench.Commands;
 /// </summary>
 internal static class GaitTrace
 {
-    private const float Seconds = 8;
+    private static readonly float Seconds = float.TryParse(Environment.GetEnvironmentVariable("TRACE_SECONDS"), out var s) ? s : 8;
 
     public static int Run(Options options, HandLoop loop) => Play.Directed(options with { Data = null }, director =>
     {

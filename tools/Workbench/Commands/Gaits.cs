@@ -63,44 +63,59 @@ internal static class Gaits
     }
 
     /// <summary>
-    /// Plays forward loops, the flat shuffle and every stored gait on each level in play order, and prints a row a level and
-    /// the figures the levels are tuned to.
+    /// Plays forward loops, as many newcomer loops, the flat shuffle and every stored gait on each level in play order, and
+    /// prints a row a level and the figures the levels are tuned to, for both families of loops.
     /// </summary>
     public static int Levels(Options options, int count, int firstSeed, IReadOnlyList<int> levels)
     {
-        var loops = Enumerable.Range(firstSeed, count).Select(seed => HandLoops.Make(DrawingKind.Forward, seed)).Concat(StoredGaits.All).ToArray();
+        var loops = new[] { DrawingKind.Forward, DrawingKind.Newcomer }
+            .SelectMany(kind => Enumerable.Range(firstSeed, count).Select(seed => HandLoops.Make(kind, seed)))
+            .Concat(StoredGaits.All).ToArray();
         var runs = levels.SelectMany(level => loops.Select(loop => (Level: level, Loop: loop))).ToArray();
         var clock = Stopwatch.StartNew();
         var results = new Outcome[runs.Length];
         Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = Threads },
             i => results[i] = Play(options with { Level = runs[i].Level }, runs[i].Loop));
 
-        Console.WriteLine($"{"#",3} {"level",-16} {"forward %",9} {"median s",8}  stored gaits that win");
-        List<(string Name, bool IsTutorial, bool IsBonus, double Share, bool Shuffles, string[] Gaits)> rows = [];
+        Console.WriteLine($"{"#",3} {"level",-16} {"forward %",9} {"newcomer %",10} {"median s",8}  stored gaits that win");
+        List<(string Name, bool IsTutorial, bool IsBonus, double Forward, double Newcomer, bool Shuffles, string[] Gaits)> rows = [];
         foreach (var level in runs.Zip(results).GroupBy(pair => pair.First.Level))
         {
-            var forward = level.Where(pair => pair.First.Loop.Seed != 0).Select(pair => pair.Second).ToArray();
+            Outcome[] Family(DrawingKind kind) => [.. level.Where(pair => pair.First.Loop.Seed != 0 && pair.First.Loop.Kind == kind).Select(pair => pair.Second)];
+            double Share(Outcome[] family) => 100.0 * family.Count(outcome => outcome.IsWon) / family.Length;
+            var (forward, newcomer) = (Family(DrawingKind.Forward), Family(DrawingKind.Newcomer));
             var stored = level.Where(pair => pair.First.Loop.Seed == 0).ToArray();
-            var share = 100.0 * forward.Count(outcome => outcome.IsWon) / forward.Length;
             var winners = stored.Where(pair => pair.Second.IsWon).Select(pair => pair.First.Loop.Shape).ToArray();
             var name = level.First().Second.Level;
             var seconds = forward.Where(outcome => outcome.IsWon).Select(outcome => outcome.Seconds).Order().ToArray();
-            rows.Add((name, level.Key <= Content.Levels.Tutorials.All.Count, Content.Levels.Bonus.All.Any(plan => plan.Name == name), share,
-                winners.Contains(StoredGaits.Shuffle.Shape), winners));
+            rows.Add((name, level.Key <= Content.Levels.Tutorials.All.Count, Content.Levels.Bonus.All.Any(plan => plan.Name == name),
+                Share(forward), Share(newcomer), winners.Contains(StoredGaits.Shuffle.Shape), winners));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level.Key,3} {name,-16} {share,9:0.0} {Median(seconds),8:0.0}  {string.Join(", ", winners)}"));
+                $"{level.Key,3} {name,-16} {Share(forward),9:0.0} {Share(newcomer),10:0.0} {Median(seconds),8:0.0}  {string.Join(", ", winners)}"));
+            if (options.Switches.ContainsKey("verbose") || Environment.GetEnvironmentVariable("GAITS_VERBOSE") == "1")
+            {
+                foreach (var (loop, outcome) in stored)
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      {loop.Loop.Shape,-12} {outcome}"));
+            }
         }
         var regular = rows.Where(row => !row.IsTutorial && !row.IsBonus).ToArray();
-        var shares = regular.Select(row => row.Share).Order().ToArray();
+        string Balance(string family, Func<(string Name, bool IsTutorial, bool IsBonus, double Forward, double Newcomer, bool Shuffles, string[] Gaits), double> share)
+        {
+            var shares = regular.Select(share).Order().ToArray();
+            return string.Create(CultureInfo.InvariantCulture, $"""
+                {family}: tutorials won by at least {rows.Where(row => row.IsTutorial).Select(share).DefaultIfEmpty(0).Min():0.0} % (80 or more)
+                {family}: median regular level won by {(shares.Length == 0 ? 0 : shares[shares.Length / 2]):0.0} % (35 to 70)
+                {family}: least won level: {rows.Min(share):0.0} % (10 or more)
+                """);
+        }
+        Console.WriteLine(Balance("forward", row => row.Forward));
+        Console.WriteLine(Balance("newcomer", row => row.Newcomer));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
-            tutorials won by at least {rows.Where(row => row.IsTutorial).Select(row => row.Share).DefaultIfEmpty(0).Min():0.0} % (80 or more)
-            median regular level won by {(shares.Length == 0 ? 0 : shares[shares.Length / 2]):0.0} % (35 to 70)
-            least won level: {rows.Min(row => row.Share):0.0} % (10 or more)
             regular levels that defeat the shuffle: {regular.Count(row => !row.Shuffles)} of {regular.Length} (half or more)
             most regular levels won by one stored gait: {StoredGaits.All.Max(gait => regular.Count(row => row.Gaits.Contains(gait.Shape)))} of {regular.Length} (three quarters or fewer)
             levels no stored gait wins: {string.Join(", ", rows.Where(row => row.Gaits.Length == 0).Select(row => row.Name))}
             runs that never ended: {results.Count(outcome => outcome.Why == NeverEnded)}
-            bodies off the course that won: {results.Count(outcome => outcome.IsWon && outcome.Why == "dead")}
+            runs won as the stall check or a kill volume ended them: {string.Join(", ", runs.Zip(results).Where(pair => pair.Second.IsWon && pair.Second.Why == "dead").Select(pair => $"{pair.Second.Level} {pair.First.Loop.Kind} {pair.First.Loop.Seed}").DefaultIfEmpty("none"))}
             """));
         Console.Error.WriteLine($"{runs.Length} runs in {clock.Elapsed.TotalSeconds:0} s");
         return 0;

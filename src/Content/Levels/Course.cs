@@ -63,12 +63,17 @@ public sealed class Course
     public Course Run(float length) => Lay(_end + new Vector3(0, 0, length));
 
     /// <summary>Track that climbs, or with negative degrees descends, over a length along the level.</summary>
-    public Course Ramp(float length, float degrees) =>
+    public Course Ramp(float length, float degrees)
+    {
         Lay(_end + new Vector3(0, length * MathF.Tan(degrees * Scalar.DegreesToRadians), length));
+        _pieces.Add(Track.Chevrons(_last.From, _last.To));
+        return this;
+    }
 
     /// <summary>A single step up, or down if negative; the next piece starts at the new height.</summary>
     public Course Step(float height)
     {
+        _pieces.Add(Track.StepEdge(_end with { Y = _end.Y + Math.Max(height, 0) }, up: height > 0));
         _end.Y += height;
         return this;
     }

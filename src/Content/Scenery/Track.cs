@@ -52,6 +52,35 @@ public static class Track
         ]);
     }
 
+    /// <summary>
+    /// Blue chevrons up the middle of a sloping stretch, pointing the way on, so that a climb or a descent reads from the walk
+    /// camera however gentle it is. Drawn only: the walker treads on the track beneath them.
+    /// </summary>
+    public static SceneObject Chevrons(Vector3 from, Vector3 to)
+    {
+        var length = Vector3.Distance(from, to);
+        var count = Math.Max(Scalar.RoundToInt(length / ChevronSpacing), 1);
+        var chevron = Shared("Chevron", mesh => mesh
+            .Box(ChevronArm, MarkingThickness, 0.32f, 0.04f).At(-0.42f, 0, -0.3f).Rotated(0, -38, 0)
+            .Box(ChevronArm, MarkingThickness, 0.32f, 0.04f).At(0.42f, 0, -0.3f).Rotated(0, 38, 0));
+        var turn = Quaternion.LookRotation(to - from);
+        return new("Chevrons", [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var mark = Model("Chevron", chevron, Marking).At(Vector3.Mix(from, to, (i + 0.5f) / count) + Vector3.Up * (MarkingThickness / 2));
+            mark.Transform.LocalRotation = turn;
+            return mark;
+        })]);
+    }
+
+    /// <summary>A blue strip along the edge of a step, on the higher side, so that even a low one shows where it is.</summary>
+    public static SceneObject StepEdge(Vector3 edge, bool up, float width = Width) =>
+        Model("Step edge", Shared(("Step edge", width), mesh => mesh.Box(width - 0.3f, MarkingThickness, 0.36f, 0.04f)), Marking)
+            .At(edge + new Vector3(0, MarkingThickness / 2, up ? 0.24f : -0.24f));
+
+    private const float ChevronSpacing = 3, ChevronArm = 1.1f, MarkingThickness = 0.03f;
+
+    private static Material Marking => Entry.Of(() => new Material { Color = Theme.Blue, Gloss = 0, Rim = 0, Glow = 0.1f });
+
     public static int StripesIn(float length) => Math.Max(Scalar.RoundToInt(length / StripeLength), 1);
 
     /// <summary>A pillar from the sea up to the track, whose surface is at that point of the level.</summary>

@@ -79,7 +79,8 @@ public static class Track
 
     private const float ChevronSpacing = 3, ChevronArm = 1.1f, MarkingThickness = 0.03f;
 
-    private static Material Marking => Entry.Of(() => new Material { Color = Theme.Blue, Gloss = 0, Rim = 0, Glow = 0.1f });
+    // The deeper blue of the kit's navigation buttons, which stands out on the palest ground and the darkest alike.
+    private static Material Marking => Entry.Of(() => new Material { Color = Theme.LipOf(Theme.Blue), Gloss = 0, Rim = 0, Glow = 0.1f });
 
     public static int StripesIn(float length) => Math.Max(Scalar.RoundToInt(length / StripeLength), 1);
 

@@ -55,7 +55,8 @@ public static class Walker
     public static CameraBlends Blends => Entry.Of(() => new CameraBlends()
         .Add(CameraBlends.Any, "Drawing camera", Ease.InOutSine, 1.5f, orbits: true)
         .Add("Drawing camera", "Walk camera", Ease.InOutSine, 0.9f, orbits: true)
-        .Add(CameraBlends.Any, "Win camera", Ease.InOutSine, 1.2f, orbits: true)
+        // It sets off quickly, since a walker that has just run under the finish banner is soon hidden by it from behind.
+        .Add(CameraBlends.Any, "Win camera", Ease.OutCubic, 1.2f, orbits: true)
         .Add(CameraBlends.Any, "Lost camera", Ease.InOutSine, 1.2f, orbits: true)
         .Add("Walk camera", "Low camera", Ease.InOutSine, 0.6f, orbits: true)
         .Add("Low camera", "Walk camera", Ease.InOutSine, 0.6f, orbits: true));
@@ -129,13 +130,14 @@ public static class Walker
             LookAt = holder.Transform,
             LookOffset = new(0, -2.3f, 0),
         };
-        // Low beside the walker, under the edge of a roof that hides it from the walk camera.
+        // Low beside the walker, under the edge of a roof that hides it from the walk camera. It stands level with the walker
+        // rather than ahead of it: from under a roof it is walking up to, a head lifted above the roof's underside is hidden.
         var lowCam = new VirtualCamera
         {
             Priority = 0,
             FieldOfView = WalkFieldOfView,
             Follow = holder.Transform,
-            FollowOffset = new(-8, 0.3f, 2.5f),
+            FollowOffset = new(-8, 0.3f, -0.5f),
             FollowLag = 0.3f,
             LookAt = holder.Transform,
             LookOffset = new(0, 0.5f, 0.5f),

@@ -3,6 +3,7 @@ using Brisklane.Strideform;
 using Strideform.Engine.Animation;
 using Strideform.Engine.Cameras;
 using Strideform.Engine.Maths;
+using Strideform.Engine.Graphics;
 using Strideform.Engine.Physics;
 using Strideform.Engine.Scenes;
 using Strideform.Engine.Timing;
@@ -62,7 +63,7 @@ public sealed class WinView : Component
     public void OnLevelCompleted(int level, bool isSuccess, int score)
     {
         var camera = isSuccess ? winCam : lostCam;
-        camera.FollowOffset = ClearSpot(camera, isSuccess ? winSpots : lostSpots);
+        camera.FollowOffset = isSuccess ? ClearWay(camera, winSpots) : ClearSpot(camera, lostSpots);
         camera.Priority = Priority;
         _isLost = !isSuccess;
         if (!isSuccess)
@@ -108,6 +109,54 @@ public sealed class WinView : Component
         var next = new Vector3(MathF.Sin(angle) * reach, offset.Y, MathF.Cos(angle) * reach);
         if (Sightline.Sees(followed + next, head, hips, body))
             lostCam.FollowOffset = next;
+    }
+
+    /// <summary>The steps of the swing to the win camera that are looked along.</summary>
+    public const int WaySteps = 30;
+
+    /// <summary>
+    /// How far ahead the walker may have skidded by each step of the swing, in units: a won walker is no longer driven but
+    /// carries on for up to several units, so each step is looked along with the walker anywhere in that reach.
+    /// </summary>
+    public static readonly float[] Skids = [0, 1.5f, 3, 4.5f, 6];
+
+    /// <summary>
+    /// The first spot, with the first way round and rise, from which the walker is in sight at the end of the swing and all
+    /// along it, else the one that loses sight of it least: a walker just past the finish banner is hidden by it from a
+    /// camera that swings round behind it or rises over it.
+    /// </summary>
+    private Vector3 ClearWay(VirtualCamera camera, Vector3[] spots)
+    {
+        if (Camera.Main?.Get<CameraBrain>() is not { } brain)
+            return ClearSpot(camera, spots);
+        var followed = camera.Follow?.Position ?? Vector3.Zero;
+        var velocity = (hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero).XZ;
+        var ahead = velocity.Length() > AtRest ? Vector3.Normalize(new Vector3(velocity.X, 0, velocity.Y)) : Vector3.Zero;
+        var best = (Hidden: int.MaxValue, Spot: spots[0], Way: OrbitWay.Shorter, Rise: VirtualCamera.HalfTurnRise);
+        foreach (var spot in spots)
+        {
+            foreach (var way in new[] { OrbitWay.Shorter, OrbitWay.Longer })
+            {
+                foreach (var rise in new[] { VirtualCamera.HalfTurnRise, 0 })
+                {
+                    (camera.OrbitWay, camera.OrbitRise) = (way, rise);
+                    var hidden = 0;
+                    foreach (var (_, position) in brain.WayTo(camera, followed + spot, WaySteps))
+                    {
+                        foreach (var moved in Skids.Select(skid => ahead * skid))
+                            hidden += Sightline.Sees(position + moved, head, hips, body, moved) ? 0 : 1;
+                        if (hidden >= best.Hidden)
+                            break;
+                    }
+                    if (hidden == 0)
+                        return spot;
+                    if (hidden < best.Hidden)
+                        best = (hidden, spot, way, rise);
+                }
+            }
+        }
+        (camera.OrbitWay, camera.OrbitRise) = (best.Way, best.Rise);
+        return best.Spot;
     }
 
     /// <summary>The first spot from which the head and the hips are both in sight, else the first.</summary>

@@ -49,10 +49,26 @@ public sealed class CameraBrain : Component
         _elapsed += seconds;
         if (_leaving is { IsRunning: true })
             _left = _leaving.View;
-        _shown = IsBlending ? CameraView.Mix(_left, camera.View, _blend.Style.At(_elapsed / _blend.Seconds), _blend.Orbits) : camera.View;
+        _shown = IsBlending ? CameraView.Mix(_left, camera.View, _blend.Style.At(_elapsed / _blend.Seconds), _blend.Orbits, camera.OrbitRise, camera.OrbitWay) : camera.View;
         var (position, rotation) = Pivoted(_shown);
         (Transform.Position, Transform.Rotation) = (position, rotation);
         Get<Camera>()?.FieldOfView = _shown.FieldOfView + FieldOfViewShift;
+    }
+
+    /// <summary>
+    /// Where the view would pass, at so many even steps of the blend and how many seconds into it each is, were that camera
+    /// brought forward now and standing there: what a spot is chosen by when something may stand in the way of the swing
+    /// to it. Both ends are taken as they stand; a cut passes nowhere but the end.
+    /// </summary>
+    public (float Seconds, Vector3 Position)[] WayTo(VirtualCamera camera, Vector3 position, int steps)
+    {
+        var to = camera.ViewFrom(position);
+        var blend = Live == null || camera == Live ? default : Blends?.Find(Live.Name, camera.Name, DefaultBlend) ?? DefaultBlend;
+        if (blend.Seconds <= 0 || steps < 1)
+            return [(0, position)];
+        var shown = _shown;
+        return [.. Enumerable.Range(1, steps).Select(step => (float)step / steps)
+            .Select(share => (share * blend.Seconds, CameraView.Mix(shown, to, blend.Style.At(share), blend.Orbits, camera.OrbitRise, camera.OrbitWay).Position))];
     }
 
     protected override void OnEnable() => App.Get<CameraDirector>().Brains.Add(this);

@@ -23,15 +23,27 @@ namespace Strideform.Tests.Content;
 /// </summary>
 public sealed class FramingTests
 {
-    /// <summary>A level, the stored gait that is drawn on it (none for a dot) and how it must end.</summary>
+    /// <summary>
+    /// A level, the stored gait that is drawn on it (none for a dot) and how it must end. The won plays include walkers
+    /// that skid on under the finish banner, or stop short of it on a bonus level, while the win camera swings round to
+    /// them, and a high step that lifts the head to a low roof's underside.
+    /// </summary>
     public static TheoryData<string, string, string> Plays => new()
     {
         { "First Steps", "", "lost" },
+        { "First Steps", "stride", "won" },
         { "Buzz Saw", "long stride", "won" },
         { "Buzz Saw", "bound", "lost" },
+        { "Duck Walk", "high step", "won" },
         { "Low Gallery", "stride", "won" },
         { "Glass Gate", "stride", "won" },
+        { "Gold Rush", "stride", "won" },
+        { "Gold Rush", "long stride", "won" },
         { "Gold Rush", "high step", "won" },
+        { "Treasure Trail", "stride", "won" },
+        { "Coin Cove", "high step", "won" },
+        { "Jackpot", "stride", "won" },
+        { "Jackpot", "shuffle", "won" },
         { "Jackpot", "bound", "won" },
     };
 

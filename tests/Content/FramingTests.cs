@@ -32,6 +32,7 @@ public sealed class FramingTests
     {
         { "First Steps", "", "lost" },
         { "First Steps", "stride", "won" },
+        { "Ridge Key", "high step", "won" },
         { "Buzz Saw", "long stride", "won" },
         { "Buzz Saw", "bound", "lost" },
         { "Duck Walk", "high step", "won" },

@@ -13,7 +13,8 @@ namespace Strideform.Content.Characters;
 /// <summary>
 /// Turns to the walker's face when the level ends, so that it stands whole in view above the end panel: from the first of
 /// the camera's places that nothing of the level hides it from, since a finish banner or a hazard may stand just there.
-/// A win also brings the walker to a halt: the gait's replay ends with the win, and a body still pushed on frozen legs
+/// The win camera's place is also chosen by the swing to it, which must not pass behind the banner the walker has just
+/// run under. A win also brings the walker to a halt: the gait's replay ends with the win, and a body still pushed on frozen legs
 /// would skid off the far end of the course. Once won, its pace is no longer judged, so standing still does not fell it.
 /// Once a fallen walker has come to rest, the lost view comes round it, at the same height and reach, to see it lying at
 /// length rather than end on.
@@ -54,6 +55,9 @@ public sealed class WinView : Component
 
     [NotCopied] private bool _isLost;
 
+    /// <summary>The walker's velocity across the ground, smoothed over its strides.</summary>
+    [NotCopied] private Vector3 _pace;
+
     /// <summary>The feet, which with the head mark the ends of the body that the lost view keeps in the middle of the picture.</summary>
     [NotCopied] private Transform[] _feet = [];
 
@@ -79,6 +83,8 @@ public sealed class WinView : Component
 
     protected override void OnLateFrame()
     {
+        if (hips.Owner.Get<RigidBody>() is { } moving)
+            _pace = Vector3.Mix(_pace, moving.Velocity with { Y = 0 }, 1 - MathF.Exp(-Time.Delta / PaceSeconds));
         if (!_isLost)
             return;
         // A long body lies well to one side of its hips, which the camera follows.
@@ -115,10 +121,14 @@ public sealed class WinView : Component
     public const int WaySteps = 30;
 
     /// <summary>
-    /// How far ahead the walker may have skidded by each step of the swing, in units: a won walker is no longer driven but
-    /// carries on for up to several units, so each step is looked along with the walker anywhere in that reach.
+    /// How far on the walker may have got by each step of the swing, as shares of its pace times the seconds: a won walker
+    /// is no longer driven but carries on, and a bounding one surges past its smoothed pace, so each step is looked along
+    /// with the walker anywhere from where it stands to half as far again as its pace would take it.
     /// </summary>
-    public static readonly float[] Skids = [0, 1.5f, 3, 4.5f, 6];
+    public static readonly float[] Skids = [0, 0.5f, 1, 1.5f];
+
+    /// <summary>The seconds over which the walker's pace is taken.</summary>
+    public const float PaceSeconds = 0.5f;
 
     /// <summary>
     /// The first spot, with the first way round and rise, from which the walker is in sight at the end of the swing and all
@@ -130,8 +140,6 @@ public sealed class WinView : Component
         if (Camera.Main?.Get<CameraBrain>() is not { } brain)
             return ClearSpot(camera, spots);
         var followed = camera.Follow?.Position ?? Vector3.Zero;
-        var velocity = (hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero).XZ;
-        var ahead = velocity.Length() > AtRest ? Vector3.Normalize(new Vector3(velocity.X, 0, velocity.Y)) : Vector3.Zero;
         var best = (Hidden: int.MaxValue, Spot: spots[0], Way: OrbitWay.Shorter, Rise: VirtualCamera.HalfTurnRise);
         foreach (var spot in spots)
         {
@@ -141,9 +149,9 @@ public sealed class WinView : Component
                 {
                     (camera.OrbitWay, camera.OrbitRise) = (way, rise);
                     var hidden = 0;
-                    foreach (var (_, position) in brain.WayTo(camera, followed + spot, WaySteps))
+                    foreach (var (seconds, position) in brain.WayTo(camera, followed + spot, WaySteps))
                     {
-                        foreach (var moved in Skids.Select(skid => ahead * skid))
+                        foreach (var moved in Skids.Select(skid => _pace * (skid * seconds)))
                             hidden += Sightline.Sees(position + moved, head, hips, body, moved) ? 0 : 1;
                         if (hidden >= best.Hidden)
                             break;

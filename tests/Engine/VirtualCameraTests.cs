@@ -58,4 +58,42 @@ public sealed class VirtualCameraTests
         stage.Seconds(0.5f);
         Near.Equal(new(0, 0, 15), camera.Position);
     }
+
+    /// <summary>The rise and the way round that the camera blended to asks for, and the swing the brain foretells.</summary>
+    public static TheoryData<float, OrbitWay, float> Swings => new()
+    {
+        // Rise, way, and which side of the subject the camera passes halfway (+x or −x).
+        { VirtualCamera.HalfTurnRise, OrbitWay.Shorter, 1 },
+        { 0, OrbitWay.Shorter, 1 },
+        { VirtualCamera.HalfTurnRise, OrbitWay.Longer, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Swings))]
+    public void The_brain_foretells_the_way_a_blend_will_swing_as_the_camera_blended_to_asks(float rise, OrbitWay way, float side)
+    {
+        using var stage = new Stage();
+        var subject = stage.Spawn().At(0, 0, 5).Transform;
+        var blends = new CameraBlends().Add("Behind", "Ahead", Ease.OutCubic, 1, orbits: true);
+        var brain = new CameraBrain { Blends = blends };
+        var camera = stage.Spawn(new Camera(), brain).Transform;
+        // A little to the right of straight ahead, so that the shorter way passes the subject's right.
+        new SceneObject("Behind", new VirtualCamera { Follow = subject, FollowOffset = new(1, 0, -10), LookAt = subject }).Spawn();
+        var ahead = new VirtualCamera { Priority = 0, LookAt = subject, OrbitRise = rise, OrbitWay = way };
+        new SceneObject("Ahead", ahead).At(1, 0, 15).Spawn();
+        stage.Frames();
+
+        var foretold = brain.WayTo(ahead, new(1, 0, 15), 4);
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1], foretold.Select(step => step.Seconds));
+        ahead.Priority = 100;
+        foreach (var (_, position) in foretold)
+        {
+            stage.Seconds(0.25f);
+            Near.Equal(position, camera.Position);
+        }
+        var halfway = foretold[1].Position - subject.Position;
+        Assert.Equal(side, MathF.Sign(halfway.X));
+        // Only a swing that rises passes above the two ends.
+        Assert.Equal(rise > 0, halfway.Y > 0.5f);
+    }
 }

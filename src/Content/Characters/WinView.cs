@@ -127,6 +127,9 @@ public sealed class WinView : Component
     /// </summary>
     public static readonly float[] Skids = [0, 0.5f, 1, 1.5f];
 
+    /// <summary>How high the swing may rise, as shares of its reach on a half turn, the first tried first.</summary>
+    public static readonly float[] Rises = [VirtualCamera.HalfTurnRise, 0, VirtualCamera.HalfTurnRise / 2];
+
     /// <summary>The seconds over which the walker's pace is taken.</summary>
     public const float PaceSeconds = 0.5f;
 
@@ -145,7 +148,7 @@ public sealed class WinView : Component
         {
             foreach (var way in new[] { OrbitWay.Shorter, OrbitWay.Longer })
             {
-                foreach (var rise in new[] { VirtualCamera.HalfTurnRise, 0 })
+                foreach (var rise in Rises)
                 {
                     (camera.OrbitWay, camera.OrbitRise) = (way, rise);
                     var hidden = 0;

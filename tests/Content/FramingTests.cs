@@ -48,8 +48,22 @@ public sealed class FramingTests
         { "Jackpot", "bound", "won" },
     };
 
+    /// <summary>Every level, won by the stored gait that it is known to be won by, where the plays above do not play that.</summary>
+    public static TheoryData<string, string, string> EveryLevelWon
+    {
+        get
+        {
+            var played = Plays.Select(row => (row.Data.Item1, row.Data.Item2)).ToHashSet();
+            var plays = new TheoryData<string, string, string>();
+            foreach (var (level, gait) in LevelTests.Winners.Where(pair => !played.Contains((pair.Key, pair.Value))))
+                plays.Add(level, gait, "won");
+            return plays;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Plays))]
+    [MemberData(nameof(EveryLevelWon))]
     public void The_walker_is_whole_and_unhidden_from_the_first_frame_to_the_end_panel(string level, string gait, string outcome)
     {
         using var journey = new Journey($"--level {NumberOf(level)}");

@@ -61,12 +61,28 @@ public sealed class FramingTests
         }
     }
 
+    /// <summary>A lost and a won play on a screen of each of the sizes that the overlap test lays out.</summary>
+    public static TheoryData<string, string, string, string> AtEverySize
+    {
+        get
+        {
+            var plays = new TheoryData<string, string, string, string>();
+            foreach (var size in Journeys.OverlapJourneys.Sizes.Select(row => $"{row.Data.Item1}x{row.Data.Item2}"))
+            {
+                plays.Add("First Steps", "", "lost", size);
+                plays.Add("Gold Rush", "stride", "won", size);
+            }
+            return plays;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Plays))]
     [MemberData(nameof(EveryLevelWon))]
-    public void The_walker_is_whole_and_unhidden_from_the_first_frame_to_the_end_panel(string level, string gait, string outcome)
+    [MemberData(nameof(AtEverySize))]
+    public void The_walker_is_whole_and_unhidden_from_the_first_frame_to_the_end_panel(string level, string gait, string outcome, string size = "")
     {
-        using var journey = new Journey($"--level {NumberOf(level)}");
+        using var journey = new Journey($"--level {NumberOf(level)}{(size == "" ? "" : $" --size {size}")}");
         journey.UntilLoaded();
         var watch = new SceneObject("Framing watch", new FramingWatch()).Spawn().Require<FramingWatch>();
         journey.Wait(3);

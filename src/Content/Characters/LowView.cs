@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brisklane.Strideform;
 using Strideform.Engine.Cameras;
+using Strideform.Engine.Graphics;
 using Strideform.Engine.Maths;
+using Strideform.Engine.Physics;
 using Strideform.Engine.Scenes;
 using Strideform.Engine.Timing;
 
@@ -56,5 +58,41 @@ public sealed class LowView : Component
             && Sees(Vector3.Mix(from, spot, 0.75f), Vector3.Zero);
     }
 
-    private bool Sees(Vector3 camera, Vector3 moved) => Sightline.Sees(camera, head, hips, body, moved);
+    /// <summary>
+    /// Whether the walk camera there sees the walker, or would see it so far on. Further on, a coin or a key that would hide
+    /// it there is no reason to turn away: the walker has gathered it by the time it is there.
+    /// </summary>
+    private bool Sees(Vector3 camera, Vector3 moved)
+    {
+        if (Sightline.Sees(camera, head, hips, body, moved))
+            return true;
+        return moved != Vector3.Zero && Gathered(Sightline.Blocker(camera, head.TransformPoint(Sightline.HeadCentre) + moved, body), moved)
+            && Gathered(Sightline.Blocker(camera, hips.Position + moved, body), moved);
+    }
+
+    /// <summary>The steps along the way ahead at which the walker's pickup reach is laid against a hider.</summary>
+    private const int ReachSteps = 10;
+
+    /// <summary>
+    /// Whether a hider, if any, is a piece on a trigger, no bigger than the walker's pickup reach, that the reach takes in
+    /// somewhere on its way, were it moved on by so much. The finish banner stands on a trigger too, but is not gathered:
+    /// the walker runs on under it.
+    /// </summary>
+    private bool Gathered(MeshRenderer? hider, Vector3 moved)
+    {
+        if (hider == null)
+            return true;
+        var bounds = hider.Bounds;
+        var size = bounds.Size;
+        if (hider.Owner.GetInParents<Collider>() is not { IsTrigger: true } || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > 2 * Walker.PickupReach)
+            return false;
+        var from = hips.Position + Walker.PickupCentre;
+        for (var step = 0; step <= ReachSteps; step++)
+        {
+            var reach = from + moved * ((float)step / ReachSteps);
+            if (Vector3.Distance(Vector3.Clamp(reach, bounds.Min, bounds.Max), reach) < Walker.PickupReach)
+                return true;
+        }
+        return false;
+    }
 }

@@ -58,8 +58,10 @@ public static class Walker
         // It sets off quickly, since a walker that has just run under the finish banner is soon hidden by it from behind.
         .Add(CameraBlends.Any, "Win camera", Ease.OutCubic, 1.2f, orbits: true)
         .Add(CameraBlends.Any, "Lost camera", Ease.InOutSine, 1.2f, orbits: true)
-        .Add("Walk camera", "Low camera", Ease.InOutSine, 0.6f, orbits: true)
-        .Add("Low camera", "Walk camera", Ease.InOutSine, 0.6f, orbits: true));
+        // Both watch the walker, the walk camera a little ahead of it: from low beside it, a view that turned there early
+        // would leave its trailing foot behind the picture's edge.
+        .Add("Walk camera", "Low camera", Ease.InOutSine, 0.6f, orbits: true, oneSubject: true)
+        .Add("Low camera", "Walk camera", Ease.InOutSine, 0.6f, orbits: true, oneSubject: true));
 
     /// <summary>
     /// The arms swing against each other as fast as the walker goes, and hang still while it stands; the legs are left to
@@ -259,6 +261,11 @@ public static class Walker
         }
     }
 
+    /// <summary>How far from the hips, and from where above them, the walker gathers coins and keys.</summary>
+    public const float PickupReach = 1.3f;
+
+    public static readonly Vector3 PickupCentre = new(0, 0.4f, 0);
+
     /// <summary>One skeleton, its bones named after <see cref="Bone"/>, under an animator; the physical one is solid and dressed.</summary>
     private static SceneObject Skeleton(bool physical)
     {
@@ -288,7 +295,7 @@ public static class Walker
         if (physical)
         {
             root.Add(new Animator());
-            bones[Bone.Hips].With(new SceneObject("Pickup reach", new SphereCollider { Radius = 1.3f, IsTrigger = true, Centre = new(0, 0.4f, 0) })
+            bones[Bone.Hips].With(new SceneObject("Pickup reach", new SphereCollider { Radius = PickupReach, IsTrigger = true, Centre = PickupCentre })
                 .OnLayer(LayersInt.Default));
         }
         return root;

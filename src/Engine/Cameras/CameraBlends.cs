@@ -5,9 +5,11 @@ namespace Strideform.Engine.Cameras;
 
 /// <summary>
 /// How the view passes from one virtual camera to another; no seconds make a cut. A blend that orbits swings round the
-/// subject that both look at, keeping its distance, instead of cutting straight through it.
+/// subject that both look at, keeping its distance, instead of cutting straight through it. It turns to the point that the
+/// second looks at ahead of swinging round, so that a subject that stands apart comes into view early, unless both watch
+/// one subject: then it turns with the swing, since turning early from near at hand would leave that subject behind.
 /// </summary>
-public readonly record struct CameraBlend(Ease Style, float Seconds, bool Orbits = false);
+public readonly record struct CameraBlend(Ease Style, float Seconds, bool Orbits = false, bool OneSubject = false);
 
 /// <summary>Blends between particular virtual cameras, by the names of their objects.</summary>
 public sealed class CameraBlends : Asset
@@ -17,9 +19,9 @@ public sealed class CameraBlends : Asset
 
     private readonly Dictionary<(string From, string To), CameraBlend> _blends = [];
 
-    public CameraBlends Add(string from, string to, Ease style, float seconds, bool orbits = false)
+    public CameraBlends Add(string from, string to, Ease style, float seconds, bool orbits = false, bool oneSubject = false)
     {
-        _blends[(from, to)] = new(style, seconds, orbits);
+        _blends[(from, to)] = new(style, seconds, orbits, oneSubject);
         return this;
     }
 

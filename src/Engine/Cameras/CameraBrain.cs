@@ -49,7 +49,7 @@ public sealed class CameraBrain : Component
         _elapsed += seconds;
         if (_leaving is { IsRunning: true })
             _left = _leaving.View;
-        _shown = IsBlending ? CameraView.Mix(_left, camera.View, _blend.Style.At(_elapsed / _blend.Seconds), _blend.Orbits, camera.OrbitRise, camera.OrbitWay) : camera.View;
+        _shown = IsBlending ? CameraView.Mix(_left, camera.View, _blend.Style.At(_elapsed / _blend.Seconds), _blend.Orbits, camera.OrbitRise, camera.OrbitWay, _blend.OneSubject) : camera.View;
         var (position, rotation) = Pivoted(_shown);
         (Transform.Position, Transform.Rotation) = (position, rotation);
         Get<Camera>()?.FieldOfView = _shown.FieldOfView + FieldOfViewShift;

@@ -87,7 +87,9 @@ internal readonly record struct CameraView(Vector3 Position, Quaternion Rotation
     /// <param name="orbits">Swings round the subject, about the vertical, the shorter way, instead of going straight.</param>
     /// <param name="rise">How high a half turn rises, as a share of its reach.</param>
     /// <param name="way">Which way round it swings.</param>
-    public static CameraView Mix(in CameraView from, in CameraView to, float t, bool orbits = false, float rise = VirtualCamera.HalfTurnRise, OrbitWay way = OrbitWay.Shorter)
+    /// <param name="oneSubject">Both watch one subject, so an orbit turns with its swing rather than ahead of it.</param>
+    public static CameraView Mix(in CameraView from, in CameraView to, float t, bool orbits = false, float rise = VirtualCamera.HalfTurnRise,
+        OrbitWay way = OrbitWay.Shorter, bool oneSubject = false)
     {
         var position = Vector3.Mix(from.Position, to.Position, t);
         Vector3? focus = from.Focus is { } a && to.Focus is { } b ? Vector3.Mix(a, b, t) : null;
@@ -96,7 +98,8 @@ internal readonly record struct CameraView(Vector3 Position, Quaternion Rotation
         {
             position = centre + Orbit(from.Position - from.Focus!.Value, to.Position - to.Focus!.Value, t, rise, way);
             // It turns to its new subject ahead of swinging round it, so that one that stands apart stays in view.
-            looked = Vector3.Mix(from.Focus!.Value, to.Focus!.Value, 1 - MathF.Pow(1 - t, 2.5f));
+            if (!oneSubject)
+                looked = Vector3.Mix(from.Focus!.Value, to.Focus!.Value, 1 - MathF.Pow(1 - t, 2.5f));
         }
         var rotation = Quaternion.LookRotation(looked - position ?? Vector3.Slerp(from.Forward, to.Forward, t));
         return new(position, rotation, Scalar.Mix(from.FieldOfView, to.FieldOfView, t), focus);

@@ -26,7 +26,8 @@ public sealed class FramingTests
     /// <summary>
     /// A level, the stored gait that is drawn on it (none for a dot) and how it must end. The won plays include walkers
     /// that skid on under the finish banner, or stop short of it on a bonus level, while the win camera swings round to
-    /// them, and a high step that lifts the head to a low roof's underside.
+    /// them, a high step that lifts the head to a low roof's underside, and slow or flat walkers that come up to coins
+    /// and low roofs, whose trailing foot or hand is near the picture's edge as the view swings back from low beside them.
     /// </summary>
     public static TheoryData<string, string, string> Plays => new()
     {
@@ -37,7 +38,10 @@ public sealed class FramingTests
         { "Buzz Saw", "bound", "lost" },
         { "Duck Walk", "high step", "won" },
         { "Low Gallery", "stride", "won" },
+        { "Up and Down", "slow", "won" },
         { "Glass Gate", "stride", "won" },
+        { "Glass Gate", "slow", "lost" },
+        { "Coin Cove", "shuffle", "won" },
         { "Gold Rush", "stride", "won" },
         { "Gold Rush", "long stride", "won" },
         { "Gold Rush", "high step", "won" },
@@ -100,6 +104,20 @@ public sealed class FramingTests
             Assert.Fail($"the fallen walker lies at length but is seen end on, at {angle:0}° to the sight");
     }
 
+    /// <summary>Coins ahead at the height of the walker's body are gathered on the way, so they never turn the view low beside it.</summary>
+    [Fact]
+    public void A_road_of_coins_without_a_roof_is_watched_by_the_walk_camera_to_the_finish()
+    {
+        using var journey = new Journey($"--level {NumberOf("First Steps")}");
+        journey.UntilLoaded();
+        var watch = new SceneObject("Framing watch", new FramingWatch()).Spawn().Require<FramingWatch>();
+        journey.Gait(StoredGaits.Stride.Points);
+        journey.Press("Start", 5);
+        journey.Finish(60);
+        Assert.Equal("won", journey.Outcome);
+        Assert.Equal(["Drawing camera", "Walk camera", "Win camera"], watch.Shown);
+    }
+
     /// <summary>The angle between the sight and a walker that lies at length and has come to rest, if it is seen too near end on.</summary>
     private static float? SeenEndOn()
     {
@@ -138,6 +156,9 @@ public sealed class FramingTests
 
         public int LostViewsJudged { get; private set; }
 
+        /// <summary>The virtual cameras shown, in the order they were first shown.</summary>
+        public List<string> Shown { get; } = [];
+
         protected override void OnEnable() => StartRoutine(Watch());
 
         private IEnumerator<Wait> Watch()
@@ -154,6 +175,8 @@ public sealed class FramingTests
             if (Camera.Main is not { } camera || SceneObject.FindAll<WinView>().FirstOrDefault() is not { } view)
                 return;
             Frames++;
+            if (camera.Get<CameraBrain>()?.Live?.Name is { } live && !Shown.Contains(live))
+                Shown.Add(live);
             var at = $"{Time.SinceSceneLoad:0.00} s through the {camera.Get<CameraBrain>()?.Live?.Name}";
             foreach (var bone in view.body.Owner.GetAllInChildren<RigidBody>())
             {

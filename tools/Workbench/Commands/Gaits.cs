@@ -21,6 +21,9 @@ internal static class Gaits
     /// <summary>Four, or as many as GAITS_THREADS says; a run's outcome does not depend on it.</summary>
     private static readonly int Threads = int.TryParse(Environment.GetEnvironmentVariable("GAITS_THREADS"), out var threads) ? Math.Max(threads, 1) : 4;
     private const float NeverEnds = 90;
+
+    /// <summary>The stall check's least pace, in units a second.</summary>
+    private const float StallPace = 2 / 1.5f;
     private const string NeverEnded = "never ended";
 
     /// <param name="only">Plays this kind alone, COUNT of it, to look into a rare outcome.</param>
@@ -53,6 +56,14 @@ internal static class Gaits
         foreach (var shape in loops.Zip(results).Where(pair => pair.First.IsForward)
             .GroupBy(pair => $"{pair.First.Kind} {string.Join(' ', pair.First.Shape.Split(' ').Where(word => word is "up" or "down").Prepend(pair.First.Shape.Split(' ')[0]))}"))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {shape.Key}: {shape.Count(pair => pair.Second.IsWon)} of {shape.Count()}"));
+        // The stall check asks for 2 units in each 1.5 s; a drawing that sweeps the foot back more slowly than that can win
+        // only if something besides its foot carries the body.
+        foreach (var kind in loops.Zip(results).Where(pair => pair.First.IsForward).GroupBy(pair => pair.First.Kind))
+        {
+            var (fast, slow) = (kind.Where(pair => pair.First.Sweep >= StallPace).ToArray(), kind.Where(pair => pair.First.Sweep < StallPace).ToArray());
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {kind.Key}: {fast.Length} of {kind.Count()} sweep the foot back at the stall check's pace or faster and {fast.Count(pair => pair.Second.IsWon)} of them won; {slow.Count(pair => pair.Second.IsWon)} of the other {slow.Length} won"));
+        }
         if (options.Switches.ContainsKey("verbose") || Environment.GetEnvironmentVariable("GAITS_VERBOSE") == "1")
         {
             foreach (var (loop, outcome) in loops.Zip(results))

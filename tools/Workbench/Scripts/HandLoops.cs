@@ -24,6 +24,14 @@ public sealed record HandLoop(int Seed, DrawingKind Kind, string Shape, Vector2[
 
     /// <summary>True for the kinds that ought to walk.</summary>
     public bool IsForward => Kind is DrawingKind.Forward or DrawingKind.Newcomer;
+
+    /// <summary>
+    /// How fast, in units a second, the drawing carries the foot backwards on average, in the world: the most that a body
+    /// could walk on it with a foot that neither slides nor leaves the ground under it, since a planted foot carries the
+    /// body only as far as it sweeps back under the hips.
+    /// </summary>
+    public float Sweep => Points.Length < 2 ? 0 : Points.Zip(Points.Skip(1)).Sum(pair => MathF.Max(0, pair.First.X - pair.Second.X))
+        * WalkerBody.CircleRadius * 60 / (Points.Length - 1);
 }
 
 /// <summary>

@@ -61,8 +61,9 @@ internal static class Gaits
         foreach (var kind in loops.Zip(results).Where(pair => pair.First.IsForward).GroupBy(pair => pair.First.Kind))
         {
             var (fast, slow) = (kind.Where(pair => pair.First.Sweep >= StallPace).ToArray(), kind.Where(pair => pair.First.Sweep < StallPace).ToArray());
+            var carried = kind.Where(pair => pair.Second.IsWon).Select(pair => pair.Second.Speed / pair.First.Sweep).Order().ToArray();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {kind.Key}: {fast.Length} of {kind.Count()} sweep the foot back at the stall check's pace or faster and {fast.Count(pair => pair.Second.IsWon)} of them won; {slow.Count(pair => pair.Second.IsWon)} of the other {slow.Length} won"));
+                $"  {kind.Key}: {fast.Length} of {kind.Count()} sweep the foot back at the stall check's pace or faster and {fast.Count(pair => pair.Second.IsWon)} of them won; {slow.Count(pair => pair.Second.IsWon)} of the other {slow.Length} won; a won walk goes {Median(carried):0.0} times as fast as its drawing sweeps (median)"));
         }
         if (options.Switches.ContainsKey("verbose") || Environment.GetEnvironmentVariable("GAITS_VERBOSE") == "1")
         {

@@ -21,9 +21,6 @@ internal static class Gaits
     /// <summary>Four, or as many as GAITS_THREADS says; a run's outcome does not depend on it.</summary>
     private static readonly int Threads = int.TryParse(Environment.GetEnvironmentVariable("GAITS_THREADS"), out var threads) ? Math.Max(threads, 1) : 4;
     private const float NeverEnds = 90;
-
-    /// <summary>The stall check's least pace, in units a second.</summary>
-    private const float StallPace = 2 / 1.5f;
     private const string NeverEnded = "never ended";
 
     /// <param name="only">Plays this kind alone, COUNT of it, to look into a rare outcome.</param>
@@ -56,14 +53,12 @@ internal static class Gaits
         foreach (var shape in loops.Zip(results).Where(pair => pair.First.IsForward)
             .GroupBy(pair => $"{pair.First.Kind} {string.Join(' ', pair.First.Shape.Split(' ').Where(word => word is "up" or "down").Prepend(pair.First.Shape.Split(' ')[0]))}"))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {shape.Key}: {shape.Count(pair => pair.Second.IsWon)} of {shape.Count()}"));
-        // The stall check asks for 2 units in each 1.5 s; a drawing that sweeps the foot back more slowly than that can win
-        // only if something besides its foot carries the body.
+        // A walk carried by its feet goes about as fast as its drawing strokes the foot back; one well beyond is carried.
         foreach (var kind in loops.Zip(results).Where(pair => pair.First.IsForward).GroupBy(pair => pair.First.Kind))
         {
-            var (fast, slow) = (kind.Where(pair => pair.First.Sweep >= StallPace).ToArray(), kind.Where(pair => pair.First.Sweep < StallPace).ToArray());
-            var carried = kind.Where(pair => pair.Second.IsWon).Select(pair => pair.Second.Speed / pair.First.Sweep).Order().ToArray();
+            var paces = kind.Where(pair => pair.Second.IsWon).Select(pair => pair.Second.Speed / pair.First.Stroke).Order().ToArray();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {kind.Key}: {fast.Length} of {kind.Count()} sweep the foot back at the stall check's pace or faster and {fast.Count(pair => pair.Second.IsWon)} of them won; {slow.Count(pair => pair.Second.IsWon)} of the other {slow.Length} won; a won walk goes {Median(carried):0.0} times as fast as its drawing sweeps (median)"));
+                $"  {kind.Key}: {paces.Count(pace => pace > 1)} of {paces.Length} won walks go faster than their drawing strokes the foot back, a median {Median(paces):0.00} times as fast"));
         }
         if (options.Switches.ContainsKey("verbose") || Environment.GetEnvironmentVariable("GAITS_VERBOSE") == "1")
         {

@@ -26,12 +26,18 @@ public sealed record HandLoop(int Seed, DrawingKind Kind, string Shape, Vector2[
     public bool IsForward => Kind is DrawingKind.Forward or DrawingKind.Newcomer;
 
     /// <summary>
-    /// How fast, in units a second, the drawing carries the foot backwards on average, in the world: the most that a body
-    /// could walk on it with a foot that neither slides nor leaves the ground under it, since a planted foot carries the
-    /// body only as far as it sweeps back under the hips.
+    /// How fast, in units a second in the world, the drawing moves the foot backwards while it does, on average: about the
+    /// body's pace while that foot stands on the track under it. Between strokes nothing on level ground speeds the body
+    /// up but the push, so a walk well beyond this pace is carried by the push, or slides or flies.
     /// </summary>
-    public float Sweep => Points.Length < 2 ? 0 : Points.Zip(Points.Skip(1)).Sum(pair => MathF.Max(0, pair.First.X - pair.Second.X))
-        * WalkerBody.CircleRadius * 60 / (Points.Length - 1);
+    public float Stroke
+    {
+        get
+        {
+            var back = Points.Zip(Points.Skip(1)).Select(pair => pair.First.X - pair.Second.X).Where(step => step > 0).ToArray();
+            return back.Length == 0 ? 0 : back.Sum() * WalkerBody.CircleRadius * 60 / back.Length;
+        }
+    }
 }
 
 /// <summary>

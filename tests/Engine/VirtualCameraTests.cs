@@ -86,7 +86,7 @@ public sealed class VirtualCameraTests
         var foretold = brain.WayTo(ahead, new(1, 0, 15), 4);
         Assert.Equal([0.25f, 0.5f, 0.75f, 1], foretold.Select(step => step.Seconds));
         ahead.Priority = 100;
-        foreach (var (_, position) in foretold)
+        foreach (var (_, _, position) in foretold)
         {
             stage.Seconds(0.25f);
             Near.Equal(position, camera.Position);

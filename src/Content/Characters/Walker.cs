@@ -205,9 +205,11 @@ public static class Walker
 
     /// <summary>
     /// Where the win camera may stand, from the walker's hips: ahead and a little to its right, above the end panel's
-    /// height; else under a finish banner that stands in the way, or to the other side.
+    /// height; else under a finish banner that stands in the way, or to the other side; else lower still, under the banner
+    /// that a leaping walker's head comes up to as the camera swings round in front of it.
     /// </summary>
-    public static readonly Vector3[] WinSpots = [new(3.3f, 5.5f, 23), new(3.3f, 2, 23), new(-3.3f, 5.5f, 23), new(3.3f, 10, 14), new(-3.3f, 2, 23)];
+    public static readonly Vector3[] WinSpots = [new(3.3f, 5.5f, 23), new(3.3f, 2, 23), new(-3.3f, 5.5f, 23), new(3.3f, 10, 14), new(-3.3f, 2, 23),
+        new(-3.3f, 1, 23)];
 
     /// <summary>
     /// Where the lost camera may stand: on the walker's right, where the drawing camera stood, a little ahead and above;

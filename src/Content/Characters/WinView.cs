@@ -66,6 +66,8 @@ public sealed class WinView : Component
 
     public void OnLevelCompleted(int level, bool isSuccess, int score)
     {
+        if (isSuccess)
+            Leap();
         var camera = isSuccess ? winCam : lostCam;
         camera.FollowOffset = isSuccess ? ClearWay(camera, winSpots) : ClearSpot(camera, lostSpots);
         camera.Priority = Priority;
@@ -117,13 +119,18 @@ public sealed class WinView : Component
             lostCam.FollowOffset = next;
     }
 
-    /// <summary>The steps of the swing to the win camera that are looked along.</summary>
-    public const int WaySteps = 30;
+    /// <summary>
+    /// The steps of the swing to the win camera that are looked along: one a frame, since a camera that sets off quickly
+    /// passes behind a banner's edge within a frame or two.
+    /// </summary>
+    public const int WaySteps = 72;
 
     /// <summary>
     /// How far on the walker may have got by each step of the swing, as shares of its pace times the seconds: a won walker
     /// is no longer driven but carries on, and a bounding one surges past its smoothed pace, so each step is looked along
-    /// with the walker anywhere from where it stands to half as far again as its pace would take it.
+    /// with the walker anywhere from where it stands to half as far again as its pace would take it. While it is still in
+    /// the air it flies on as it left the ground instead, from three quarters to nine eighths as fast, since its legs may
+    /// still have pushed off or braked as it left.
     /// </summary>
     public static readonly float[] Skids = [0, 0.5f, 1, 1.5f];
 
@@ -132,6 +139,40 @@ public sealed class WinView : Component
 
     /// <summary>The seconds over which the walker's pace is taken.</summary>
     public const float PaceSeconds = 0.5f;
+
+    /// <summary>The hips' velocity as the level is won.</summary>
+    [NotCopied] private Vector3 _flight;
+
+    /// <summary>How far the hips may yet fall before the walker stands on the ground below it.</summary>
+    [NotCopied] private float _fall;
+
+    /// <summary>The seconds after the win in which a walker that won in the air comes down on the ground.</summary>
+    [NotCopied] private float _landing;
+
+    /// <summary>
+    /// Takes how the walker is leaping as it wins. A bounding walker may win in mid-air, rising or falling: over the swing
+    /// it then moves up or down by more than its head's height and flies on rather than slowing, which a look ahead across
+    /// the ground alone takes for a walker that keeps its height or may stop dead.
+    /// </summary>
+    private void Leap()
+    {
+        _flight = hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero;
+        var ground = Simulation.Raycast(hips.Position, Vector3.Down, out var hit, 50, ~LayerMask.Of(Walker.LayerOfBody));
+        // Over nothing at all it is taken to keep its height rather than to drop out of the picture.
+        _fall = ground ? MathF.Max(0, hips.Position.Y - hit.Point.Y - WalkerBody.Hips.Y) : 0;
+        var (climb, pull) = (_flight.Y, Simulation.Gravity.Y);
+        _landing = pull < 0 ? (-climb - MathF.Sqrt(climb * climb - 2 * pull * _fall)) / pull : 0;
+    }
+
+    /// <summary>How much higher the hips are so many seconds after the win: thrown up or falling, until they land.</summary>
+    private float Lift(float seconds) => MathF.Max(_flight.Y * seconds + Simulation.Gravity.Y * seconds * seconds / 2, -_fall);
+
+    /// <summary>How far across the ground the walker has got so many seconds after the win, with one of the <see cref="Skids"/>.</summary>
+    private Vector3 Across(float skid, float seconds)
+    {
+        var flown = MathF.Min(seconds, _landing);
+        return (_flight with { Y = 0 }) * (flown * (0.75f + skid / 4)) + _pace * (skid * (seconds - flown));
+    }
 
     /// <summary>
     /// The first spot, with the first way round and rise, from which the walker is in sight at the end of the swing and all
@@ -152,10 +193,13 @@ public sealed class WinView : Component
                 {
                     (camera.OrbitWay, camera.OrbitRise) = (way, rise);
                     var hidden = 0;
-                    foreach (var (seconds, position) in brain.WayTo(camera, followed + spot, WaySteps))
+                    foreach (var (seconds, share, position) in brain.WayTo(camera, followed + spot, WaySteps))
                     {
-                        foreach (var moved in Skids.Select(skid => _pace * (skid * seconds)))
-                            hidden += Sightline.Sees(position + moved, head, hips, body, moved) ? 0 : 1;
+                        // The walk camera that the swing sets off from stays at the track's height, so only the win camera's
+                        // share of the swing rises and falls with the walker.
+                        var lifted = Vector3.UnitY * Lift(seconds);
+                        foreach (var across in Skids.Select(skid => Across(skid, seconds)))
+                            hidden += Sightline.Sees(position + across + lifted * share, head, hips, body, across + lifted) ? 0 : 1;
                         if (hidden >= best.Hidden)
                             break;
                     }

@@ -56,19 +56,21 @@ public sealed class CameraBrain : Component
     }
 
     /// <summary>
-    /// Where the view would pass, at so many even steps of the blend and how many seconds into it each is, were that camera
-    /// brought forward now and standing there: what a spot is chosen by when something may stand in the way of the swing
-    /// to it. Both ends are taken as they stand; a cut passes nowhere but the end.
+    /// Where the view would pass, at so many even steps of the blend, how many seconds into it each is and how far the view
+    /// has come to the camera there, were that camera brought forward now and standing there: what a spot is chosen by when
+    /// something may stand in the way of the swing to it. Both ends are taken as they stand; should both move on by as much,
+    /// the view moves on with them, and should the end alone move on, with what it looks at, the view moves by that share of it. A cut passes nowhere
+    /// but the end.
     /// </summary>
-    public (float Seconds, Vector3 Position)[] WayTo(VirtualCamera camera, Vector3 position, int steps)
+    public (float Seconds, float Share, Vector3 Position)[] WayTo(VirtualCamera camera, Vector3 position, int steps)
     {
         var to = camera.ViewFrom(position);
         var blend = Live == null || camera == Live ? default : Blends?.Find(Live.Name, camera.Name, DefaultBlend) ?? DefaultBlend;
         if (blend.Seconds <= 0 || steps < 1)
-            return [(0, position)];
+            return [(0, 1, position)];
         var shown = _shown;
-        return [.. Enumerable.Range(1, steps).Select(step => (float)step / steps)
-            .Select(share => (share * blend.Seconds, CameraView.Mix(shown, to, blend.Style.At(share), blend.Orbits, camera.OrbitRise, camera.OrbitWay).Position))];
+        return [.. Enumerable.Range(1, steps).Select(step => (float)step / steps).Select(time => (time, share: blend.Style.At(time)))
+            .Select(at => (at.time * blend.Seconds, at.share, CameraView.Mix(shown, to, at.share, blend.Orbits, camera.OrbitRise, camera.OrbitWay).Position))];
     }
 
     protected override void OnEnable() => App.Get<CameraDirector>().Brains.Add(this);

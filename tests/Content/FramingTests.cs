@@ -28,7 +28,8 @@ public sealed class FramingTests
     /// that skid on under the finish banner, or stop short of it on a bonus level, while the win camera swings round to
     /// them, a high step that lifts the head to a low roof's underside, and slow or flat walkers that come up to coins
     /// and low roofs, whose trailing foot or hand is near the picture's edge as the view swings back from low beside them.
-    /// Bounds and long strides win in mid-air, rising or falling towards the banner as the win camera swings round.
+    /// Bounds and long strides win in mid-air, rising or falling towards the banner as the win camera swings round, and
+    /// walkers fall under low roofs that the lost camera must not swing round over.
     /// </summary>
     public static TheoryData<string, string, string> Plays => new()
     {
@@ -55,6 +56,8 @@ public sealed class FramingTests
         { "Thin Ice", "long stride", "won" },
         { "Gold Rush", "bound", "won" },
         { "Treasure Trail", "high step", "won" },
+        { "Duck Walk", "shuffle", "lost" },
+        { "Low Gallery", "bound", "lost" },
     };
 
     /// <summary>Every level, won by the stored gait that it is known to be won by, where the plays above do not play that.</summary>

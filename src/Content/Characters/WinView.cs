@@ -13,9 +13,9 @@ namespace Strideform.Content.Characters;
 /// <summary>
 /// Turns to the walker's face when the level ends, so that it stands whole in view above the end panel: from the first of
 /// the camera's places that nothing of the level hides it from, since a finish banner or a hazard may stand just there.
-/// The win camera's place is also chosen by the swing to it, which must not pass behind the banner the walker has just
-/// run under. A win also brings the walker to a halt: the gait's replay ends with the win, and a body still pushed on frozen legs
-/// would skid off the far end of the course. Once won, its pace is no longer judged, so standing still does not fell it.
+/// The place is also chosen by the swing to it, which must not pass behind the banner the walker has just run under, nor
+/// over the roof that a walker has fallen under. A win also brings the walker to a halt: the gait's replay ends with the
+/// win, and a body still pushed on frozen legs would skid off the far end of the course. Once won, its pace is no longer judged, so standing still does not fell it.
 /// Once a fallen walker has come to rest, the lost view comes round it, at the same height and reach, to see it lying at
 /// length rather than end on.
 /// </summary>
@@ -66,10 +66,9 @@ public sealed class WinView : Component
 
     public void OnLevelCompleted(int level, bool isSuccess, int score)
     {
-        if (isSuccess)
-            Leap();
+        Leap();
         var camera = isSuccess ? winCam : lostCam;
-        camera.FollowOffset = isSuccess ? ClearWay(camera, winSpots) : ClearSpot(camera, lostSpots);
+        camera.FollowOffset = ClearWay(camera, isSuccess ? winSpots : lostSpots);
         camera.Priority = Priority;
         _isLost = !isSuccess;
         if (!isSuccess)
@@ -140,19 +139,19 @@ public sealed class WinView : Component
     /// <summary>The seconds over which the walker's pace is taken.</summary>
     public const float PaceSeconds = 0.5f;
 
-    /// <summary>The hips' velocity as the level is won.</summary>
+    /// <summary>The hips' velocity as the level ends.</summary>
     [NotCopied] private Vector3 _flight;
 
     /// <summary>How far the hips may yet fall before the walker stands on the ground below it.</summary>
     [NotCopied] private float _fall;
 
-    /// <summary>The seconds after the win in which a walker that won in the air comes down on the ground.</summary>
+    /// <summary>The seconds after the level's end in which a walker that was in the air comes down on the ground.</summary>
     [NotCopied] private float _landing;
 
     /// <summary>
-    /// Takes how the walker is leaping as it wins. A bounding walker may win in mid-air, rising or falling: over the swing
-    /// it then moves up or down by more than its head's height and flies on rather than slowing, which a look ahead across
-    /// the ground alone takes for a walker that keeps its height or may stop dead.
+    /// Takes how the walker is leaping as the level ends. A bounding walker may win or fall in mid-air, rising or falling:
+    /// over the swing it then moves up or down by more than its head's height and flies on rather than slowing, which a
+    /// look ahead across the ground alone takes for a walker that keeps its height or may stop dead.
     /// </summary>
     private void Leap()
     {
@@ -164,10 +163,10 @@ public sealed class WinView : Component
         _landing = pull < 0 ? (-climb - MathF.Sqrt(climb * climb - 2 * pull * _fall)) / pull : 0;
     }
 
-    /// <summary>How much higher the hips are so many seconds after the win: thrown up or falling, until they land.</summary>
+    /// <summary>How much higher the hips are so many seconds after the level's end: thrown up or falling, until they land.</summary>
     private float Lift(float seconds) => MathF.Max(_flight.Y * seconds + Simulation.Gravity.Y * seconds * seconds / 2, -_fall);
 
-    /// <summary>How far across the ground the walker has got so many seconds after the win, with one of the <see cref="Skids"/>.</summary>
+    /// <summary>How far across the ground the walker has got so many seconds after the level's end, with one of the <see cref="Skids"/>.</summary>
     private Vector3 Across(float skid, float seconds)
     {
         var flown = MathF.Min(seconds, _landing);
@@ -177,7 +176,8 @@ public sealed class WinView : Component
     /// <summary>
     /// The first spot, with the first way round and rise, from which the walker is in sight at the end of the swing and all
     /// along it, else the one that loses sight of it least: a walker just past the finish banner is hidden by it from a
-    /// camera that swings round behind it or rises over it.
+    /// camera that swings round behind it or rises over it, and one that falls under a low roof from a camera that swings
+    /// round over the roof.
     /// </summary>
     private Vector3 ClearWay(VirtualCamera camera, Vector3[] spots)
     {
@@ -195,7 +195,7 @@ public sealed class WinView : Component
                     var hidden = 0;
                     foreach (var (seconds, share, position) in brain.WayTo(camera, followed + spot, WaySteps))
                     {
-                        // The walk camera that the swing sets off from stays at the track's height, so only the win camera's
+                        // The walk camera that the swing sets off from stays at the track's height, so only the end camera's
                         // share of the swing rises and falls with the walker.
                         var lifted = Vector3.UnitY * Lift(seconds);
                         foreach (var across in Skids.Select(skid => Across(skid, seconds)))

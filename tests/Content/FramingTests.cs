@@ -29,7 +29,8 @@ public sealed class FramingTests
     /// them, a high step that lifts the head to a low roof's underside, and slow or flat walkers that come up to coins
     /// and low roofs, whose trailing foot or hand is near the picture's edge as the view swings back from low beside them.
     /// Bounds and long strides win in mid-air, rising or falling towards the banner as the win camera swings round, and
-    /// walkers fall under low roofs that the lost camera must not swing round over.
+    /// walkers fall under low roofs that the lost camera must not swing round over, or slide on once it has swung in: off
+    /// the course's edge, into a gap or behind a coin.
     /// </summary>
     public static TheoryData<string, string, string> Plays => new()
     {
@@ -58,6 +59,9 @@ public sealed class FramingTests
         { "Treasure Trail", "high step", "won" },
         { "Duck Walk", "shuffle", "lost" },
         { "Low Gallery", "bound", "lost" },
+        { "Crate Alley", "shuffle", "lost" },
+        { "Mind the Gap", "shuffle", "lost" },
+        { "Summit", "long stride", "lost" },
     };
 
     /// <summary>Every level, won by the stored gait that it is known to be won by, where the plays above do not play that.</summary>

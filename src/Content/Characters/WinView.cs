@@ -17,7 +17,8 @@ namespace Strideform.Content.Characters;
 /// over the roof that a walker has fallen under. A win also brings the walker to a halt: the gait's replay ends with the
 /// win, and a body still pushed on frozen legs would skid off the far end of the course. Once won, its pace is no longer judged, so standing still does not fell it.
 /// Once a fallen walker has come to rest, the lost view comes round it, at the same height and reach, to see it lying at
-/// length rather than end on.
+/// length rather than end on; and should a body that slides on be about to drop out of sight, behind the track's edge or
+/// a coin, the lost view comes round to another of its places that sees it.
 /// </summary>
 public sealed class WinView : Component
 {
@@ -95,6 +96,8 @@ public sealed class WinView : Component
             var middle = (head.TransformPoint(Sightline.HeadCentre) + _feet.Aggregate(Vector3.Zero, (sum, foot) => sum + foot.Position) / _feet.Length) / 2;
             lostCam.LookOffset = Vector3.Mix(lostCam.LookOffset, middle - looked.Position + _lookDrop, share);
         }
+        if (Regains())
+            return;
         if (hips.Owner.Get<RigidBody>() is not { } resting || resting.Velocity.Length() > AtRest)
             return;
         var length = (head.TransformPoint(Sightline.HeadCentre) - hips.Position).XZ;
@@ -108,14 +111,90 @@ public sealed class WinView : Component
         if (Vector2.Dot(across, offset.XZ) < 0)
             across = -across;
         var wanted = new Vector3(across.X * reach, offset.Y, across.Y * reach);
-        if (!Sightline.Sees(followed + wanted, head, hips, body))
+        if (!SeesOn(followed + wanted))
             return;
         var (from, to) = (MathF.Atan2(offset.X, offset.Z), MathF.Atan2(wanted.X, wanted.Z));
         var angle = from + MathF.IEEERemainder(to - from, MathF.Tau) * share;
         // It stops on the way rather than pass behind something, such as a coin beside the walker.
         var next = new Vector3(MathF.Sin(angle) * reach, offset.Y, MathF.Cos(angle) * reach);
-        if (Sightline.Sees(followed + next, head, hips, body))
+        if (SeesOn(followed + next))
             lostCam.FollowOffset = next;
+    }
+
+    /// <summary>Whether a camera there sees the fallen walker as it lies and, moving with it, as it slides on for a moment.</summary>
+    private bool SeesOn(Vector3 camera)
+    {
+        var slide = Slide;
+        return Sightline.Sees(camera, head, hips, body) && Sightline.Sees(camera + slide, head, hips, body, slide);
+    }
+
+    /// <summary>How far the fallen walker slides on over the lead that the lost view looks ahead by.</summary>
+    private Vector3 Slide => (hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero) * SlideLead;
+
+    /// <summary>The seconds in which the lost view makes up about two thirds of its way to a place that sees the walker again.</summary>
+    public const float RegainSeconds = 0.2f;
+
+    /// <summary>How many seconds of the fallen walker's slide the lost view looks ahead for something that would hide it.</summary>
+    public const float SlideLead = 0.75f;
+
+    /// <summary>
+    /// The place, from what the lost view follows, that it is coming round to because it sees the walker again, and which
+    /// way round it turns there, +1 or −1 about the vertical.
+    /// </summary>
+    [NotCopied] private (Vector3 Spot, float Way)? _regaining;
+
+    /// <summary>The steps of a way round to a place that sees the walker again that are looked along.</summary>
+    public const int RegainSteps = 12;
+
+    /// <summary>
+    /// Once the lost view has swung in, brings it round to the first of its places that sees the walker, as it lies and a
+    /// moment on, and by a way round along which it sees it too, should the place it stands at lose sight of it or be about
+    /// to: a body that slides off the course's edge drops behind the track from the far side, and one that rolls on may
+    /// roll behind a coin.
+    /// </summary>
+    private bool Regains()
+    {
+        if (Camera.Main?.Get<CameraBrain>() is not { IsBlending: false } brain || brain.Live != lostCam)
+            return false;
+        var offset = lostCam.FollowOffset;
+        // Where the camera stands from, as it trails what it follows.
+        var followed = lostCam.Transform.Position - offset;
+        var slide = Slide;
+        bool SeesNow(Vector3 spot) => Sightline.Sees(followed + spot, head, hips, body);
+        bool SeesOnFrom(Vector3 spot) => SeesOn(followed + spot);
+        // Along the way round the body slides on as well; it is about as long as the lead.
+        bool SeesAlong(Vector3 spot, float way) => Enumerable.Range(1, RegainSteps).Select(step => (float)step / RegainSteps)
+            .All(share => Sightline.Sees(followed + Round(offset, spot, way, share) + slide * share, head, hips, body, slide * share));
+        // A place it is coming round to may itself lose sight of the walker as the body slides on.
+        if (_regaining is { } coming && !SeesOnFrom(coming.Spot))
+            _regaining = null;
+        if (_regaining == null)
+        {
+            if (SeesOnFrom(offset))
+                return false;
+            // Else one that sees it as it lies, if none sees it slide on too.
+            var candidates = lostSpots.Where(SeesOnFrom).Concat(lostSpots.Where(SeesNow));
+            _regaining = candidates.SelectMany(spot => new[] { 1f, -1f }.Select(way => (spot, way)))
+                .Where(choice => SeesAlong(choice.spot, choice.way)).Cast<(Vector3, float)?>().FirstOrDefault();
+            if (_regaining == null)
+                return false;
+        }
+        var (wanted, turn) = _regaining.Value;
+        lostCam.FollowOffset = Round(offset, wanted, turn, 1 - MathF.Exp(-Time.Delta / RegainSeconds));
+        if (Vector3.Distance(lostCam.FollowOffset, wanted) < 0.05f)
+            (lostCam.FollowOffset, _regaining) = (wanted, null);
+        return true;
+    }
+
+    /// <summary>So far round from one offset to another, about the vertical, turning one way (+1 or −1).</summary>
+    private static Vector3 Round(Vector3 from, Vector3 to, float way, float share)
+    {
+        var start = MathF.Atan2(from.X, from.Z);
+        var turn = (MathF.Atan2(to.X, to.Z) - start) * way;
+        turn = (turn % MathF.Tau + MathF.Tau) % MathF.Tau * way;
+        var angle = start + turn * share;
+        var reach = Scalar.Mix(from.XZ.Length(), to.XZ.Length(), share);
+        return new(MathF.Sin(angle) * reach, Scalar.Mix(from.Y, to.Y, share), MathF.Cos(angle) * reach);
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed class FramingTests
     /// and low roofs, whose trailing foot or hand is near the picture's edge as the view swings back from low beside them.
     /// Bounds and long strides win in mid-air, rising or falling towards the banner as the win camera swings round, and
     /// walkers fall under low roofs that the lost camera must not swing round over, or slide on once it has swung in: off
-    /// the course's edge, into a gap or behind a coin.
+    /// the course's edge, into a gap or behind a coin. A bonus chest's coins fly into the walker, and turn no view away.
     /// </summary>
     public static TheoryData<string, string, string> Plays => new()
     {
@@ -62,6 +62,7 @@ public sealed class FramingTests
         { "Crate Alley", "shuffle", "lost" },
         { "Mind the Gap", "shuffle", "lost" },
         { "Summit", "long stride", "lost" },
+        { "Treasure Trail", "long stride", "won" },
     };
 
     /// <summary>Every level, won by the stored gait that it is known to be won by, where the plays above do not play that.</summary>

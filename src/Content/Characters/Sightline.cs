@@ -95,9 +95,17 @@ public static class Sightline
         return middle < SmallestBlocker ? null : (shown, mesh, bounds);
     }
 
-    /// <summary>Neither part of the body watched, nor of the interface, nor a loose piece that physics throws about.</summary>
+    /// <summary>
+    /// Neither part of the body watched, nor of the interface, nor a loose piece that physics throws about, nor a small
+    /// piece that is moved, such as a coin that a chest throws and then flies into the walker: it comes at the walker
+    /// from every side and is gone as it arrives, so no camera could keep it out of the sight, and none need turn for it.
+    /// </summary>
     private static bool MayHide(MeshRenderer shown, Transform watched) => !shown.Transform.IsWithin(watched)
-        && shown.Owner.GetInParents<UiCanvas>() == null && shown.Get<RigidBody>() is not { IsKinematic: false };
+        && shown.Owner.GetInParents<UiCanvas>() == null && shown.Get<RigidBody>() is not { IsKinematic: false }
+        && !(shown.Owner.GetInParents<RigidBody>() is not null && IsSmall(shown.Bounds));
+
+    /// <summary>No bigger across than the walker's pickup reach takes in.</summary>
+    private static bool IsSmall(Bounds bounds) => MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)) <= 2 * Walker.PickupReach;
 
     private static bool Meets(Mesh mesh, Transform placed, Vector3 from, Vector3 to) =>
         Meets(mesh, placed.InverseTransformPoint(from), placed.InverseTransformPoint(to));

@@ -28,9 +28,10 @@ public sealed class FramingTests
     /// that skid on under the finish banner, or stop short of it on a bonus level, while the win camera swings round to
     /// them, a high step that lifts the head to a low roof's underside, and slow or flat walkers that come up to coins
     /// and low roofs, whose trailing foot or hand is near the picture's edge as the view swings back from low beside them.
-    /// Bounds and long strides win in mid-air, rising or falling towards the banner as the win camera swings round, and
-    /// walkers fall under low roofs that the lost camera must not swing round over, or slide on once it has swung in: off
-    /// the course's edge, into a gap or behind a coin. A bonus chest's coins fly into the walker, and turn no view away.
+    /// Bounds and long strides win in mid-air, rising or falling towards the banner as the win camera swings round, or
+    /// step up onto a bonus level's chest after the win; walkers fall under low roofs that the lost camera must not swing
+    /// round over, or slide on once it has swung in: off the course's edge, into a gap or behind a coin. A bonus chest's
+    /// coins fly into the walker, and turn no view away.
     /// </summary>
     public static TheoryData<string, string, string> Plays => new()
     {
@@ -63,6 +64,7 @@ public sealed class FramingTests
         { "Mind the Gap", "shuffle", "lost" },
         { "Summit", "long stride", "lost" },
         { "Treasure Trail", "long stride", "won" },
+        { "Jackpot", "long stride", "won" },
     };
 
     /// <summary>Every level, won by the stored gait that it is known to be won by, where the plays above do not play that.</summary>

@@ -234,6 +234,7 @@ public sealed class WinView : Component
     /// </summary>
     private void Leap()
     {
+        _moved.Clear();
         _flight = hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero;
         var ground = Simulation.Raycast(hips.Position, Vector3.Down, out var hit, 50, ~LayerMask.Of(Walker.LayerOfBody));
         // Over nothing at all it is taken to keep its height rather than to drop out of the picture.
@@ -244,6 +245,25 @@ public sealed class WinView : Component
 
     /// <summary>How much higher the hips are so many seconds after the level's end: thrown up or falling, until they land.</summary>
     private float Lift(float seconds) => MathF.Max(_flight.Y * seconds + Simulation.Gravity.Y * seconds * seconds / 2, -_fall);
+
+    /// <summary>Where the walker has got to, with one of the <see cref="Skids"/>, found once for every spot that is looked from.</summary>
+    [NotCopied] private Dictionary<(float Skid, float Seconds), (Vector3 Across, Vector3 Lifted)> _moved = [];
+
+    /// <summary>
+    /// How far across the ground and how far up the walker has got so many seconds after the level's end: it may also have
+    /// stepped up onto what lies ahead, such as a bonus level's chest.
+    /// </summary>
+    private (Vector3 Across, Vector3 Lifted) Moved(float skid, float seconds)
+    {
+        if (_moved.TryGetValue((skid, seconds), out var moved))
+            return moved;
+        var across = Across(skid, seconds);
+        var lift = Lift(seconds);
+        var above = hips.Position + across + Vector3.UnitY * WalkerBody.Hips.Y;
+        if (Simulation.Raycast(above, Vector3.Down, out var hit, 2 * WalkerBody.Hips.Y, ~LayerMask.Of(Walker.LayerOfBody)))
+            lift = MathF.Max(lift, hit.Point.Y + WalkerBody.Hips.Y - hips.Position.Y);
+        return _moved[(skid, seconds)] = (across, Vector3.UnitY * lift);
+    }
 
     /// <summary>How far across the ground the walker has got so many seconds after the level's end, with one of the <see cref="Skids"/>.</summary>
     private Vector3 Across(float skid, float seconds)
@@ -276,9 +296,11 @@ public sealed class WinView : Component
                     {
                         // The walk camera that the swing sets off from stays at the track's height, so only the end camera's
                         // share of the swing rises and falls with the walker.
-                        var lifted = Vector3.UnitY * Lift(seconds);
-                        foreach (var across in Skids.Select(skid => Across(skid, seconds)))
+                        foreach (var skid in Skids)
+                        {
+                            var (across, lifted) = Moved(skid, seconds);
                             hidden += Sightline.Sees(position + across + lifted * share, head, hips, body, across + lifted) ? 0 : 1;
+                        }
                         if (hidden >= best.Hidden)
                             break;
                     }

@@ -133,6 +133,27 @@ public sealed class FramingTests
         Assert.Equal(["Drawing camera", "Walk camera", "Win camera"], watch.Shown);
     }
 
+    /// <summary>
+    /// A turning platform carries a shuffling walker well off to the course's side, where the walk camera, which follows
+    /// the centre line, must still keep it whole in the picture; the walker then falls into the sea, which no view sees
+    /// under, so only the walk is judged.
+    /// </summary>
+    [Fact]
+    public void A_walker_carried_to_the_course_side_stays_in_the_walk_camera_picture()
+    {
+        using var journey = new Journey($"--level {NumberOf("Spin Cycle")}");
+        journey.UntilLoaded();
+        var watch = new SceneObject("Framing watch", new FramingWatch()).Spawn().Require<FramingWatch>();
+        // The platform's turn, when the walk sets off, is the one that the plays above meet.
+        journey.Wait(3);
+        journey.Gait(StoredGaits.Shuffle.Points);
+        journey.Press("Start", 5);
+        journey.Finish(60);
+        Assert.Equal("lost", journey.Outcome);
+        var walking = watch.Faults.Where(fault => fault.Contains("through the Walk camera")).ToList();
+        Assert.True(walking.Count == 0, $"{walking.Count} frames fail, among them: {string.Join("; ", walking.Take(3))}");
+    }
+
     /// <summary>The angle between the sight and a walker that lies at length and has come to rest, if it is seen too near end on.</summary>
     private static float? SeenEndOn()
     {

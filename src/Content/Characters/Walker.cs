@@ -183,13 +183,14 @@ public static class Walker
             body = body,
         };
         var lowView = new LowView { walkCam = walkCam, lowCam = lowCam, head = head, hips = hips, body = body };
+        var walkView = new WalkView { walkCam = walkCam, hips = hips };
         var facing = new FacesThePlayer { player = player, spine = BoneOf(physicalRoot, Bone.Spine), head = head };
 
         // What the player bought: the worn skin, and the upgrades' push and leg strength.
         var dress = new SkinWearer { skeleton = physicalRoot };
         var upgrades = new UpgradeEffects { physics = physics, ragdoll = ragdoll, speed = Values.SpeedValue, force = Values.ForceValue };
         var give = new RestingLegGive { ragdoll = ragdoll, ik = ik };
-        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, give, winView, lowView, facing,
+        return new SceneObject("Walker", player, new RecursivePreventSelfCollisions(), dress, upgrades, give, winView, lowView, walkView, facing,
             Events.LevelCompleted.Calls(winView.OnLevelCompleted),
             new SceneObject("Ragdoll", ragdoll, input, physics, animation, controller, controller._gripModule, controller.punchModule,
                 controller.kickModule, new LookModule { animatorHelperIK = ik }, controller.deadMaterialChanger, mover,

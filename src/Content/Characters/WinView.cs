@@ -15,7 +15,8 @@ namespace Strideform.Content.Characters;
 /// the camera's places that nothing of the level hides it from, since a finish banner or a hazard may stand just there.
 /// The place is also chosen by the swing to it, which must not pass behind the banner the walker has just run under, nor
 /// over the roof that a walker has fallen under. A win also brings the walker to a halt: the gait's replay ends with the
-/// win, and a body still pushed on frozen legs would skid off the far end of the course. Once won, its pace is no longer judged, so standing still does not fell it.
+/// win, and a body still pushed on frozen legs would skid off the far end of the course. Once won, its pace is no longer
+/// judged, so standing still does not fell it.
 /// Once a fallen walker has come to rest, the lost view comes round it, at the same height and reach, to see it lying at
 /// length rather than end on; and should a body that slides on be about to drop out of sight, behind the track's edge or
 /// a coin, the lost view comes round to another of its places that sees it.

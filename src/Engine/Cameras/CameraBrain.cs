@@ -57,9 +57,9 @@ public sealed class CameraBrain : Component
 
     /// <summary>
     /// Where the view would pass, at so many even steps of the blend, how many seconds into it each is and how far the view
-    /// has come to the camera there, were that camera brought forward now and standing there: what a spot is chosen by when
-    /// something may stand in the way of the swing to it. Both ends are taken as they stand; should both move on by as much,
-    /// the view moves on with them, and should the end alone move on, with what it looks at, the view moves by that share of it. A cut passes nowhere
+    /// has come to the camera there (its share of the blend), were that camera brought forward now and standing there: what
+    /// a spot is chosen by when something may stand in the way of the swing to it. Both ends are taken as they stand: should
+    /// the end alone move on later, with what it looks at, the view there moves by its share of that. A cut passes nowhere
     /// but the end.
     /// </summary>
     public (float Seconds, float Share, Vector3 Position)[] WayTo(VirtualCamera camera, Vector3 position, int steps)

@@ -212,10 +212,18 @@ window_place() { sed -n -E "s/.*\{\"name\":\"$1\",\"x\":([-0-9.eE]+),\"y\":([-0-
 # The points of a gait script line as fractions of the picture, after the point of the hand marker. The drawing circle's
 # centre and its radius across and up are in fractions too; the stroke begins on the marker, at the resting foot.
 window_stroke() {
+    # Points count from the circle's centre, the finger going down on the marker; after a press (@x,y) the press and the
+    # points count from the marker, as the workbench draws them.
     awk -v points="${1#gait }" 'BEGIN {
         cx = 0.5; cy = 0.446; rx = 0.2333; ry = 0.13125
-        printf "%.4f,%.4f", cx - 0.1944 * rx, cy - 0.3472 * ry - 0.0108
+        mx = cx - 0.1944 * rx; my = cy - 0.3472 * ry - 0.0108
         n = split(points, all, " ")
-        for (i = 1; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", cx + p[1] * rx, cy + p[2] * ry }
+        first = 1; ox = cx; oy = cy; dx = mx; dy = my
+        if (substr(all[1], 1, 1) == "@") {
+            split(substr(all[1], 2), p, ","); dx = mx + p[1] * rx; dy = my + p[2] * ry
+            first = 2; ox = mx; oy = my
+        }
+        printf "%.4f,%.4f", dx, dy
+        for (i = first; i <= n; i++) { split(all[i], p, ","); printf " %.4f,%.4f", ox + p[1] * rx, oy + p[2] * ry }
     }'
 }

@@ -15,7 +15,8 @@ const string Usage = """
                                      dot, scribble, held, tremor) on the level
     Workbench gaits script KIND SEED prints the script line that draws one of the loops
     Workbench gaits trace KIND SEED  walks one of the loops and prints its hips and feet every third frame
-    Workbench gaits levels COUNT [N...]  plays COUNT forward and COUNT newcomer loops and the stored gaits on every level, or those numbered, and prints the table
+    Workbench gaits levels COUNT [from SEED] [N...]  plays COUNT forward and COUNT newcomer loops (from seed 1, or SEED) and the
+                                     stored gaits on every level, or those numbered, and prints the table
     Workbench bake [ASSETS]          bakes assets/art/*.svg to assets/sprites/*.png
     Workbench template NAME FILE TAG=VALUE ...   fills a code template into a source file
     Workbench template generators NAME FOLDER    writes a template's interface and generator into FOLDER
@@ -39,6 +40,8 @@ try
         ["gallery", var folder, var name] => Gallery.Draw(folder, name, options),
         ["bench"] => Bench.Run(options),
         ["gaits"] => Gaits.Run(options, 100, 1),
+        ["gaits", "levels", var count, "from", var seed] => Gaits.Levels(options, Whole(count), Whole(seed), LevelNumbers.FirstPlays()),
+        ["gaits", "levels", var count, "from", var seed, .. var numbers] => Gaits.Levels(options, Whole(count), Whole(seed), [.. numbers.Select(Whole)]),
         ["gaits", "levels", var count] => Gaits.Levels(options, Whole(count), 1, LevelNumbers.FirstPlays()),
         ["gaits", "levels", var count, .. var numbers] => Gaits.Levels(options, Whole(count), 1, [.. numbers.Select(Whole)]),
         ["gaits", "only", var kind, var count] => Gaits.Run(options, Whole(count), 1, Kind(kind)),

@@ -30,8 +30,9 @@ public sealed class FramingTests
     /// and low roofs, whose trailing foot or hand is near the picture's edge as the view swings back from low beside them.
     /// Bounds and long strides win in mid-air, rising or falling towards the banner as the win camera swings round, or
     /// step up onto a bonus level's chest after the win; walkers fall under low roofs that the lost camera must not swing
-    /// round over, or slide on once it has swung in: off the course's edge, into a gap or behind a coin. A bonus chest's
-    /// coins fly into the walker, and turn no view away.
+    /// round over, or whose head is still up near the roof's underside as the view swings out from low beside them, or
+    /// slide on once it has swung in: off the course's edge, on the side away from the camera too, into a gap or behind a
+    /// coin. A bonus chest's coins fly into the walker, and turn no view away.
     /// </summary>
     public static TheoryData<string, string, string> Plays => new()
     {
@@ -65,6 +66,9 @@ public sealed class FramingTests
         { "Summit", "long stride", "lost" },
         { "Treasure Trail", "long stride", "won" },
         { "Jackpot", "long stride", "won" },
+        { "Rolling Hills", "shuffle", "lost" },
+        { "Duck Walk", "stride", "lost" },
+        { "Frozen Bridge", "slow", "lost" },
     };
 
     /// <summary>Every level, won by the stored gait that it is known to be won by, where the plays above do not play that.</summary>

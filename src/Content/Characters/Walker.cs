@@ -177,6 +177,7 @@ public static class Walker
             lostCam = lostCam,
             winSpots = WinSpots,
             lostSpots = LostSpots,
+            roofedLostSpots = RoofedLostSpots,
             player = player,
             head = head,
             hips = hips,
@@ -217,6 +218,13 @@ public static class Walker
     /// else on its left, else behind it to either side, else over it.
     /// </summary>
     public static readonly Vector3[] LostSpots = [new(8, 5, 5), new(-8, 5, 5), new(8, 5, -5), new(-8, 5, -5), new(0, 14, 2)];
+
+    /// <summary>
+    /// Where else the lost camera may stand under a roof: lower on the walker's left, on the side the low camera watches
+    /// from. A walker that falls under a low roof may have its head still up near the roof's underside, which the roof's
+    /// edge hides from every higher spot all along the swing out from low beside it.
+    /// </summary>
+    public static readonly Vector3[] RoofedLostSpots = [new(-8, 2.5f, 5)];
 
     private static Transform BoneOf(SceneObject skeleton, Bone bone)
     {

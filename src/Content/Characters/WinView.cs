@@ -36,6 +36,9 @@ public sealed class WinView : Component
 
     public required Vector3[] lostSpots;
 
+    /// <summary>Further places for the lost view, after the others, for a walker that has fallen under a roof.</summary>
+    public required Vector3[] roofedLostSpots;
+
     public required PlayerStrideform player;
 
     /// <summary>The bones of the body that must be seen.</summary>
@@ -57,6 +60,14 @@ public sealed class WinView : Component
 
     [NotCopied] private bool _isLost;
 
+    /// <summary>The places the lost view may stand at, with those under a roof if the walker fell under one.</summary>
+    [NotCopied] private Vector3[] _lostSpots = [];
+
+    /// <summary>How far above the hips a roof the walker has fallen under may be.</summary>
+    public const float RoofReach = 4;
+
+    private bool IsRoofed() => Simulation.Raycast(hips.Position, Vector3.Up, out _, RoofReach, ~LayerMask.Of(Walker.LayerOfBody));
+
     /// <summary>The walker's velocity across the ground, smoothed over its strides.</summary>
     [NotCopied] private Vector3 _pace;
 
@@ -70,7 +81,8 @@ public sealed class WinView : Component
     {
         Leap();
         var camera = isSuccess ? winCam : lostCam;
-        camera.FollowOffset = ClearWay(camera, isSuccess ? winSpots : lostSpots);
+        _lostSpots = IsRoofed() ? [.. lostSpots, .. roofedLostSpots] : lostSpots;
+        camera.FollowOffset = ClearWay(camera, isSuccess ? winSpots : _lostSpots);
         camera.Priority = Priority;
         _isLost = !isSuccess;
         if (!isSuccess)
@@ -129,8 +141,27 @@ public sealed class WinView : Component
         return Sightline.Sees(camera, head, hips, body) && Sightline.Sees(camera + slide, head, hips, body, slide);
     }
 
-    /// <summary>How far the fallen walker slides on over the lead that the lost view looks ahead by.</summary>
-    private Vector3 Slide => (hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero) * SlideLead;
+    /// <summary>
+    /// How far the fallen walker slides on over the lead that the lost view looks ahead by. A body that slides over the
+    /// course's edge drops as well, down to the ground below, if there is one: seen from the far side it sinks behind the
+    /// track, which the slide across the ground alone does not foresee until it has gone.
+    /// </summary>
+    private Vector3 Slide
+    {
+        get
+        {
+            var slide = (hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero) * SlideLead;
+            var others = ~LayerMask.Of(Walker.LayerOfBody);
+            if (!Simulation.Raycast(hips.Position, Vector3.Down, out var under, 50, others))
+                return slide;
+            var slid = hips.Position + slide;
+            // How high the hips lie above the ground now, and would above the ground there.
+            var height = hips.Position.Y - under.Point.Y;
+            var drop = Simulation.Raycast(slid + Vector3.UnitY * height, Vector3.Down, out var below, 50, others) ? slid.Y - below.Point.Y : 50;
+            var fall = -Simulation.Gravity.Y * SlideLead * SlideLead / 2;
+            return slide - Vector3.UnitY * Math.Clamp(drop - height, 0, fall);
+        }
+    }
 
     /// <summary>The seconds in which the lost view makes up about two thirds of its way to a place that sees the walker again.</summary>
     public const float RegainSeconds = 0.2f;
@@ -174,7 +205,7 @@ public sealed class WinView : Component
             if (SeesOnFrom(offset))
                 return false;
             // Else one that sees it as it lies, if none sees it slide on too.
-            var candidates = lostSpots.Where(SeesOnFrom).Concat(lostSpots.Where(SeesNow));
+            var candidates = _lostSpots.Where(SeesOnFrom).Concat(_lostSpots.Where(SeesNow));
             _regaining = candidates.SelectMany(spot => new[] { 1f, -1f }.Select(way => (spot, way)))
                 .Where(choice => SeesAlong(choice.spot, choice.way)).Cast<(Vector3, float)?>().FirstOrDefault();
             if (_regaining == null)

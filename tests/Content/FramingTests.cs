@@ -2,6 +2,7 @@ using System.Numerics;
 using Brisklane.Ui;
 using Strideform.Content.Characters;
 using Strideform.Content.Levels;
+using Strideform.Content.Scenery;
 using Strideform.Engine.Animation;
 using Strideform.Engine.Cameras;
 using Strideform.Engine.Canvas;
@@ -156,6 +157,28 @@ public sealed class FramingTests
         Assert.Equal("lost", journey.Outcome);
         var walking = watch.Faults.Where(fault => fault.Contains("through the Walk camera")).ToList();
         Assert.True(walking.Count == 0, $"{walking.Count} frames fail, among them: {string.Join("; ", walking.Take(3))}");
+    }
+
+    /// <summary>
+    /// A walker that slides off a narrow bridge falls into the sea, and on for ever: the lost view holds above the water,
+    /// looking down where it went in, rather than follow it under the sea's surface into a picture of nothing.
+    /// </summary>
+    [Fact]
+    public void A_walker_that_falls_into_the_sea_is_watched_from_above_the_water()
+    {
+        using var journey = new Journey($"--level {NumberOf("Tightrope")}");
+        journey.UntilLoaded();
+        journey.Wait(3);
+        journey.Gait(StoredGaits.Shuffle.Points);
+        journey.Press("Start", 5);
+        journey.Finish(60);
+        Assert.Equal("lost", journey.Outcome);
+        journey.Until("Retry");
+        journey.Wait(3);
+        var hips = SceneObject.FindAll<WinView>().Single().hips.Position;
+        var camera = Camera.Main!.Transform;
+        Assert.True(hips.Y < Seascape.SeaLevel - 5, $"the walker is at {hips}, not in the sea");
+        Assert.True(camera.Position.Y > Seascape.SeaLevel && camera.Forward.Y < 0, $"the camera at {camera.Position} looks along {camera.Forward}");
     }
 
     /// <summary>The angle between the sight and a walker that lies at length and has come to rest, if it is seen too near end on.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisklane.Strideform;
+using Strideform.Content.Scenery;
 using Strideform.Engine.Animation;
 using Strideform.Engine.Cameras;
 using Strideform.Engine.Maths;
@@ -100,7 +101,7 @@ public sealed class WinView : Component
     {
         if (hips.Owner.Get<RigidBody>() is { } moving)
             _pace = Vector3.Mix(_pace, moving.Velocity with { Y = 0 }, 1 - MathF.Exp(-Time.Delta / PaceSeconds));
-        if (!_isLost)
+        if (!_isLost || Sinks())
             return;
         // A long body lies well to one side of its hips, which the camera follows.
         var share = 1 - MathF.Exp(-Time.Delta / ComeRoundSeconds);
@@ -132,6 +133,21 @@ public sealed class WinView : Component
         var next = new Vector3(MathF.Sin(angle) * reach, offset.Y, MathF.Cos(angle) * reach);
         if (SeesOn(followed + next))
             lostCam.FollowOffset = next;
+    }
+
+    /// <summary>
+    /// Once a walker that fell off the course has sunk under the sea, the lost view holds still above the water where it
+    /// went in: a body in the sea falls on for ever, and a view that kept up with it would follow it down under the sea's
+    /// surface, into a picture of nothing.
+    /// </summary>
+    private bool Sinks()
+    {
+        if (lostCam.Follow == null)
+            return true;
+        if (hips.Position.Y > Seascape.SeaLevel)
+            return false;
+        (lostCam.Follow, lostCam.LookAt) = (null, null);
+        return true;
     }
 
     /// <summary>Whether a camera there sees the fallen walker as it lies and, moving with it, as it slides on for a moment.</summary>

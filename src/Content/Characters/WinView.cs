@@ -67,7 +67,10 @@ public sealed class WinView : Component
     /// <summary>How far above the hips a roof the walker has fallen under may be.</summary>
     public const float RoofReach = 4;
 
-    private bool IsRoofed() => Simulation.Raycast(hips.Position, Vector3.Up, out _, RoofReach, ~LayerMask.Of(Walker.LayerOfBody));
+    private bool IsRoofed() => Simulation.Raycast(hips.Position, Vector3.Up, out _, RoofReach, NotTheBody);
+
+    /// <summary>What the rays that look for the ground and roofs around the walker meet: all but its own body.</summary>
+    private static LayerMask NotTheBody => ~LayerMask.Of(Walker.LayerOfBody);
 
     /// <summary>The walker's velocity across the ground, smoothed over its strides.</summary>
     [NotCopied] private Vector3 _pace;
@@ -127,10 +130,8 @@ public sealed class WinView : Component
         var wanted = new Vector3(across.X * reach, offset.Y, across.Y * reach);
         if (!SeesOn(followed + wanted))
             return;
-        var (from, to) = (MathF.Atan2(offset.X, offset.Z), MathF.Atan2(wanted.X, wanted.Z));
-        var angle = from + MathF.IEEERemainder(to - from, MathF.Tau) * share;
         // It stops on the way rather than pass behind something, such as a coin beside the walker.
-        var next = new Vector3(MathF.Sin(angle) * reach, offset.Y, MathF.Cos(angle) * reach);
+        var next = Round(offset, wanted, ShorterWay(offset, wanted), share);
         if (SeesOn(followed + next))
             lostCam.FollowOffset = next;
     }
@@ -167,13 +168,12 @@ public sealed class WinView : Component
         get
         {
             var slide = (hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero) * SlideLead;
-            var others = ~LayerMask.Of(Walker.LayerOfBody);
-            if (!Simulation.Raycast(hips.Position, Vector3.Down, out var under, 50, others))
+            if (!Simulation.Raycast(hips.Position, Vector3.Down, out var under, 50, NotTheBody))
                 return slide;
             var slid = hips.Position + slide;
             // How high the hips lie above the ground now, and would above the ground there.
             var height = hips.Position.Y - under.Point.Y;
-            var drop = Simulation.Raycast(slid + Vector3.UnitY * height, Vector3.Down, out var below, 50, others) ? slid.Y - below.Point.Y : 50;
+            var drop = Simulation.Raycast(slid + Vector3.UnitY * height, Vector3.Down, out var below, 50, NotTheBody) ? slid.Y - below.Point.Y : 50;
             var fall = -Simulation.Gravity.Y * SlideLead * SlideLead / 2;
             return slide - Vector3.UnitY * Math.Clamp(drop - height, 0, fall);
         }
@@ -234,6 +234,10 @@ public sealed class WinView : Component
         return true;
     }
 
+    /// <summary>The way round, +1 or −1 about the vertical, that turns from one offset to another by less.</summary>
+    private static float ShorterWay(Vector3 from, Vector3 to) =>
+        MathF.IEEERemainder(MathF.Atan2(to.X, to.Z) - MathF.Atan2(from.X, from.Z), MathF.Tau) < 0 ? -1 : 1;
+
     /// <summary>So far round from one offset to another, about the vertical, turning one way (+1 or −1).</summary>
     private static Vector3 Round(Vector3 from, Vector3 to, float way, float share)
     {
@@ -284,7 +288,7 @@ public sealed class WinView : Component
     {
         _moved.Clear();
         _flight = hips.Owner.Get<RigidBody>()?.Velocity ?? Vector3.Zero;
-        var ground = Simulation.Raycast(hips.Position, Vector3.Down, out var hit, 50, ~LayerMask.Of(Walker.LayerOfBody));
+        var ground = Simulation.Raycast(hips.Position, Vector3.Down, out var hit, 50, NotTheBody);
         // Over nothing at all it is taken to keep its height rather than to drop out of the picture.
         _fall = ground ? MathF.Max(0, hips.Position.Y - hit.Point.Y - WalkerBody.Hips.Y) : 0;
         var (climb, pull) = (_flight.Y, Simulation.Gravity.Y);
@@ -308,7 +312,7 @@ public sealed class WinView : Component
         var across = Across(skid, seconds);
         var lift = Lift(seconds);
         var above = hips.Position + across + Vector3.UnitY * WalkerBody.Hips.Y;
-        if (Simulation.Raycast(above, Vector3.Down, out var hit, 2 * WalkerBody.Hips.Y, ~LayerMask.Of(Walker.LayerOfBody)))
+        if (Simulation.Raycast(above, Vector3.Down, out var hit, 2 * WalkerBody.Hips.Y, NotTheBody))
             lift = MathF.Max(lift, hit.Point.Y + WalkerBody.Hips.Y - hips.Position.Y);
         return _moved[(skid, seconds)] = (across, Vector3.UnitY * lift);
     }

@@ -71,7 +71,7 @@ public static class Regular
 
     /// <summary>A saw sweeps the track: walk past it between two passes.</summary>
     public static SceneObject BuzzSaw() => Course.Named("Buzz Saw")
-        .Run(10).Coins(3).Run(8).Saw(2.2f).Run(10).Coins(3).Run(8).Finish();
+        .Run(10).Coins(3).Run(8).Saw(2).Run(10).Coins(3).Run(8).Finish();
 
     /// <summary>A platform that slides across a gap, and a high step before the finish.</summary>
     public static SceneObject DriftingDeck() => Course.Named("Drifting Deck")
@@ -79,7 +79,7 @@ public static class Regular
 
     /// <summary>A turning bar at shin height, up a step: step over it, or be there when it is not.</summary>
     public static SceneObject Sweeper() => Course.Named("Sweeper")
-        .Run(10).Coins(3).Step(0.25f).Run(8).Bar(90).Run(8).Coins(3).Run(8).Key().Run(6).Finish();
+        .Run(10).Coins(3).Step(0.25f).Run(8).Bar(100).Run(8).Coins(3).Run(8).Key().Run(6).Finish();
 
     /// <summary>Low roofs, under which a walker that stands tall bumps its head.</summary>
     public static SceneObject DuckWalk() => Course.Named("Duck Walk")
@@ -95,11 +95,11 @@ public static class Regular
 
     /// <summary>Narrow bridges with a low roof and ice between them.</summary>
     public static SceneObject FrozenBridge() => Course.Named("Frozen Bridge")
-        .Run(8).Coins(2).Bridge(10, width: 2.6f).Coins(3).Roof(6, height: 4).Ice(8).Coins(2).Bridge(10, width: 2.2f).Key().Run(8).Finish();
+        .Run(8).Coins(2).Bridge(10, width: 2.6f).Coins(3).Roof(6, height: 4).Ice(8).Coins(2).Bridge(10, width: 1.8f).Key().Run(8).Finish();
 
     /// <summary>Two saws out of step.</summary>
     public static SceneObject SawMill() => Course.Named("Saw Mill")
-        .Run(10).Coins(3).Run(6).Saw(2.6f).Run(6).Coins(2).Run(6).Saw(3.2f).Run(8).Coins(3).Finish();
+        .Run(10).Coins(3).Run(6).Saw(2.6f).Run(6).Coins(2).Run(6).Saw(2.75f).Run(8).Coins(3).Finish();
 
     /// <summary>Wider gaps, for long bounds.</summary>
     public static SceneObject LongJumps() => Course.Named("Long Jumps")
@@ -123,7 +123,7 @@ public static class Regular
 
     /// <summary>Glass walls with a saw between them.</summary>
     public static SceneObject Glassworks() => Course.Named("Glassworks")
-        .Run(10).Coins(3).Run(6).Wall().Run(8).Saw(2.6f).Run(8).Coins(3).Wall().Run(8).Coins(2).Finish();
+        .Run(10).Coins(3).Run(6).Wall().Run(8).Saw(2.4f).Run(8).Coins(3).Wall().Run(8).Coins(2).Finish();
 
     /// <summary>A long climb of ramps and steps, and a run down.</summary>
     public static SceneObject Summit() => Course.Named("Summit")

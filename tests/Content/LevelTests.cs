@@ -39,7 +39,7 @@ public sealed class LevelTests
         ["Frozen Bridge"] = "stride",
         ["Saw Mill"] = "bound",
         ["Long Jumps"] = "long stride",
-        ["Crate Stairs"] = "high step",
+        ["Crate Stairs"] = "stride",
         ["Ice Ferry"] = "high step",
         ["Spin Cycle"] = "stride",
         ["Low Gallery"] = "high step",

@@ -107,7 +107,7 @@ public static class Regular
 
     /// <summary>Crates on steps: kick them down or climb past them.</summary>
     public static SceneObject CrateStairs() => Course.Named("Crate Stairs")
-        .Run(8).Coins(2).Step(0.3f).Run(8).Crates(2).Step(0.4f).Run(8).Crates(3).Coins(2).Key().Run(10).Finish();
+        .Run(8).Coins(2).Step(0.3f).Run(8).Crates(1).Step(0.4f).Run(8).Crates(3).Coins(2).Key().Run(10).Finish();
 
     /// <summary>A sliding platform, then ice on the far side and a high step off it.</summary>
     public static SceneObject IceFerry() => Course.Named("Ice Ferry")

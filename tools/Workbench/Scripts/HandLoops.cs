@@ -153,8 +153,9 @@ public static class HandLoops
             points.Add(centre + Outline(shape, angle) * half * drift + shake(pause + i));
         }
         var lowest = points.Min(point => point.Y) - Marker.Y;
+        // The third section, or a lowest point a hair below the marker that rounds to nought would read "-+0.00".
         var name = FormattableString.Invariant(
-            $"{shape} {half.X:0.00}x{half.Y:0.00} {(upwards == (direction < 0) ? "up" : "down")} low {lowest:+0.00;-0.00} {frames}f x{turns}");
+            $"{shape} {half.X:0.00}x{half.Y:0.00} {(upwards == (direction < 0) ? "up" : "down")} low {lowest:+0.00;-0.00;+0.00} {frames}f x{turns}");
         return FromMarker(new(seed, kind, name, [.. points], press));
     }
 

@@ -42,7 +42,7 @@ public sealed class LiveOpsJourneys : IDisposable
     [Fact]
     public void Three_keys_picked_up_on_the_course_light_the_key_popup_and_open_the_chest_room()
     {
-        (int Level, string Gait)[] walks = [(7, "stride"), (11, "stride"), (13, "bound")];
+        (int Level, string Gait)[] walks = [(7, "stride"), (11, "stride"), (13, "slow")];
         for (var i = 0; i < walks.Length; i++)
         {
             _game.Relaunch(options: $"--level {walks[i].Level}");

@@ -48,6 +48,10 @@ public static class GaitCanvas
             // The weight passes from foot to foot over about half a second, so that one foot is not let go of before
             // the other has come down.
             ikWeightLerp = 0.08f,
+            // A foot replays the whole recording before the other takes over, so the recording keeps only the last loop
+            // or two: the feet take turns loop by loop, and a long drawing's first still press on the marker, which
+            // would stand the foot still at every hand-over, drops out.
+            maxAnimationLength = 1.9f,
         };
         var ghost = GhostHand(hand.Require<RectTransform>(), radius).As(out var tutorial);
         var ring = new HiddenOnStart();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brisklane.Framework;
 using Brisklane.Strideform;
 using Strideform.Engine.Cameras;
 using Strideform.Engine.Graphics;
@@ -46,10 +47,16 @@ public sealed class LowView : Component
             return;
         }
         var spot = followed.Position + walkCam.FollowOffset;
-        var seen = lowCam.Priority > 0 ? SeenOnTheWayBack(spot) : Sees(spot, Vector3.Zero) && Sees(spot, Vector3.Forward * Lead);
+        var seen = lowCam.Priority > 0 ? SeenOnTheWayBack(spot) : Sees(spot, Vector3.Zero) && Sees(spot, Vector3.Forward * Ahead());
         _seenFor = seen ? _seenFor + Time.Delta : 0;
         lowCam.Priority = _seenFor < SeenAgainSeconds ? Priority : 0;
     }
+
+    /// <summary>
+    /// How far on it looks: the lead, but not past the finish, where the end's views take over from the walk camera. The
+    /// banner over the line hides a walker beyond it from the walk camera, which never watches it there.
+    /// </summary>
+    private float Ahead() => GameManager.instance?.LevelInstance is { } level ? Math.Clamp(level.LevelEnd.Position.Z - hips.Position.Z, 0, Lead) : Lead;
 
     private bool SeenOnTheWayBack(Vector3 spot)
     {

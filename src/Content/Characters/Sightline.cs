@@ -33,6 +33,13 @@ public static class Sightline
         return !(headMet && IsBlocked(camera, toHead, body)) && !(hipsMet && IsBlocked(camera, toHips, body));
     }
 
+    /// <summary>
+    /// Whether nothing at all stands on the sights from a camera there to the walker's head and hips, moved by so much: not
+    /// even a post that the sights beside them pass.
+    /// </summary>
+    public static bool Clears(Vector3 camera, Transform head, Transform hips, Transform body, Vector3 moved) =>
+        LinesMet(camera, head.TransformPoint(HeadCentre) + moved, hips.Position + moved, body) == (false, false);
+
     /// <summary>What stands between a camera there and the walker's head or hips, if anything does.</summary>
     public static MeshRenderer? Hider(Vector3 camera, Transform head, Transform hips, Transform body) =>
         Blocker(camera, head.TransformPoint(HeadCentre), body) ?? Blocker(camera, hips.Position, body);

@@ -15,7 +15,7 @@ namespace Strideform.Content.Characters;
 public sealed class UpgradeEffects : Component
 {
     /// <summary>The push at a full "Speed", over the walker's own, kept under 19: a dot started winning at a push of 20.</summary>
-    public const float MostExtraPush = 0.18f;
+    public const float MostExtraPush = 0.26f;
 
     /// <summary>The legs' most torque at a full "Force", over the walker's own: they give way later under the body's weight.</summary>
     public const float MostExtraStrength = 5;

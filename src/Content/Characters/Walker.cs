@@ -30,7 +30,7 @@ public static class Walker
     /// The forward push on the hips, in units a second for each second. Less, and slow or small forward loops stall; more,
     /// and loops drawn backwards start to win.
     /// </summary>
-    public const float Push = 16;
+    public const float Push = 15;
 
     /// <summary>
     /// The most that a leg straightens, as a share of its length: a loop drawn well below the resting foot presses the foot
@@ -118,7 +118,7 @@ public static class Walker
             Follow = follow.Transform,
             FollowOffset = new(-6.5f, 10.5f, -13),
             LookAt = follow.Transform,
-            LookOffset = new(0, 2.8f, 5),
+            LookOffset = new(0, WalkView.LookHeight, 5),
         };
         // Ahead of the walker and a little to its right, looking back at it from above the end panel's height, so that it
         // stands between the banner and the rewards.
@@ -184,7 +184,7 @@ public static class Walker
             body = body,
         };
         var lowView = new LowView { walkCam = walkCam, lowCam = lowCam, head = head, hips = hips, body = body };
-        var walkView = new WalkView { walkCam = walkCam, hips = hips };
+        var walkView = new WalkView { walkCam = walkCam, hips = hips, head = head };
         var facing = new FacesThePlayer { player = player, spine = BoneOf(physicalRoot, Bone.Spine), head = head };
 
         // What the player bought: the worn skin, and the upgrades' push and leg strength.

@@ -86,7 +86,7 @@ public sealed class WinView : Component
         Leap();
         var camera = isSuccess ? winCam : lostCam;
         _lostSpots = IsRoofed() ? [.. lostSpots, .. roofedLostSpots] : lostSpots;
-        camera.FollowOffset = ClearWay(camera, isSuccess ? winSpots : _lostSpots);
+        camera.FollowOffset = isSuccess ? ClearWay(camera, winSpots, settles: true) : ClearWay(camera, _lostSpots, settles: false);
         camera.Priority = Priority;
         _isLost = !isSuccess;
         if (!isSuccess)
@@ -328,14 +328,17 @@ public sealed class WinView : Component
     /// The first spot, with the first way round and rise, from which the walker is in sight at the end of the swing and all
     /// along it, else the one that loses sight of it least: a walker just past the finish banner is hidden by it from a
     /// camera that swings round behind it or rises over it, and one that falls under a low roof from a camera that swings
-    /// round over the roof.
+    /// round over the roof. Where the camera settles with a walker that comes to rest, the first that also sees it at rest
+    /// clear of everything is taken over those that see it only past the edge of something.
     /// </summary>
-    private Vector3 ClearWay(VirtualCamera camera, Vector3[] spots)
+    private Vector3 ClearWay(VirtualCamera camera, Vector3[] spots, bool settles)
     {
         if (Camera.Main?.Get<CameraBrain>() is not { } brain)
             return ClearSpot(camera, spots);
         var followed = camera.Follow?.Position ?? Vector3.Zero;
         var best = (Hidden: int.MaxValue, Spot: spots[0], Way: OrbitWay.Shorter, Rise: VirtualCamera.HalfTurnRise);
+        // The first that sees the walker all along the swing, should none see it clearly at rest as well.
+        (int Hidden, Vector3 Spot, OrbitWay Way, float Rise)? seen = null;
         foreach (var spot in spots)
         {
             foreach (var way in new[] { OrbitWay.Shorter, OrbitWay.Longer })
@@ -344,7 +347,8 @@ public sealed class WinView : Component
                 {
                     (camera.OrbitWay, camera.OrbitRise) = (way, rise);
                     var hidden = 0;
-                    foreach (var (seconds, share, position) in brain.WayTo(camera, followed + spot, WaySteps))
+                    var steps = brain.WayTo(camera, followed + spot, WaySteps);
+                    foreach (var (seconds, share, position) in steps)
                     {
                         // The walk camera that the swing sets off from stays at the track's height, so only the end camera's
                         // share of the swing rises and falls with the walker.
@@ -357,14 +361,51 @@ public sealed class WinView : Component
                             break;
                     }
                     if (hidden == 0)
-                        return spot;
-                    if (hidden < best.Hidden)
+                    {
+                        if (!settles || ClearAtRest(steps[^1].Seconds, steps[^1].Position))
+                            return spot;
+                        seen ??= (0, spot, way, rise);
+                    }
+                    else if (hidden < best.Hidden)
                         best = (hidden, spot, way, rise);
                 }
             }
         }
+        best = seen ?? best;
         (camera.OrbitWay, camera.OrbitRise) = (best.Way, best.Rise);
         return best.Spot;
+    }
+
+    /// <summary>
+    /// How far across the ground from where it is foreseen to be at the swing's end a won walker may come to rest: no longer
+    /// driven, it sways on its stopped legs, and may bounce back off what it ran into, such as a bonus level's chest.
+    /// </summary>
+    public const float RestSway = 0.5f;
+
+    /// <summary>
+    /// The steps to either side, across and along the course, that the walker's place at rest is looked at from: finer than
+    /// the finish banner's posts are wide, so that no sight that meets one slips between two steps.
+    /// </summary>
+    public const int RestSteps = 4;
+
+    /// <summary>
+    /// Whether the settled camera, moving with the walker, sees its head and hips with nothing at all on either sight
+    /// wherever it comes to rest, with each of the <see cref="Skids"/> and swayed by up to <see cref="RestSway"/>. Seen past
+    /// the edge of a post is not enough: a post near the camera looks as wide as the walker's head, and the place at rest
+    /// is not known well enough to tell whether the sight passes beside the post or is cut by it.
+    /// </summary>
+    private bool ClearAtRest(float seconds, Vector3 settled)
+    {
+        var sways = Enumerable.Range(-RestSteps, 2 * RestSteps + 1).Select(step => step * RestSway / RestSteps).ToArray();
+        return Skids.All(skid =>
+        {
+            var (across, lifted) = Moved(skid, seconds);
+            return sways.All(x => sways.All(z =>
+            {
+                var moved = across + lifted + new Vector3(x, 0, z);
+                return Sightline.Clears(settled + moved, head, hips, body, moved);
+            }));
+        });
     }
 
     /// <summary>The first spot from which the head and the hips are both in sight, else the first.</summary>

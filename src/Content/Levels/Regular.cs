@@ -55,7 +55,7 @@ public static class Regular
 
     /// <summary>Short gaps, taken in one stride.</summary>
     public static SceneObject MindTheGap() => Course.Named("Mind the Gap")
-        .Run(10).Coins(3).Gap(1).Run(8).Coins(2).Gap(1.2f).Run(8).Coins(2).Gap(1.3f).Run(8).Finish();
+        .Run(10).Coins(3).Gap(1).Run(8).Coins(2).Gap(1.1f).Run(8).Coins(2).Gap(1.2f).Run(8).Finish();
 
     /// <summary>A ridge of climbs and steps with a key at the top, under a roof.</summary>
     public static SceneObject RidgeKey() => Course.Named("Ridge Key")

@@ -199,7 +199,7 @@ public sealed class WalkerTests
     [Fact]
     public void A_walk_ends_the_same_whether_its_frames_are_drawn_or_not()
     {
-        var loop = HandLoops.Make(DrawingKind.Forward, 5);
+        var loop = HandLoops.Make(DrawingKind.Forward, 2);
         var (undrawn, at) = Walk(loop, draws: false);
         var (drawn, drawnAt) = Walk(loop, draws: true);
         Assert.Equal("won", undrawn);
